@@ -1,0 +1,27 @@
+using Korvane.Engine.Assets;
+
+namespace Korvane.Engine.Platform;
+
+/// <summary>Everything a world takes from outside. The defaults touch nothing real and repeat exactly.</summary>
+public sealed record PlatformServices
+{
+    public TimeProvider WallClock { get; init; } = new SimulatedClock();
+
+    public int Seed { get; init; }
+
+    public AssetCatalog Assets { get; init; } = new([]);
+
+    public PreferenceStore Preferences { get; init; } = new();
+
+    /// <summary>Receives every log entry, on the thread that wrote it.</summary>
+    public Action<LogEntry>? LogSink { get; init; }
+
+    public bool IsDevelopmentBuild { get; init; }
+
+    public string ApplicationId { get; init; } = "";
+
+    public string ApplicationVersion { get; init; } = "1.0.0";
+
+    /// <summary>Where the game keeps its own files; none when the run may leave nothing on disk.</summary>
+    public string? DataFolder { get; init; }
+}

@@ -1,0 +1,88 @@
+using Korvane.Engine.Platform;
+
+namespace Korvane.Testing;
+
+/// <summary>A world without a window, stepped by hand. An error that is logged and not taken fails the test.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    private readonly List<LogEntry> log = [];
+
+    public TestWorld(PlatformServices? platform = null)
+    {
+        World = new World(platform ?? new PlatformServices { IsDevelopmentBuild = true });
+        World.Logged += entry =>
+        {
+            lock (log)
+                log.Add(entry);
+        };
+    }
+
+    public World World { get; }
+
+    public IReadOnlyList<LogEntry> Entries
+    {
+        get
+        {
+            lock (log)
+                return [.. log];
+        }
+    }
+
+    public void Step(int frames = 1, float frameTime = FrameTime)
+    {
+        for (var i = 0; i < frames; i++)
+            World.Tick(frameTime);
+    }
+
+    public void Run(float seconds) => Step(Mathf.CeilToInt(seconds / FrameTime));
+
+    /// <summary>Steps until the condition holds, and fails after <paramref name="timeout"/> seconds of game time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float timeout = 30,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        for (var waited = 0f; !condition(); waited += FrameTime)
+        {
+            if (waited > timeout)
+                Assert.Fail($"Still waiting after {timeout} s for {description}\n{string.Join('\n', TakeErrors())}");
+            Step();
+        }
+    }
+
+    /// <summary>Steps until the task ends, and passes on its failure.</summary>
+    public void Finish(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Finish<T>(Task<T> task)
+    {
+        Finish((Task)task);
+        return task.Result;
+    }
+
+    /// <summary>The errors logged so far, which no longer fail the test.</summary>
+    public IReadOnlyList<LogEntry> TakeErrors()
+    {
+        lock (log)
+        {
+            var errors = log.FindAll(IsError);
+            log.RemoveAll(IsError);
+            return errors;
+        }
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        if (TakeErrors() is { Count: > 0 } errors)
+            Assert.Fail($"{errors.Count} error(s) were logged:\n{string.Join('\n', errors.Take(5))}");
+    }
+
+    private static bool IsError(LogEntry entry) => entry.Level == LogLevel.Error;
+}
