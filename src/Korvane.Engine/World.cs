@@ -1,4 +1,5 @@
 using Korvane.Engine.Assets;
+using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Scenes;
@@ -28,6 +29,11 @@ public sealed class World : IDisposable
         Scenes = new SceneDirector(this);
         Routines = new Routines(Clock);
         Delays = new Delays(Clock);
+        Lifecycle.FocusChanged += hasFocus =>
+        {
+            if (!hasFocus)
+                Input.Queue.ReleaseAll();
+        };
     }
 
     /// <summary>Raised for every log entry, on the thread that wrote it.</summary>
@@ -48,6 +54,8 @@ public sealed class World : IDisposable
     public Lifecycle Lifecycle { get; } = new();
 
     public Display Display { get; } = new();
+
+    public InputState Input { get; } = new();
 
     /// <summary>The chance that decides play. What is only seen or heard draws from a source of its own.</summary>
     public RandomSource Random { get; }
@@ -99,6 +107,7 @@ public sealed class World : IDisposable
         var deltaTime = Clock.DeltaTime;
 
         // What happened outside since the last frame.
+        Input.BeginFrame();
         MainThread.RunPosted();
 
         while (Clock.NextFixedStep())
