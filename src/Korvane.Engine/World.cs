@@ -4,6 +4,7 @@ using Korvane.Engine.Maths;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Scenes;
 using Korvane.Engine.Timing;
+using Korvane.Engine.Tweens;
 
 namespace Korvane.Engine;
 
@@ -26,9 +27,11 @@ public sealed class World : IDisposable
         Platform = platform;
         Enter();
         Random = new RandomSource(platform.Seed);
+        VisualRandom = new RandomSource(~platform.Seed);
         Scenes = new SceneDirector(this);
         Routines = new Routines(Clock);
         Delays = new Delays(Clock);
+        Tweens = new TweenRunner(Clock);
         Lifecycle.FocusChanged += hasFocus =>
         {
             if (!hasFocus)
@@ -60,11 +63,16 @@ public sealed class World : IDisposable
     /// <summary>The chance that decides play. What is only seen or heard draws from a source of its own.</summary>
     public RandomSource Random { get; }
 
+    /// <summary>The chance in what is only seen. How much of it is drawn never changes play.</summary>
+    public RandomSource VisualRandom { get; }
+
     public SceneDirector Scenes { get; }
 
     public Routines Routines { get; }
 
     internal Delays Delays { get; }
+
+    internal TweenRunner Tweens { get; }
 
     internal FrameListeners Listeners { get; } = new();
 
@@ -119,6 +127,7 @@ public sealed class World : IDisposable
         Listeners.Frame(deltaTime);
         Routines.Advance();
         Delays.Advance();
+        Tweens.Advance();
 
         // What follows the final placements.
         Listeners.LateFrame(deltaTime);
