@@ -1,4 +1,5 @@
 using Korvane.Engine.Assets;
+using Korvane.Engine.Audio;
 using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
 using Korvane.Engine.Platform;
@@ -31,6 +32,7 @@ public sealed class World : IDisposable
         Scenes = new SceneDirector(this);
         Routines = new Routines(Clock);
         Delays = new Delays(Clock);
+        Audio = new AudioSystem(platform.Speakers);
         Tweens = new TweenRunner(Clock);
         Lifecycle.FocusChanged += hasFocus =>
         {
@@ -70,6 +72,8 @@ public sealed class World : IDisposable
 
     public Routines Routines { get; }
 
+    public AudioSystem Audio { get; }
+
     internal Delays Delays { get; }
 
     internal TweenRunner Tweens { get; }
@@ -86,6 +90,7 @@ public sealed class World : IDisposable
         var frames = Math.Max(1, (int)MathF.Ceiling(elapsed * Clock.Scale / LongestFrame));
         for (var i = 0; i < frames; i++)
             RunFrame(elapsed / frames);
+        Preferences.Autosave(elapsed);
     }
 
     public void Dispose()
@@ -131,6 +136,7 @@ public sealed class World : IDisposable
 
         // What follows the final placements.
         Listeners.LateFrame(deltaTime);
+        Audio.Advance(unscaledDeltaTime);
 
         Scenes.DestroyDoomed();
     }

@@ -1,4 +1,5 @@
 using Korvane.Engine.Assets;
+using Korvane.Engine.Audio;
 
 namespace Korvane.Engine.Platform;
 
@@ -12,6 +13,16 @@ public sealed record PlatformServices
     public AssetCatalog Assets { get; init; } = new([]);
 
     public PreferenceStore Preferences { get; init; } = new();
+
+    public Web Web { get; init; } = new();
+
+    public LinkOpener Links { get; init; } = new();
+
+    /// <summary>The mixer that the host's sound device pulls from; none for a silent run.</summary>
+    public AudioMixer? Speakers { get; init; }
+
+    /// <summary>None on a device that cannot vibrate.</summary>
+    public IVibrator? Vibrator { get; init; }
 
     /// <summary>Receives every log entry, on the thread that wrote it.</summary>
     public Action<LogEntry>? LogSink { get; init; }

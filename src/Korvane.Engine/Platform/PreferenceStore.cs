@@ -2,12 +2,19 @@ namespace Korvane.Engine.Platform;
 
 /// <summary>
 /// Saved values by key: ints, floats and strings. A value keeps its kind, so reading it as another kind gives the
-/// fallback. Any thread may use the store.
+/// fallback. Any thread may use the store. Without a file it lives in memory only.
 /// </summary>
-public sealed class PreferenceStore
+public sealed class PreferenceStore(PreferenceFile? file = null)
 {
+    /// <summary>Seconds between a change and its unasked-for saving, and between tries after a failed write.</summary>
+    private const float AutosaveDelay = 1;
+
     private readonly Lock gate = new();
-    private readonly Dictionary<string, object> values = [];
+    private readonly Lock fileGate = new();
+    private readonly Dictionary<string, object> values = file?.Load() ?? [];
+    private long revision;
+    private long savedRevision;
+    private float unsavedFor;
 
     public IReadOnlyList<string> Keys
     {
@@ -17,6 +24,11 @@ public sealed class PreferenceStore
                 return [.. values.Keys];
         }
     }
+
+    internal Task BackgroundSave { get; private set; } = Task.CompletedTask;
+
+    private bool HasUnsavedChanges =>
+        file is not null && Volatile.Read(ref savedRevision) < Volatile.Read(ref revision);
 
     public bool HasKey(string key) => Read(key) is not null;
 
@@ -35,17 +47,58 @@ public sealed class PreferenceStore
     public void DeleteKey(string key)
     {
         lock (gate)
-            values.Remove(key);
+        {
+            if (values.Remove(key))
+                revision++;
+        }
     }
 
     public void DeleteAll()
     {
         lock (gate)
+        {
             values.Clear();
+            revision++;
+        }
     }
 
-    /// <summary>Makes the present values durable before it returns.</summary>
-    public void Save() { }
+    /// <summary>Makes the present values durable before it returns. A failure is logged, and tried again later.</summary>
+    public void Save()
+    {
+        if (HasUnsavedChanges)
+            Store(TakeSnapshot());
+    }
+
+    /// <summary>Called between frames, so that a snapshot never holds half of a purchase.</summary>
+    internal void Autosave(float elapsed)
+    {
+        unsavedFor = HasUnsavedChanges ? unsavedFor + elapsed : 0;
+        if (unsavedFor >= AutosaveDelay && BackgroundSave.IsCompleted)
+            StartBackgroundSave();
+    }
+
+    private void StartBackgroundSave()
+    {
+        unsavedFor = 0;
+        var snapshot = TakeSnapshot();
+        BackgroundSave = Task.Run(() => Store(snapshot));
+    }
+
+    private Snapshot TakeSnapshot()
+    {
+        lock (gate)
+            return new Snapshot(revision, new Dictionary<string, object>(values));
+    }
+
+    private void Store(Snapshot snapshot)
+    {
+        lock (fileGate)
+        {
+            // A background save can be overtaken by a later one that was asked for.
+            if (snapshot.Revision > savedRevision && file!.TrySave(snapshot.Values))
+                Volatile.Write(ref savedRevision, snapshot.Revision);
+        }
+    }
 
     private object? Read(string key)
     {
@@ -56,6 +109,13 @@ public sealed class PreferenceStore
     private void Write(string key, object value)
     {
         lock (gate)
+        {
+            if (value.Equals(values.GetValueOrDefault(key)))
+                return;
             values[key] = value;
+            revision++;
+        }
     }
+
+    private sealed record Snapshot(long Revision, Dictionary<string, object> Values);
 }

@@ -1,0 +1,71 @@
+using System.Collections.Concurrent;
+
+namespace Korvane.Engine.Audio;
+
+/// <summary>Sums all that is playing into the stream that a host's speakers pull, from any one thread.</summary>
+public sealed class AudioMixer
+{
+    private const int BlockFrames = 256;
+
+    /// <summary>The loudest the output gets: a pile of blasts is turned down as a whole, and not cut off.</summary>
+    private const float Ceiling = 0.9f;
+
+    /// <summary>The part of the way back to full volume that is made up in one sample: about a quarter of a second.</summary>
+    private const float LimiterRelease = 0.0001f;
+
+    private readonly ConcurrentQueue<Voice> started = new();
+    private readonly List<Voice> voices = [];
+    private float limiterGain = 1;
+
+    /// <summary>Makes the clips' samples in the background, in their order, ahead of their first playing.</summary>
+    public static void Prepare(IEnumerable<AudioClip> clips) =>
+        _ = Task.Run(() =>
+        {
+            foreach (var clip in clips)
+                _ = clip.Samples;
+        });
+
+    /// <summary>Fills the buffer with left and right samples in turn, at <see cref="AudioClip.SampleRate"/>.</summary>
+    public void Mix(Span<short> output)
+    {
+        while (started.TryDequeue(out var voice))
+            voices.Add(voice);
+
+        Span<Vector2> buffer = stackalloc Vector2[BlockFrames];
+        while (output.Length >= 2)
+        {
+            var block = buffer[..Math.Min(BlockFrames, output.Length / 2)];
+            block.Clear();
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(block))
+                    voices.RemoveAt(i);
+            }
+            Limit(block, output);
+            output = output[(2 * block.Length)..];
+        }
+    }
+
+    internal Voice Start(AudioClip clip, VoiceControls controls)
+    {
+        if (clip.SamplesIfReady is null)
+            Prepare([clip]);
+        var voice = new Voice(clip, controls);
+        started.Enqueue(voice);
+        return voice;
+    }
+
+    private void Limit(ReadOnlySpan<Vector2> block, Span<short> output)
+    {
+        for (var i = 0; i < block.Length; i++)
+        {
+            var peak = MathF.Max(MathF.Abs(block[i].X), MathF.Abs(block[i].Y));
+            limiterGain += (1 - limiterGain) * LimiterRelease;
+            if (peak * limiterGain > Ceiling)
+                limiterGain = Ceiling / peak;
+
+            var frame = block[i] * (limiterGain * short.MaxValue);
+            (output[2 * i], output[2 * i + 1]) = ((short)frame.X, (short)frame.Y);
+        }
+    }
+}

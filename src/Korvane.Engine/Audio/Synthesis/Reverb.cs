@@ -1,0 +1,41 @@
+namespace Korvane.Engine.Audio.Synthesis;
+
+/// <summary>A room: four delay lines that feed one another and lose their highs on each round.</summary>
+internal sealed class Reverb
+{
+    /// <summary>Seconds until the echoes have died away.</summary>
+    public const float Tail = 0.9f;
+
+    private const float Feedback = 0.72f;
+    private const float Brightness = 0.45f;
+
+    private readonly float[][] lines = [new float[1123], new float[1553], new float[1931], new float[2383]];
+    private Vector4 damped;
+    private int clock;
+
+    public static void Apply(Span<Vector2> track, float amount, bool isLoop)
+    {
+        var room = new Reverb();
+        if (isLoop)
+        {
+            foreach (var frame in track[^Math.Min(track.Length, (int)(Tail * AudioClip.SampleRate))..])
+                room.Echo(frame);
+        }
+        foreach (ref var frame in track)
+            frame += room.Echo(frame) * amount;
+    }
+
+    private Vector2 Echo(Vector2 input)
+    {
+        damped += (new Vector4(Tap(0), Tap(1), Tap(2), Tap(3)) - damped) * Brightness;
+        var reflected = (damped - new Vector4(Vector4.Sum(damped) / 2)) * Feedback;
+        Tap(0) = reflected.X + input.X;
+        Tap(1) = reflected.Y + input.Y;
+        Tap(2) = reflected.Z - input.Y;
+        Tap(3) = reflected.W - input.X;
+        clock++;
+        return new Vector2(damped.X + damped.Z, damped.Y + damped.W) / 2;
+    }
+
+    private ref float Tap(int line) => ref lines[line][clock % lines[line].Length];
+}

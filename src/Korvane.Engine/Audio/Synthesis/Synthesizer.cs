@@ -1,0 +1,88 @@
+using Korvane.Engine.Maths;
+
+namespace Korvane.Engine.Audio.Synthesis;
+
+/// <summary>Makes clips out of layered tones. Every clip peaks at the same level; how loud it plays is its user's choice.</summary>
+public static class Synthesizer
+{
+    private const float Peak = 0.89f;
+
+    /// <summary>Seconds over which a one-shot's last echoes are faded to nothing.</summary>
+    private const float EndFade = 0.02f;
+
+    /// <param name="name">The asset's path.</param>
+    /// <param name="reverb">From 0, dry, to about 0.5, a canyon.</param>
+    /// <param name="tones">The layers.</param>
+    public static AudioClip OneShot(string name, float reverb, params IReadOnlyList<Tone> tones)
+    {
+        var length = tones.Max(tone => tone.Start + tone.Duration) + EndFade + MathF.Min(1, reverb * 3) * Reverb.Tail;
+        return new AudioClip(
+            name,
+            length,
+            () =>
+            {
+                var track = Render(length, tones, reverb, isLoop: false);
+                var fade = (int)(EndFade * AudioClip.SampleRate);
+                for (var i = 0; i < fade; i++)
+                    track[^(i + 1)] *= (float)i / fade;
+                return Normalize(track);
+            }
+        );
+    }
+
+    /// <summary>Tones that outlast the loop come round to its start. They are enumerated only when the clip is made.</summary>
+    public static AudioClip Loop(string name, float length, float reverb, IEnumerable<Tone> tones) =>
+        new(name, length, () => Normalize(Render(length, tones, reverb, isLoop: true)));
+
+    /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz.</summary>
+    public static AudioClip BandLimited(string name, AudioClip loop, float lowest, float highest) =>
+        new(
+            name,
+            loop.Length,
+            () =>
+            {
+                Filter highPass = new(FilterKind.HighPass),
+                    lowPass = new(FilterKind.LowPass);
+                highPass.Tune(lowest, 0.9f);
+                lowPass.Tune(highest, 1.2f);
+
+                var samples = loop.Samples;
+                var track = new Vector2[samples.Length / 2];
+                // The filters start on the loop's end, so that they meet themselves at the seam.
+                for (var i = -Math.Min(track.Length, AudioClip.SampleRate); i < track.Length; i++)
+                {
+                    var frame = (i + track.Length) % track.Length;
+                    track[frame] = new Vector2(
+                        lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]))
+                    );
+                }
+                return Normalize(track);
+            }
+        );
+
+    private static Vector2[] Render(float length, IEnumerable<Tone> tones, float reverb, bool isLoop)
+    {
+        var track = new Vector2[(int)(length * AudioClip.SampleRate)];
+        var random = new RandomSource(track.Length);
+        foreach (var tone in tones)
+            ToneRenderer.AddTo(track, tone, random);
+        if (reverb > 0)
+            Reverb.Apply(track, reverb, isLoop);
+        return track;
+    }
+
+    private static short[] Normalize(Vector2[] track)
+    {
+        var loudest = new Vector2(float.Epsilon);
+        foreach (var frame in track)
+            loudest = Vector2.Max(loudest, Vector2.Abs(frame));
+
+        var samples = new short[2 * track.Length];
+        for (var i = 0; i < track.Length; i++)
+        {
+            var frame = track[i] / MathF.Max(loudest.X, loudest.Y) * (Peak * short.MaxValue);
+            (samples[2 * i], samples[2 * i + 1]) = ((short)frame.X, (short)frame.Y);
+        }
+        return samples;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Korvane.Engine.Audio;
+
+internal readonly record struct VoiceControls(float Gain, float Pan, float Speed, bool Loop)
+{
+    public Vector2 StereoGain => Gain * new Vector2(MathF.Min(1, 1 - Pan), MathF.Min(1, 1 + Pan));
+}
+
+/// <summary>One clip as the speakers play it. The main thread steers it while the mixer reads it.</summary>
+internal sealed class Voice(AudioClip clip, VoiceControls initial)
+{
+    /// <summary>The part of a change of gain that is made up in one sample: about 5 ms, too slow to click.</summary>
+    private const float GainEasing = 0.005f;
+
+    private Vector2 gain = initial.StereoGain;
+    private double position;
+    private volatile bool isFadingOut;
+
+    /// <summary>A torn read mixes the values of two neighbouring frames, which nobody can hear.</summary>
+    public VoiceControls Controls { get; set; } = initial;
+
+    public void FadeOut() => isFadingOut = true;
+
+    /// <summary>Adds the voice to the block. False once it has nothing more to play.</summary>
+    public bool MixInto(Span<Vector2> block)
+    {
+        var controls = Controls;
+        var target = isFadingOut ? Vector2.Zero : controls.StereoGain;
+        var frames = (int)(clip.Length * AudioClip.SampleRate);
+        if (clip.SamplesIfReady is not { } samples || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
+        {
+            // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in.
+            gain = Vector2.Zero;
+            position += block.Length * (double)controls.Speed;
+            return !isFadingOut && (controls.Loop || position < frames);
+        }
+
+        frames = samples.Length / 2;
+        foreach (ref var output in block)
+        {
+            if (position >= frames)
+            {
+                if (!controls.Loop)
+                    return false;
+                position %= frames;
+            }
+            var frame = (int)position;
+            var next = frame + 1 < frames ? frame + 1 : 0;
+            gain += (target - gain) * GainEasing;
+            output += gain * Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(position - frame));
+            position += controls.Speed;
+        }
+        return true;
+    }
+
+    private static Vector2 FrameAt(short[] samples, int frame) =>
+        new Vector2(samples[2 * frame], samples[2 * frame + 1]) / short.MaxValue;
+}
