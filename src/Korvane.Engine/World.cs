@@ -2,6 +2,7 @@ using Korvane.Engine.Assets;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
+using Korvane.Engine.Physics;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Scenes;
 using Korvane.Engine.Timing;
@@ -72,6 +73,8 @@ public sealed class World : IDisposable
 
     public Routines Routines { get; }
 
+    public PhysicsSpace Physics { get; } = new();
+
     public AudioSystem Audio { get; }
 
     internal Delays Delays { get; }
@@ -126,6 +129,7 @@ public sealed class World : IDisposable
         while (Clock.NextFixedStep())
         {
             Listeners.FixedStep(GameClock.FixedStep);
+            Physics.Bodies.Step(GameClock.FixedStep);
         }
 
         // The game's logic, then all that runs on a timeline.
