@@ -1,3 +1,4 @@
+using Korvane.Engine.Animation;
 using Korvane.Engine.Assets;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Input;
@@ -35,6 +36,7 @@ public sealed class World : IDisposable
         Delays = new Delays(Clock);
         Audio = new AudioSystem(platform.Speakers);
         Tweens = new TweenRunner(Clock);
+        Animations = new AnimationRunner(Clock);
         Lifecycle.FocusChanged += hasFocus =>
         {
             if (!hasFocus)
@@ -80,6 +82,8 @@ public sealed class World : IDisposable
     internal Delays Delays { get; }
 
     internal TweenRunner Tweens { get; }
+
+    internal AnimationRunner Animations { get; }
 
     internal FrameListeners Listeners { get; } = new();
 
@@ -137,6 +141,7 @@ public sealed class World : IDisposable
         Routines.Advance();
         Delays.Advance();
         Tweens.Advance();
+        Animations.Advance();
 
         // What follows the final placements.
         Listeners.LateFrame(deltaTime);

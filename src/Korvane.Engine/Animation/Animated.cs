@@ -1,0 +1,56 @@
+using Korvane.Engine.Scenes;
+using Korvane.Engine.Timing;
+
+namespace Korvane.Engine.Animation;
+
+/// <summary>A component that plays clips. It is stepped after the game's logic and its tweens.</summary>
+public abstract class Animated : Component
+{
+    /// <summary>Runs in real time, whatever the time scale.</summary>
+    public bool IsUnscaled { get; set; }
+
+    public float Speed { get; set; } = 1;
+
+    /// <summary>Steps it by hand. With no time, it brings the pose up to date.</summary>
+    public abstract void Advance(float deltaTime);
+
+    protected override void WhenEnabled() => World.Animations.Add(this);
+
+    protected override void WhenDisabled() => World.Animations.Remove(this);
+}
+
+/// <summary>A world's running animators and skeletons.</summary>
+internal sealed class AnimationRunner(GameClock clock)
+{
+    private readonly CallbackList<Animated> running = new();
+    private readonly CallbackList<Animated> unposed = new();
+
+    public void Add(Animated animated)
+    {
+        running.Add(animated);
+        unposed.Add(animated);
+    }
+
+    public void Remove(Animated animated)
+    {
+        running.Remove(animated);
+        unposed.Remove(animated);
+    }
+
+    public void Advance()
+    {
+        running.CallEach(this, static (animated, self) => self.Step(animated, self.FrameTime(animated)));
+
+        // One animation often ends by showing the next, which must not be drawn at rest for a frame.
+        unposed.CallEach(this, static (animated, self) => self.Step(animated, 0));
+    }
+
+    private float FrameTime(Animated animated) =>
+        animated.Speed * (animated.IsUnscaled ? clock.UnscaledDeltaTime : clock.DeltaTime);
+
+    private void Step(Animated animated, float deltaTime)
+    {
+        unposed.Remove(animated);
+        animated.Advance(deltaTime);
+    }
+}
