@@ -5,6 +5,7 @@ using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
 using Korvane.Engine.Physics;
 using Korvane.Engine.Platform;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Scenes;
 using Korvane.Engine.Timing;
 using Korvane.Engine.Tweens;
@@ -32,6 +33,7 @@ public sealed class World : IDisposable
         Random = new RandomSource(platform.Seed);
         VisualRandom = new RandomSource(~platform.Seed);
         Scenes = new SceneDirector(this);
+        Graphics = new Graphics(Display);
         Routines = new Routines(Clock);
         Delays = new Delays(Clock);
         Audio = new AudioSystem(platform.Speakers);
@@ -62,6 +64,8 @@ public sealed class World : IDisposable
     public Lifecycle Lifecycle { get; } = new();
 
     public Display Display { get; } = new();
+
+    public Graphics Graphics { get; }
 
     public InputState Input { get; } = new();
 

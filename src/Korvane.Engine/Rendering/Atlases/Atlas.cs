@@ -1,0 +1,122 @@
+namespace Korvane.Engine.Rendering.Atlases;
+
+/// <summary>Finds the pixels for a picture at the size it has on screen, and paints them when they are missing.</summary>
+public sealed class Atlas
+{
+    /// <summary>Pixels that one frame may paint while it waits: about two milliseconds of work.</summary>
+    private const int PaintAllowance = 200_000;
+
+    /// <summary>What painting costs before its first pixel, in pixels.</summary>
+    private const int PaintOverhead = 2_000;
+
+    /// <summary>128 pixels a side: quick to paint, and good enough for the few frames until the real one is ready.</summary>
+    private const int DraftLevel = 14;
+
+    private readonly Dictionary<(Artwork, bool Repeats), List<Entry>> entries = [];
+    private readonly TextureStore store = new();
+    private readonly BackgroundPainter painter = new(PaintOrBlank);
+    private int allowance;
+    private long sharedAreaInUse;
+
+    /// <summary>
+    /// Lets a frame show the nearest size at hand while the right one is painted on another thread. Without it every
+    /// frame is exact, however long that takes.
+    /// </summary>
+    public bool PaintsInBackground { get; set; }
+
+    /// <summary>The memory of all live textures.</summary>
+    public long TextureBytes => store.Bytes;
+
+    internal void BeginFrame(Vector2 displaySize)
+    {
+        store.PageSide = displaySize.Y > 1200 ? 4096 : 2048;
+        store.BeginFrame(sharedAreaInUse);
+        (allowance, sharedAreaInUse) = (PaintAllowance, 0);
+        while (painter.TryTakeFinished(out var raster, out var pixels))
+            Keep(raster, pixels);
+    }
+
+    /// <summary>A white texel, in the given texture if it has one, so that plain colour does not end a batch.</summary>
+    internal TextureRegion White(Texture? preferred)
+    {
+        var page = preferred?.WhiteUv is null || preferred == store.RetiringPage ? store.NewestPage : preferred;
+        page.LastUsedFrame = store.Frame;
+        return new TextureRegion(page, page.WhiteUv!.Value, Vector2.Zero);
+    }
+
+    internal TextureRegion Find(Artwork artwork, float pixelsPerUnit, bool repeats)
+    {
+        var wanted = new Raster(artwork, Raster.LevelFor(artwork, pixelsPerUnit), repeats);
+        var entry = Nearest(wanted);
+        if (entry is null || entry.Level != wanted.Level || entry.Region.Texture == store.RetiringPage)
+            entry = Improve(wanted, entry);
+
+        if (entry.LastUsedFrame != store.Frame)
+            sharedAreaInUse += entry.SharedArea;
+        entry.LastUsedFrame = entry.Region.Texture.LastUsedFrame = store.Frame;
+        return entry.Region;
+    }
+
+    /// <summary>A broken drawing is reported once for each size, and not on every frame.</summary>
+    private static byte[] PaintOrBlank(Raster raster)
+    {
+        try
+        {
+            return raster.Paint();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{raster.Artwork.Name} cannot be drawn: {exception.Message}");
+            return new byte[4 * (raster.Width + 2 * raster.Padding) * (raster.Height + 2 * raster.Padding)];
+        }
+    }
+
+    private Entry Improve(Raster wanted, Entry? standIn)
+    {
+        var cost = wanted.Area + PaintOverhead;
+        var isSmall = wanted.Level <= DraftLevel;
+        var isAffordable = cost <= allowance && (standIn is null || isSmall);
+        if (!PaintsInBackground || isAffordable || (standIn is null && isSmall))
+        {
+            allowance -= cost;
+            return Keep(wanted, PaintOrBlank(wanted));
+        }
+
+        painter.Request(wanted);
+        var draft = wanted with { Level = DraftLevel };
+        return standIn ?? Keep(draft, PaintOrBlank(draft));
+    }
+
+    private Entry? Nearest(Raster wanted)
+    {
+        Entry? nearest = null;
+        foreach (var entry in EntriesOf(wanted))
+        {
+            var isNearer =
+                nearest is null || Math.Abs(entry.Level - wanted.Level) < Math.Abs(nearest.Level - wanted.Level);
+            if (isNearer && !entry.Region.Texture.IsReleased)
+                nearest = entry;
+        }
+        return nearest;
+    }
+
+    private Entry Keep(Raster raster, byte[] pixels)
+    {
+        var level = raster.Level;
+        var entry = new Entry(level, store.Add(raster, pixels), raster.SharesPage ? raster.Area : 0);
+        var siblings = EntriesOf(raster);
+        siblings.RemoveAll(sibling => sibling.Level == level);
+        siblings.Add(entry);
+        return entry;
+    }
+
+    private List<Entry> EntriesOf(Raster raster) =>
+        entries.TryGetValue((raster.Artwork, raster.Repeats), out var found)
+            ? found
+            : entries[(raster.Artwork, raster.Repeats)] = [];
+
+    private sealed record Entry(int Level, TextureRegion Region, int SharedArea)
+    {
+        public long LastUsedFrame { get; set; }
+    }
+}

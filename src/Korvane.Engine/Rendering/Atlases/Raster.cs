@@ -1,0 +1,68 @@
+using SkiaSharp;
+
+namespace Korvane.Engine.Rendering.Atlases;
+
+/// <summary>A picture at one of its resolutions. Each level has √2 times the pixels a side of the one below.</summary>
+internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
+{
+    /// <summary>Anything longer is too large to share a page.</summary>
+    private const int LongestShared = 768;
+
+    private const int Shortest = 8;
+
+    /// <summary>Up to this length on screen a picture is oversampled, which keeps it crisp between pixels.</summary>
+    private const int LongestOversampled = 160;
+
+    public int Width => SideOf(Artwork.Size.X);
+
+    public int Height => SideOf(Artwork.Size.Y);
+
+    public int Area => Width * Height;
+
+    public bool SharesPage => !Repeats && Math.Max(Width, Height) <= LongestShared;
+
+    /// <summary>On a page, a copy of the outermost pixels keeps filtering from reaching the neighbours.</summary>
+    public int Padding => SharesPage ? 1 : 0;
+
+    /// <summary>The level for showing a picture at so many pixels to its unit.</summary>
+    public static int LevelFor(Artwork artwork, float pixelsPerUnit)
+    {
+        var shown = LongerSide(artwork) * pixelsPerUnit;
+        var wanted = shown > LongestOversampled ? shown * 0.95f : shown * 1.3f;
+        var length = wanted > Shortest ? MathF.Min(wanted, artwork.MaxResolution) : Shortest;
+        return (int)MathF.Ceiling(2 * MathF.Log2(length) - 0.001f);
+    }
+
+    /// <summary>The pixels with their padding. Any thread may call it.</summary>
+    public byte[] Paint()
+    {
+        var (width, height, padding) = (Width, Height, Padding);
+        var info = new SKImageInfo(width + 2 * padding, height + 2 * padding, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear();
+            canvas.Translate(padding, padding);
+            canvas.Scale(width / Artwork.Size.X, height / Artwork.Size.Y);
+            Artwork.Paint(canvas);
+        }
+
+        var pixels = bitmap.Bytes;
+        if (padding > 0)
+            ExtrudeEdges(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), info.Width);
+        return pixels;
+    }
+
+    private static float LongerSide(Artwork artwork) => MathF.Max(artwork.Size.X, artwork.Size.Y);
+
+    private static void ExtrudeEdges(Span<uint> pixels, int width)
+    {
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels[^(2 * width)..^width].CopyTo(pixels[^width..]);
+        for (var row = 0; row < pixels.Length; row += width)
+            (pixels[row], pixels[row + width - 1]) = (pixels[row + 1], pixels[row + width - 2]);
+    }
+
+    private int SideOf(float side) =>
+        Math.Max(1, (int)MathF.Round(MathF.Pow(2, Level / 2f) * side / LongerSide(Artwork)));
+}

@@ -1,0 +1,87 @@
+namespace Korvane.Engine.Rendering.Atlases;
+
+/// <summary>
+/// The textures that hold rasters: shared pages, of which only the newest is filled, and one for each large or
+/// repeating picture. A texture that is not drawn for a while is released, which is all that bounds memory.
+/// </summary>
+internal sealed class TextureStore
+{
+    private const int IdleFramesKept = 240;
+
+    private readonly List<Texture> textures = [];
+    private AtlasPage? page;
+
+    public long Frame { get; private set; }
+
+    /// <summary>The side of the pages opened from now on.</summary>
+    public int PageSide { get; set; } = 2048;
+
+    public Texture NewestPage => (page ?? OpenPage()).Texture;
+
+    /// <summary>
+    /// The oldest page, while what is on screen would easily fit without it. Its pictures are painted again into the
+    /// newest page, so that it falls idle and a frame needs fewer batches.
+    /// </summary>
+    public Texture? RetiringPage { get; private set; }
+
+    public long Bytes => textures.Sum(texture => 4L * texture.Width * texture.Height);
+
+    /// <param name="sharedAreaInUse">The pixels that the last frame drew from pages.</param>
+    public void BeginFrame(long sharedAreaInUse)
+    {
+        Frame++;
+        Texture? oldestPage = null;
+        var areaOfNewerPages = 0L;
+        for (var i = textures.Count - 1; i >= 0; i--)
+        {
+            var texture = textures[i];
+            if (texture != page?.Texture && Frame - texture.LastUsedFrame > IdleFramesKept)
+            {
+                textures.RemoveAt(i);
+                texture.Release();
+            }
+            else if (texture.WhiteUv is not null)
+            {
+                areaOfNewerPages += oldestPage is null ? 0 : oldestPage.Width * oldestPage.Height;
+                oldestPage = texture;
+            }
+        }
+        RetiringPage = sharedAreaInUse < areaOfNewerPages / 2 ? oldestPage : null;
+    }
+
+    public TextureRegion Add(Raster raster, byte[] pixels)
+    {
+        var size = new Vector2(raster.Width, raster.Height);
+        var (width, height) = (raster.Width + 2 * raster.Padding, raster.Height + 2 * raster.Padding);
+        if (!raster.SharesPage)
+        {
+            var texture = Keep(new Texture(width, height, raster.Repeats));
+            texture.Write(new TexturePatch(0, 0, width, height, pixels));
+            return RegionOf(texture, Vector2.Zero, size);
+        }
+
+        var corner = page?.TryAdd(width, height, pixels) ?? OpenPage().TryAdd(width, height, pixels)!.Value;
+        return RegionOf(NewestPage, corner + new Vector2(raster.Padding), size);
+    }
+
+    /// <summary>Textures run from the top down and pictures from the bottom up.</summary>
+    private static TextureRegion RegionOf(Texture texture, Vector2 topLeft, Vector2 size)
+    {
+        var whole = new Vector2(texture.Width, texture.Height);
+        return new(texture, (topLeft + new Vector2(0, size.Y)) / whole, new Vector2(size.X, -size.Y) / whole);
+    }
+
+    private AtlasPage OpenPage()
+    {
+        page = new AtlasPage(PageSide);
+        Keep(page.Texture);
+        return page;
+    }
+
+    private Texture Keep(Texture texture)
+    {
+        texture.LastUsedFrame = Frame;
+        textures.Add(texture);
+        return texture;
+    }
+}

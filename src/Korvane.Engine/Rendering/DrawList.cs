@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using Korvane.Engine.Maths;
+using Korvane.Engine.Rendering.Atlases;
+
+namespace Korvane.Engine.Rendering;
+
+/// <summary>
+/// One frame as ordered batches of triangles. Shapes are given in the space that <see cref="Transform"/> maps to the
+/// screen. Nothing is allocated once the list has grown. <see cref="SpriteDrawing"/> adds whole sprites.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<Vertex> vertices = [];
+    private readonly List<int> indices = [];
+    private readonly List<Batch> batches = [];
+    private readonly Atlas atlas;
+    private TextureRegion region;
+
+    internal DrawList(Atlas atlas) => this.atlas = atlas;
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+
+    public Color ClearColor { get; internal set; }
+
+    /// <summary>The whole display, in pixels.</summary>
+    public Rect Screen { get; private set; }
+
+    /// <summary>From the space of the shapes that follow to screen pixels, with y up.</summary>
+    public Matrix3x2 Transform
+    {
+        get;
+        set
+        {
+            field = value;
+            var (x, y) = (new Vector2(value.M11, value.M12), new Vector2(value.M21, value.M22));
+            PixelsPerUnit = MathF.Sqrt(MathF.Max(x.LengthSquared(), y.LengthSquared()));
+        }
+    }
+
+    /// <summary>How much <see cref="Transform"/> enlarges, along the axis that it enlarges most.</summary>
+    public float PixelsPerUnit { get; private set; }
+
+    public BlendMode Blend { get; set; }
+
+    /// <summary>In screen pixels. Every change starts a batch.</summary>
+    public Rect Clip { get; set; }
+
+    public bool IsVisible(Rect rect) => rect.Transformed(Transform).Overlaps(Clip);
+
+    /// <summary>Chooses the picture for the triangles and quads that follow; none gives plain colour.</summary>
+    /// <param name="artwork">The picture.</param>
+    /// <param name="scale">How many times its own size it is drawn, before <see cref="Transform"/>.</param>
+    /// <param name="repeats">Whether coordinates beyond 0 to 1 tile it. That costs a batch of its own.</param>
+    public void Use(Artwork? artwork, float scale = 1, bool repeats = false) =>
+        region = artwork is null ? atlas.White(region.Texture) : atlas.Find(artwork, scale * PixelsPerUnit, repeats);
+
+    public void Triangle(in Corner a, in Corner b, in Corner c) => Connect(Add(a), Add(b), Add(c));
+
+    /// <summary>The corners go round, either way.</summary>
+    public void Quad(in Corner a, in Corner b, in Corner c, in Corner d) => Connect(Add(a), Add(b), Add(c), Add(d));
+
+    /// <summary>Shows the part <paramref name="uv"/> of the picture in use.</summary>
+    public void Quad(Rect rect, Rect uv, Color color)
+    {
+        var packed = Pack(color);
+        Connect(
+            Add(rect.Min, packed, uv.Min),
+            Add(new(rect.XMax, rect.YMin), packed, new(uv.XMax, uv.YMin)),
+            Add(rect.Max, packed, uv.Max),
+            Add(new(rect.XMin, rect.YMax), packed, new(uv.XMin, uv.YMax))
+        );
+    }
+
+    /// <summary>Adds a corner that several triangles share, and gives the index to connect it by.</summary>
+    public int Add(in Corner corner) => Add(corner.Position, Pack(corner.Color), corner.Uv);
+
+    public void Connect(int a, int b, int c) => AddIndices([a, b, c]);
+
+    public void Connect(int a, int b, int c, int d) => AddIndices([a, b, c, a, c, d]);
+
+    internal void Begin(Rect screen)
+    {
+        vertices.Clear();
+        indices.Clear();
+        batches.Clear();
+        (Screen, ClearColor, region) = (screen, Color.Black, default);
+        Reset(Matrix3x2.Identity);
+    }
+
+    /// <summary>Forgets what the last drawer set.</summary>
+    internal void Reset(Matrix3x2 transform)
+    {
+        (Transform, Blend, Clip) = (transform, BlendMode.Normal, Screen);
+        Use(null);
+    }
+
+    internal int Add(Vector2 position, Color32 color, Vector2 uv)
+    {
+        vertices.Add(new Vertex(Vector2.Transform(position, Transform), color, region.Map(uv)));
+        return vertices.Count - 1;
+    }
+
+    /// <summary>Adds a clear copy of a corner, some pixels away, for fading an edge out.</summary>
+    internal int AddFaded(int index, Vector2 offset)
+    {
+        vertices.Add(vertices[index] with { Position = vertices[index].Position + offset, Color = default });
+        return vertices.Count - 1;
+    }
+
+    /// <summary>With premultiplied colour, an alpha of zero hides nothing behind it: that is additive blending.</summary>
+    internal Color32 Pack(Color color)
+    {
+        var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A);
+        return (Color32)
+            new Color(color.R * alpha, color.G * alpha, color.B * alpha, Blend == BlendMode.Additive ? 0 : alpha);
+    }
+
+    private void AddIndices(ReadOnlySpan<int> added)
+    {
+        var isOpaque = Blend == BlendMode.Opaque;
+        if (
+            Batches is [.., var last]
+            && last.Texture == region.Texture
+            && last.IsOpaque == isOpaque
+            && last.Clip == Clip
+        )
+            batches[^1] = last with { IndexCount = last.IndexCount + added.Length };
+        else
+            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length));
+        indices.AddRange(added);
+    }
+}

@@ -1,0 +1,76 @@
+using Korvane.Engine.Maths;
+using Korvane.Engine.Platform;
+using Korvane.Engine.Rendering.Atlases;
+using Korvane.Engine.Timing;
+
+namespace Korvane.Engine.Rendering;
+
+/// <summary>Turns a world's cameras and renderers into a draw list. It costs nothing until it is asked to.</summary>
+public sealed class Graphics
+{
+    private readonly Display display;
+    private readonly DrawList list;
+    private readonly List<Turn> turns = [];
+
+    internal Graphics(Display display)
+    {
+        this.display = display;
+        list = new DrawList(Atlas);
+    }
+
+    public Atlas Atlas { get; } = new();
+
+    public IReadOnlyList<Camera> Cameras => EnabledCameras;
+
+    internal List<Camera> EnabledCameras { get; } = [];
+
+    internal CallbackList<Renderer> Renderers { get; } = new();
+
+    /// <summary>Draws the world as it stands. The list is valid until the next call.</summary>
+    public DrawList DrawFrame()
+    {
+        Atlas.BeginFrame(display.Size);
+        list.Begin(new Rect(0, 0, display.Width, display.Height));
+
+        EnabledCameras.Sort(static (a, b) => (a.Depth, a.InstanceId).CompareTo((b.Depth, b.InstanceId)));
+        var lastClearing = EnabledCameras.FindLastIndex(static camera => camera.ClearColor is not null);
+        for (var i = Math.Max(0, lastClearing); i < EnabledCameras.Count; i++)
+            DrawView(EnabledCameras[i]);
+        return list;
+    }
+
+    private void DrawView(Camera camera)
+    {
+        list.ClearColor = camera.ClearColor ?? list.ClearColor;
+        var worldToScreen = camera.WorldToScreen;
+        var view = camera.View.Transformed(
+            Matrix3x2.CreateRotation(camera.Transform.Rotation * Mathf.DegreesToRadians, camera.Transform.Position)
+        );
+
+        turns.Clear();
+        Renderers.CallEach(
+            (graphics: this, camera, view),
+            static (renderer, it) => it.graphics.Enqueue(renderer, it.camera, it.view)
+        );
+        turns.Sort();
+        foreach (var turn in turns)
+        {
+            list.Reset(worldToScreen);
+            Log.Guard((turn.Renderer, list), static it => it.Renderer.Draw(it.list));
+        }
+    }
+
+    private void Enqueue(Renderer renderer, Camera camera, Rect view)
+    {
+        if (camera.CullingMask.Contains(renderer.SceneObject.Layer) && renderer.Bounds?.Overlaps(view) != false)
+            turns.Add(new Turn(renderer, renderer.SortingOrder, renderer.Transform.Z));
+    }
+
+    private readonly record struct Turn(Renderer Renderer, int Order, float Z) : IComparable<Turn>
+    {
+        public int CompareTo(Turn other) =>
+            Order != other.Order ? Order.CompareTo(other.Order)
+            : Z != other.Z ? other.Z.CompareTo(Z)
+            : Renderer.InstanceId.CompareTo(other.Renderer.InstanceId);
+    }
+}

@@ -1,0 +1,49 @@
+namespace Korvane.Engine.Rendering;
+
+/// <summary>A block of premultiplied RGBA pixels, top row first, and where in a texture it belongs.</summary>
+public readonly record struct TexturePatch(int X, int Y, int Width, int Height, byte[] Pixels);
+
+/// <summary>
+/// Pixels that batches are drawn with. The engine keeps no copy: whoever shows the frames takes the patches and
+/// holds the only image.
+/// </summary>
+public sealed class Texture
+{
+    private readonly Queue<TexturePatch> patches = new();
+
+    internal Texture(int width, int height, bool repeats) => (Width, Height, Repeats) = (width, height, repeats);
+
+    /// <summary>Raised when the texture will never be drawn again.</summary>
+    public event Action<Texture>? Released;
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public bool Repeats { get; }
+
+    internal bool IsReleased { get; private set; }
+
+    internal long LastUsedFrame { get; set; }
+
+    /// <summary>Where an atlas page keeps its white texel; none for the texture of a single picture.</summary>
+    internal Vector2? WhiteUv { get; init; }
+
+    public bool TryTakePatch(out TexturePatch patch) => patches.TryDequeue(out patch);
+
+    internal void Write(TexturePatch patch) => patches.Enqueue(patch);
+
+    internal void Release()
+    {
+        IsReleased = true;
+        patches.Clear();
+        Released?.Invoke(this);
+    }
+}
+
+/// <summary>The part of a texture that holds one picture.</summary>
+internal readonly record struct TextureRegion(Texture Texture, Vector2 Origin, Vector2 Extent)
+{
+    /// <summary>From the picture's own coordinates, where (0, 0) is its bottom left and (1, 1) its top right.</summary>
+    public Vector2 Map(Vector2 uv) => Origin + Extent * uv;
+}

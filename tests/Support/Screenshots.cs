@@ -1,0 +1,113 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Korvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Korvane.Testing;
+
+/// <summary>Paints a world's draw list without a window, as the graphics card would.</summary>
+public static class Screenshots
+{
+    private static readonly ConditionalWeakTable<Texture, SKBitmap> Bitmaps = [];
+
+    extension(TestWorld world)
+    {
+        /// <summary>Saves the world as it stands to a PNG file, at the size of its display.</summary>
+        public void Screenshot(string path) => world.Capture().Save(path);
+
+        public Picture Capture() => Paint(world.World.Graphics.DrawFrame());
+    }
+
+    private static Picture Paint(DrawList list)
+    {
+        var bitmap = NewBitmap((int)list.Screen.Width, (int)list.Screen.Height);
+        using var canvas = new SKCanvas(bitmap);
+        var (r, g, b, _) = (Color32)list.ClearColor;
+        canvas.Clear(new SKColor(r, g, b));
+        canvas.Translate(0, bitmap.Height);
+        canvas.Scale(1, -1);
+        foreach (var batch in list.Batches)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(SKRect.Create(batch.Clip.X, batch.Clip.Y, batch.Clip.Width, batch.Clip.Height));
+            var vertices = new Vertex[batch.IndexCount];
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] = list.Vertices[list.Indices[batch.FirstIndex + i]];
+            PaintBatch(canvas, batch.Texture, vertices);
+        }
+        return new Picture(bitmap);
+    }
+
+    /// <summary>The canvas takes straight colours, which cannot say "additive": such triangles go in runs of their own.</summary>
+    private static void PaintBatch(SKCanvas canvas, Texture texture, Vertex[] vertices)
+    {
+        var tiling = texture.Repeats ? SKShaderTileMode.Repeat : SKShaderTileMode.Clamp;
+        using var pixels = BitmapOf(texture).PeekPixels();
+        using var image = SKImage.FromPixels(pixels);
+        using var shader = image.ToShader(tiling, tiling, new SKSamplingOptions(SKFilterMode.Linear));
+        using var paint = new SKPaint { Shader = shader };
+
+        var triangles = vertices.Chunk(3).ToArray();
+        for (var start = 0; start < triangles.Length; )
+        {
+            var isAdditive = IsAdditive(triangles[start]);
+            var run = triangles.Skip(start).TakeWhile(triangle => IsAdditive(triangle) == isAdditive).ToArray();
+            start += run.Length;
+            paint.BlendMode = isAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            using var mesh = SKVertices.CreateCopy(
+                SKVertexMode.Triangles,
+                [
+                    .. run.SelectMany(triangle => triangle)
+                        .Select(vertex => new SKPoint(vertex.Position.X, vertex.Position.Y)),
+                ],
+                [.. run.SelectMany(triangle => Texels(triangle, texture))],
+                [.. run.SelectMany(triangle => triangle).Select(vertex => Straight(vertex.Color, isAdditive))]
+            );
+            canvas.DrawVertices(mesh, SKBlendMode.Modulate, paint);
+        }
+    }
+
+    private static bool IsAdditive(Vertex[] triangle) => triangle.All(vertex => vertex.Color.A == 0);
+
+    private static SKColor Straight(Color32 color, bool isAdditive)
+    {
+        var alpha = isAdditive ? byte.MaxValue : color.A;
+        return new SKColor(Divide(color.R), Divide(color.G), Divide(color.B), alpha);
+
+        byte Divide(byte channel) => (byte)Math.Min(255, channel * 255 / Math.Max(1, (int)alpha));
+    }
+
+    /// <summary>The canvas skips a triangle whose texels have no area, so such a one is opened by a sliver.</summary>
+    private static IEnumerable<SKPoint> Texels(Vertex[] triangle, Texture texture)
+    {
+        const float Sliver = 0.05f;
+        var texels = Array.ConvertAll(triangle, vertex => vertex.Uv * new Vector2(texture.Width, texture.Height));
+        for (var corner = 0; corner < 3; corner++)
+        {
+            if (MathF.Abs((texels[1] - texels[0]).Wedge(texels[2] - texels[0])) > Sliver * Sliver / 4)
+                break;
+            var opposite = (texels[(corner + 2) % 3] - texels[(corner + 1) % 3]).Normalized;
+            texels[corner] += Sliver * (opposite == Vector2.Zero ? Vector2.Right : opposite.Perpendicular);
+        }
+        return texels.Select(texel => new SKPoint(texel.X, texel.Y));
+    }
+
+    private static SKBitmap BitmapOf(Texture texture)
+    {
+        var bitmap = Bitmaps.GetValue(texture, texture => NewBitmap(texture.Width, texture.Height));
+        while (texture.TryTakePatch(out var patch))
+        {
+            for (var row = 0; row < patch.Height; row++)
+                Marshal.Copy(
+                    patch.Pixels,
+                    4 * row * patch.Width,
+                    bitmap.GetAddress(patch.X, patch.Y + row),
+                    4 * patch.Width
+                );
+        }
+        return bitmap;
+    }
+
+    private static SKBitmap NewBitmap(int width, int height) =>
+        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+}
