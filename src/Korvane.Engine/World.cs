@@ -9,6 +9,7 @@ using Korvane.Engine.Rendering;
 using Korvane.Engine.Scenes;
 using Korvane.Engine.Timing;
 using Korvane.Engine.Tweens;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Engine;
 
@@ -33,9 +34,10 @@ public sealed class World : IDisposable
         Random = new RandomSource(platform.Seed);
         VisualRandom = new RandomSource(~platform.Seed);
         Scenes = new SceneDirector(this);
-        Graphics = new Graphics(Display);
         Routines = new Routines(Clock);
         Delays = new Delays(Clock);
+        Ui = new UiSystem(Display);
+        Graphics = new Graphics(Display, Ui.Painter);
         Audio = new AudioSystem(platform.Speakers);
         Tweens = new TweenRunner(Clock);
         Animations = new AnimationRunner(Clock);
@@ -68,6 +70,8 @@ public sealed class World : IDisposable
     public Graphics Graphics { get; }
 
     public InputState Input { get; } = new();
+
+    public UiSystem Ui { get; }
 
     /// <summary>The chance that decides play. What is only seen or heard draws from a source of its own.</summary>
     public RandomSource Random { get; }
@@ -133,6 +137,7 @@ public sealed class World : IDisposable
         // What happened outside since the last frame.
         Input.BeginFrame();
         MainThread.RunPosted();
+        Ui.Pointers.Route(Input.PointerEvents);
 
         while (Clock.NextFixedStep())
         {
@@ -152,5 +157,6 @@ public sealed class World : IDisposable
         Audio.Advance(unscaledDeltaTime);
 
         Scenes.DestroyDoomed();
+        Ui.UpdateLayouts();
     }
 }

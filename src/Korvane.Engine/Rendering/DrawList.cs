@@ -46,6 +46,9 @@ public sealed class DrawList
 
     public BlendMode Blend { get; set; }
 
+    /// <summary>Fades everything that follows.</summary>
+    internal float Opacity { get; set; }
+
     /// <summary>In screen pixels. Every change starts a batch.</summary>
     public Rect Clip { get; set; }
 
@@ -94,7 +97,7 @@ public sealed class DrawList
     /// <summary>Forgets what the last drawer set.</summary>
     internal void Reset(Matrix3x2 transform)
     {
-        (Transform, Blend, Clip) = (transform, BlendMode.Normal, Screen);
+        (Transform, Blend, Opacity, Clip) = (transform, BlendMode.Normal, 1, Screen);
         Use(null);
     }
 
@@ -114,7 +117,7 @@ public sealed class DrawList
     /// <summary>With premultiplied colour, an alpha of zero hides nothing behind it: that is additive blending.</summary>
     internal Color32 Pack(Color color)
     {
-        var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A);
+        var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A) * Opacity;
         return (Color32)
             new Color(color.R * alpha, color.G * alpha, color.B * alpha, Blend == BlendMode.Additive ? 0 : alpha);
     }

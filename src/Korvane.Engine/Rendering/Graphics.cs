@@ -5,16 +5,26 @@ using Korvane.Engine.Timing;
 
 namespace Korvane.Engine.Rendering;
 
+/// <summary>What is drawn after the last camera.</summary>
+internal interface IOverlay
+{
+    /// <summary>Cameras leave such a renderer to the overlay.</summary>
+    bool Claims(Renderer renderer);
+
+    void Draw(DrawList list);
+}
+
 /// <summary>Turns a world's cameras and renderers into a draw list. It costs nothing until it is asked to.</summary>
 public sealed class Graphics
 {
     private readonly Display display;
+    private readonly IOverlay overlay;
     private readonly DrawList list;
     private readonly List<Turn> turns = [];
 
-    internal Graphics(Display display)
+    internal Graphics(Display display, IOverlay overlay)
     {
-        this.display = display;
+        (this.display, this.overlay) = (display, overlay);
         list = new DrawList(Atlas);
     }
 
@@ -36,6 +46,7 @@ public sealed class Graphics
         var lastClearing = EnabledCameras.FindLastIndex(static camera => camera.ClearColor is not null);
         for (var i = Math.Max(0, lastClearing); i < EnabledCameras.Count; i++)
             DrawView(EnabledCameras[i]);
+        overlay.Draw(list);
         return list;
     }
 
@@ -62,7 +73,11 @@ public sealed class Graphics
 
     private void Enqueue(Renderer renderer, Camera camera, Rect view)
     {
-        if (camera.CullingMask.Contains(renderer.SceneObject.Layer) && renderer.Bounds?.Overlaps(view) != false)
+        if (
+            camera.CullingMask.Contains(renderer.SceneObject.Layer)
+            && renderer.Bounds?.Overlaps(view) != false
+            && !overlay.Claims(renderer)
+        )
             turns.Add(new Turn(renderer, renderer.SortingOrder, renderer.Transform.Z));
     }
 

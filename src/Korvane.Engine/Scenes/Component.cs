@@ -58,7 +58,10 @@ public abstract class Component : EngineObject
     protected virtual void WhenAttached() { }
 
     /// <summary>Runs after the object itself was re-parented, even while it is inactive or dormant.</summary>
-    protected virtual void WhenParentChanged() { }
+    protected virtual void WhenParentChanged(bool keptWorldPlacement) { }
+
+    /// <summary>Runs after a child came, went, changed places or was switched on or off.</summary>
+    protected virtual void WhenChildrenChanged() { }
 
     internal void Attach(SceneObject sceneObject)
     {
@@ -68,7 +71,9 @@ public abstract class Component : EngineObject
         WhenAttached();
     }
 
-    internal void NotifyParentChanged() => WhenParentChanged();
+    internal void NotifyParentChanged(bool keptWorldPlacement) => WhenParentChanged(keptWorldPlacement);
+
+    internal void NotifyChildrenChanged() => WhenChildrenChanged();
 
     internal void Create()
     {

@@ -38,8 +38,11 @@ public sealed class SceneObject : EngineObject
         get => isActive;
         set
         {
+            if (isActive == value)
+                return;
             isActive = value;
             RefreshActivity();
+            Parent?.NotifyChildrenChanged();
         }
     }
 
@@ -63,6 +66,7 @@ public sealed class SceneObject : EngineObject
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent.NotifyChildrenChanged();
         }
     }
 
@@ -148,7 +152,8 @@ public sealed class SceneObject : EngineObject
         if (IsDormant && parent?.WorldOrNull is { } world)
             JoinWorld(world);
         for (var i = 0; i < components.Count; i++)
-            components[i].NotifyParentChanged();
+            components[i].NotifyParentChanged(keepWorldPlacement);
+        parent?.NotifyChildrenChanged();
         RefreshActivity();
     }
 
@@ -199,8 +204,15 @@ public sealed class SceneObject : EngineObject
     private void Detach()
     {
         Parent?.children.Remove(this);
+        Parent?.NotifyChildrenChanged();
         HomeScene?.RemoveRoot(this);
         HomeScene = null;
+    }
+
+    private void NotifyChildrenChanged()
+    {
+        for (var i = 0; i < components.Count; i++)
+            components[i].NotifyChildrenChanged();
     }
 
     private void MakeRootOf(Scene? scene)
