@@ -53,6 +53,8 @@ public sealed class World : IDisposable
 
     public static World Current => Ambient.Value ?? throw new InvalidOperationException("No world is running.");
 
+    public static bool IsRunning => Ambient.Value is not null;
+
     public PlatformServices Platform { get; }
 
     public AssetCatalog Assets => Platform.Assets;

@@ -6,7 +6,7 @@ public abstract class EngineObject
     private static int lastInstanceId;
 
     /// <summary>Unique within the process and never 0.</summary>
-    public int InstanceId { get; } = Interlocked.Increment(ref lastInstanceId);
+    public int InstanceId { get; private protected set; } = NextInstanceId();
 
     /// <summary>For an asset, also the path under which it is loaded.</summary>
     public virtual string Name { get; set; } = "";
@@ -19,4 +19,6 @@ public abstract class EngineObject
     public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
     public override string ToString() => $"{Name} ({GetType().Name})";
+
+    private protected static int NextInstanceId() => Interlocked.Increment(ref lastInstanceId);
 }

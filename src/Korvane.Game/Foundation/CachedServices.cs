@@ -1,0 +1,15 @@
+using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework;
+
+namespace Korvane.Game.Foundation;
+
+/// <summary>The game's services, each looked up until it is found and held from then on.</summary>
+/// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
+public static class CachedServices
+{
+    public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
+
+    // Only code that runs during start-up can see a null, so the rest of the game is spared the checks.
+    private static T Find<T>()
+        where T : class => Services.GetService<T>()!;
+}

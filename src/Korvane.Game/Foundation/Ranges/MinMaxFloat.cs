@@ -1,0 +1,23 @@
+using System.Diagnostics.CodeAnalysis;
+using Korvane.Game.Foundation.Numbers;
+
+namespace Korvane.Game.Foundation.Ranges;
+
+/// <summary>A range of floats.</summary>
+public sealed record MinMaxFloat : MinMaxComparableValue<float>
+{
+    public MinMaxFloat(float min, float max)
+        : base(min, max) { }
+
+    private MinMaxFloat(float value)
+        : base(value) { }
+
+    public float Length => MaxValue - MinValue;
+
+    /// <summary>For an authored range that leaves no choice.</summary>
+    public static MinMaxFloat Exactly(float value) => new(value);
+
+    /// <summary>False unless the minimum lies clearly below the maximum.</summary>
+    public static bool TryCreate(float min, float max, [NotNullWhen(true)] out MinMaxFloat? range) =>
+        (range = min.IsAbsolutelyLess(max) ? new MinMaxFloat(min, max) : null) is not null;
+}

@@ -1,0 +1,55 @@
+using Korvane.Game.Framework.Ioc;
+using Korvane.Game.Framework.Ioc.Descriptors;
+
+namespace Korvane.Game.Framework;
+
+/// <summary>The registry of all services, over the one global container. A service not yet started is null.</summary>
+public static class Services
+{
+    public static IServiceContainer Container { get; } = new ServiceContainer();
+
+    public static T? GetService<T>()
+        where T : class => Container.GetService<T>();
+
+    public static T GetRequiredService<T>()
+        where T : class => Container.GetRequiredService<T>();
+
+    /// <summary>A descriptor that registers nothing until it is applied.</summary>
+    public static ServiceFluentDescriptor<TService> CreateService<TInterface, TService>()
+        where TService : class, TInterface => Container.CreateService<TService>().BindTo<TInterface>();
+
+    /// <inheritdoc cref="CreateService{TInterface, TService}()"/>
+    public static ServiceFluentDescriptor<TService> CreateService<TInterface, TService>(TService instance)
+        where TService : class, TInterface => CreateService<TInterface, TService>().SetImplementationInstance(instance);
+
+    /// <summary>None when the instance is not a <typeparamref name="TService"/>.</summary>
+    public static ServiceFluentDescriptor<TService>? CreateService<TInterface, TService>(TInterface instance)
+        where TService : class, TInterface =>
+        instance is TService service ? CreateService<TInterface, TService>(service) : null;
+
+    public static void CreateServiceScoped<TInterface, TService>()
+        where TService : class, TInterface => CreateService<TInterface, TService>().AsScoped();
+
+    public static void CreateServiceSingleton<TInterface, TService>()
+        where TService : class, TInterface => CreateService<TInterface, TService>().AsSingleton();
+
+    public static void CreateServiceSingleton<TInterface, TService>(TService instance)
+        where TService : class, TInterface => CreateService<TInterface, TService>(instance).AsSingleton();
+
+    /// <summary>Does nothing when the instance is not a <typeparamref name="TService"/>.</summary>
+    public static void CreateServiceSingleton<TInterface, TService>(TInterface instance)
+        where TService : class, TInterface => CreateService<TInterface, TService>(instance)?.AsSingleton();
+
+    /// <inheritdoc cref="CreateService{TInterface, TService}()"/>
+    public static EngineFluentDescriptor<T> CreateEngineService<T>()
+        where T : EngineObject => Container.CreateEngineService<T>();
+
+    /// <inheritdoc cref="CreateService{TInterface, TService}()"/>
+    public static EngineFluentDescriptor<TService> CreateEngineService<TInterface, TService>(TService instance)
+        where TService : EngineObject, TInterface =>
+        CreateEngineService<TService>()
+            .BindTo<TInterface>()
+            .SetInstantiateOnDemand(false)
+            .SetImplementationInstance(instance)
+            .SetUseInstance();
+}
