@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Korvane.Engine.Rendering;
 using SkiaSharp;
 
@@ -97,13 +96,9 @@ public static class Screenshots
         var bitmap = Bitmaps.GetValue(texture, texture => NewBitmap(texture.Width, texture.Height));
         while (texture.TryTakePatch(out var patch))
         {
-            for (var row = 0; row < patch.Height; row++)
-                Marshal.Copy(
-                    patch.Pixels,
-                    4 * row * patch.Width,
-                    bitmap.GetAddress(patch.X, patch.Y + row),
-                    4 * patch.Width
-                );
+            using var pixels = patch.Pixels;
+            for (var row = 0; row < pixels.Height; row++)
+                pixels.GetPixelSpan(0, row)[..pixels.RowBytes].CopyTo(bitmap.GetPixelSpan(patch.X, patch.Y + row));
         }
         return bitmap;
     }

@@ -1,7 +1,12 @@
+using SkiaSharp;
+
 namespace Korvane.Engine.Rendering;
 
-/// <summary>A block of premultiplied RGBA pixels, top row first, and where in a texture it belongs.</summary>
-public readonly record struct TexturePatch(int X, int Y, int Width, int Height, byte[] Pixels);
+/// <summary>
+/// A block of premultiplied RGBA pixels, top row first, and where in a texture it belongs. Whoever takes it disposes of
+/// the pixels, which stay off the managed heap because large arrays bring on full collections.
+/// </summary>
+public readonly record struct TexturePatch(int X, int Y, SKBitmap Pixels);
 
 /// <summary>
 /// Pixels that batches are drawn with. The engine keeps no copy: whoever shows the frames takes the patches and
@@ -36,7 +41,8 @@ public sealed class Texture
     internal void Release()
     {
         IsReleased = true;
-        patches.Clear();
+        while (TryTakePatch(out var patch))
+            patch.Pixels.Dispose();
         Released?.Invoke(this);
     }
 }

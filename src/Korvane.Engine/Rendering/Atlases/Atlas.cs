@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>Finds the pixels for a picture at the size it has on screen, and paints them when they are missing.</summary>
@@ -14,7 +16,7 @@ public sealed class Atlas
 
     private readonly Dictionary<(Artwork, bool Repeats), List<Entry>> entries = [];
     private readonly TextureStore store = new();
-    private readonly BackgroundPainter painter = new(PaintOrBlank);
+    private readonly BackgroundPainter painter = new();
     private int allowance;
     private long sharedAreaInUse;
 
@@ -32,7 +34,7 @@ public sealed class Atlas
         store.PageSide = displaySize.Y > 1200 ? 4096 : 2048;
         store.BeginFrame(sharedAreaInUse);
         (allowance, sharedAreaInUse) = (PaintAllowance, 0);
-        while (painter.TryTakeFinished(out var raster, out var pixels))
+        while (painter.TakeFinished() is var (raster, pixels))
             Keep(raster, pixels);
     }
 
@@ -57,20 +59,6 @@ public sealed class Atlas
         return entry.Region;
     }
 
-    /// <summary>A broken drawing is reported once for each size, and not on every frame.</summary>
-    private static byte[] PaintOrBlank(Raster raster)
-    {
-        try
-        {
-            return raster.Paint();
-        }
-        catch (Exception exception)
-        {
-            Log.Error($"{raster.Artwork.Name} cannot be drawn: {exception.Message}");
-            return new byte[4 * (raster.Width + 2 * raster.Padding) * (raster.Height + 2 * raster.Padding)];
-        }
-    }
-
     private Entry Improve(Raster wanted, Entry? standIn)
     {
         var cost = wanted.Area + PaintOverhead;
@@ -79,12 +67,12 @@ public sealed class Atlas
         if (!PaintsInBackground || isAffordable || (standIn is null && isSmall))
         {
             allowance -= cost;
-            return Keep(wanted, PaintOrBlank(wanted));
+            return Keep(wanted, wanted.Paint());
         }
 
         painter.Request(wanted);
         var draft = wanted with { Level = DraftLevel };
-        return standIn ?? Keep(draft, PaintOrBlank(draft));
+        return standIn ?? Keep(draft, draft.Paint());
     }
 
     private Entry? Nearest(Raster wanted)
@@ -100,7 +88,7 @@ public sealed class Atlas
         return nearest;
     }
 
-    private Entry Keep(Raster raster, byte[] pixels)
+    private Entry Keep(Raster raster, SKBitmap pixels)
     {
         var level = raster.Level;
         var entry = new Entry(level, store.Add(raster, pixels), raster.SharesPage ? raster.Area : 0);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>A square texture filled with rows of pictures of like height. Its top left corner is white.</summary>
@@ -11,21 +13,19 @@ internal sealed class AtlasPage
     public AtlasPage(int side)
     {
         Texture = new Texture(side, side, repeats: false) { WhiteUv = new Vector2(WhiteSide / 2f / side) };
-        var white = new byte[WhiteSide * WhiteSide * 4];
-        Array.Fill(white, byte.MaxValue);
-        TryAdd(WhiteSide, WhiteSide, white);
+        TryAdd(Raster.NewBitmap(WhiteSide, WhiteSide, SKColors.White));
     }
 
     public Texture Texture { get; }
 
     /// <summary>Gives the place of the block's top left corner; none when the page has no room for it.</summary>
-    public Vector2? TryAdd(int width, int height, byte[] pixels)
+    public Vector2? TryAdd(SKBitmap pixels)
     {
-        if (ShelfFor(width, height) is not { } shelf)
+        if (ShelfFor(pixels.Width, pixels.Height) is not { } shelf)
             return null;
         var x = shelf.FilledWidth;
-        shelf.FilledWidth += width;
-        Texture.Write(new TexturePatch(x, shelf.Y, width, height, pixels));
+        shelf.FilledWidth += pixels.Width;
+        Texture.Write(new TexturePatch(x, shelf.Y, pixels));
         return new Vector2(x, shelf.Y);
     }
 

@@ -1,11 +1,13 @@
+using SkiaSharp;
+
 namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>Paints rasters off the main thread, a few at a time so that the game keeps the processor.</summary>
-internal sealed class BackgroundPainter(Func<Raster, byte[]> paint)
+internal sealed class BackgroundPainter
 {
     private const int MostAtOnce = 8;
 
-    private readonly List<(Raster Raster, Task<byte[]> Pixels)> jobs = [];
+    private readonly List<(Raster Raster, Task<SKBitmap> Pixels)> jobs = [];
 
     /// <summary>A request that finds the painter busy is dropped: the next frame asks again if it still matters.</summary>
     public void Request(Raster raster)
@@ -17,22 +19,19 @@ internal sealed class BackgroundPainter(Func<Raster, byte[]> paint)
             if (job.Raster.Artwork == raster.Artwork)
                 return;
         }
-        jobs.Add((raster, Start(raster)));
+        jobs.Add((raster, Task.Run(raster.Paint)));
     }
 
-    public bool TryTakeFinished(out Raster raster, out byte[] pixels)
+    public (Raster Raster, SKBitmap Pixels)? TakeFinished()
     {
         for (var i = 0; i < jobs.Count; i++)
         {
             if (!jobs[i].Pixels.IsCompleted)
                 continue;
-            (raster, pixels) = (jobs[i].Raster, jobs[i].Pixels.Result);
+            var (raster, pixels) = jobs[i];
             jobs.RemoveAt(i);
-            return true;
+            return (raster, pixels.Result);
         }
-        (raster, pixels) = (default, []);
-        return false;
+        return null;
     }
-
-    private Task<byte[]> Start(Raster raster) => Task.Run(() => paint(raster));
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Korvane.Engine.Rendering.Atlases;
@@ -33,24 +34,24 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
         return (int)MathF.Ceiling(2 * MathF.Log2(length) - 0.001f);
     }
 
-    /// <summary>The pixels with their padding. Any thread may call it.</summary>
-    public byte[] Paint()
+    public static SKBitmap NewBitmap(int width, int height, SKColor color)
     {
-        var (width, height, padding) = (Width, Height, Padding);
-        var info = new SKImageInfo(width + 2 * padding, height + 2 * padding, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Translate(padding, padding);
-            canvas.Scale(width / Artwork.Size.X, height / Artwork.Size.Y);
-            Artwork.Paint(canvas);
-        }
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(color);
+        return bitmap;
+    }
 
-        var pixels = bitmap.Bytes;
-        if (padding > 0)
-            ExtrudeEdges(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()), info.Width);
-        return pixels;
+    /// <summary>The pixels with their padding; blank, and reported, for a broken drawing. Any thread may call it.</summary>
+    public SKBitmap Paint()
+    {
+        var bitmap = NewBitmap(Width + 2 * Padding, Height + 2 * Padding, SKColors.Empty);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(Padding, Padding);
+        canvas.Scale(Width / Artwork.Size.X, Height / Artwork.Size.Y);
+        Log.Guard(canvas, Artwork.Paint);
+        if (Padding > 0)
+            ExtrudeEdges(MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), bitmap.Width);
+        return bitmap;
     }
 
     private static float LongerSide(Artwork artwork) => MathF.Max(artwork.Size.X, artwork.Size.Y);

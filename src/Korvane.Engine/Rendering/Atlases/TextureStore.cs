@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>
@@ -49,18 +51,17 @@ internal sealed class TextureStore
         RetiringPage = sharedAreaInUse < areaOfNewerPages / 2 ? oldestPage : null;
     }
 
-    public TextureRegion Add(Raster raster, byte[] pixels)
+    public TextureRegion Add(Raster raster, SKBitmap pixels)
     {
         var size = new Vector2(raster.Width, raster.Height);
-        var (width, height) = (raster.Width + 2 * raster.Padding, raster.Height + 2 * raster.Padding);
         if (!raster.SharesPage)
         {
-            var texture = Keep(new Texture(width, height, raster.Repeats));
-            texture.Write(new TexturePatch(0, 0, width, height, pixels));
+            var texture = Keep(new Texture(pixels.Width, pixels.Height, raster.Repeats));
+            texture.Write(new TexturePatch(0, 0, pixels));
             return RegionOf(texture, Vector2.Zero, size);
         }
 
-        var corner = page?.TryAdd(width, height, pixels) ?? OpenPage().TryAdd(width, height, pixels)!.Value;
+        var corner = page?.TryAdd(pixels) ?? OpenPage().TryAdd(pixels)!.Value;
         return RegionOf(NewestPage, corner + new Vector2(raster.Padding), size);
     }
 

@@ -1,0 +1,113 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Korvane.Host;
+using Korvane.Host.Demos;
+
+namespace Korvane.Desktop;
+
+internal readonly record struct WindowSize(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
+}
+
+/// <summary>The options of the executable.</summary>
+internal static class CommandLine
+{
+    private const int ShortestSide = 160;
+    private const int LongestSide = 8192;
+
+    private static readonly Option<string> ProfileFolder = new("--profile")
+    {
+        Description = "The folder of the saved game and the log",
+        HelpName = "DIR",
+        DefaultValueFactory = _ => Profile.DefaultFolder,
+    };
+
+    private static readonly Option<string> SettingsFile = new("--settings")
+    {
+        Description = "A JSON file of server addresses and keys; without one the game stays offline",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<WindowSize> Size = new("--size")
+    {
+        Description = "The size of the window",
+        HelpName = "WxH",
+        DefaultValueFactory = _ => new WindowSize(1280, 720),
+        CustomParser = ParseSize,
+    };
+
+    private static readonly Option<int?> Seed = new("--seed")
+    {
+        Description = "Fixes the game's chance",
+        HelpName = "N",
+        CustomParser = ParseSeed,
+    };
+
+    private static readonly Option<bool> Dev = new("--dev")
+    {
+        Description = "Behave as a development build, with the log on standard output",
+    };
+
+    private static readonly Option<string> Scene = new("--scene")
+    {
+        Description = $"Run a demo in place of the game: {SceneNames}",
+        HelpName = "NAME",
+    };
+
+    private static string SceneNames => string.Join(", ", DemoScenes.ByName.Keys);
+
+    /// <summary>Plays, or prints the help or the version, and gives the exit code.</summary>
+    /// <exception cref="StartupException">An option is wrong.</exception>
+    public static int Run(string[] arguments, Action<LaunchOptions, WindowSize> play)
+    {
+        var command = new RootCommand("Korvane, a turn-based tank artillery duel")
+        {
+            ProfileFolder,
+            SettingsFile,
+            Size,
+            Seed,
+            Dev,
+            Scene,
+        };
+        command.SetAction(result => play(ReadOptions(result), result.GetValue(Size)));
+
+        var parsed = command.Parse(arguments);
+        if (parsed.Errors is [var error, ..])
+            throw new StartupException($"{error.Message} See --help.");
+        return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+    }
+
+    private static LaunchOptions ReadOptions(ParseResult result) =>
+        new()
+        {
+            ProfileFolder = result.GetRequiredValue(ProfileFolder),
+            Settings = result.GetValue(SettingsFile) is { } path ? HostSettings.Load(path) : HostSettings.None,
+            Seed = result.GetValue(Seed),
+            IsDevelopmentBuild = result.GetValue(Dev),
+            Scene = result.GetValue(Scene) switch
+            {
+                null => null,
+                var name when DemoScenes.ByName.TryGetValue(name, out var scene) => scene(),
+                var name => throw new StartupException($"There is no scene '{name}'. The scenes are: {SceneNames}."),
+            },
+        };
+
+    private static int? ParseSeed(ArgumentResult argument)
+    {
+        if (!int.TryParse(argument.Tokens[0].Value, out var seed))
+            argument.AddError("--seed takes a whole number.");
+        return seed;
+    }
+
+    private static WindowSize ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x').Select(ParseSide).ToArray() is [{ } width, { } height])
+            return new WindowSize(width, height);
+        argument.AddError($"--size takes two numbers from {ShortestSide} to {LongestSide}, such as 1280x720.");
+        return default;
+    }
+
+    private static int? ParseSide(string text) =>
+        int.TryParse(text, out var side) && side is >= ShortestSide and <= LongestSide ? side : null;
+}

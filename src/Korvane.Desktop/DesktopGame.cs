@@ -1,0 +1,102 @@
+using Korvane.Engine;
+using Korvane.Engine.Scenes;
+using Korvane.Host;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Korvane.Desktop;
+
+/// <summary>The window and its loop: events in, one tick of the world, one draw list out.</summary>
+internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
+{
+    private const int PausedFrameRate = 10;
+
+    private readonly FramePacer pacer = new();
+    private readonly QuitSignals signals;
+    private readonly GpuPainter painter;
+    private Speakers? speakers;
+
+    private DesktopGame(WindowSize size, QuitSignals signals)
+    {
+        this.signals = signals;
+        (IsMouseVisible, IsFixedTimeStep, InactiveSleepTime) = (true, false, TimeSpan.Zero);
+        Window.AllowUserResizing = true;
+        IGraphicsDeviceManager graphics = new GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = size.Width,
+            PreferredBackBufferHeight = size.Height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+        };
+        graphics.CreateDevice();
+        Window.Title = "Korvane";
+        painter = new GpuPainter(GraphicsDevice);
+    }
+
+    private World World
+    {
+        get => field.Required();
+        set;
+    }
+
+    private WindowEvents Events
+    {
+        get => field.Required();
+        set;
+    }
+
+    /// <exception cref="StartupException">The display cannot give a window to draw in.</exception>
+    public static DesktopGame Open(WindowSize size, QuitSignals signals)
+    {
+        try
+        {
+            return new DesktopGame(size, signals);
+        }
+        catch (Exception exception)
+        {
+            throw new StartupException($"No OpenGL window could be opened: {exception.GetBaseException().Message}");
+        }
+    }
+
+    /// <summary>Returns when the window is closed or the game is asked to quit.</summary>
+    public void Play(GameHost host, Speakers? openSpeakers)
+    {
+        using var events = new WindowEvents(Window, host.World);
+        (World, Events, speakers) = (host.World, events, openSpeakers);
+        World.Graphics.Atlas.PaintsInBackground = true;
+        World.Display.RefreshRate = Sdl.RefreshRate ?? World.Display.RefreshRate;
+        FollowWindowSize();
+        host.Start();
+        host.PrepareAssets();
+        Run();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        FollowWindowSize();
+        Events.Deliver();
+        var isPaused = World.Lifecycle.IsPaused;
+        var elapsed = pacer.NextFrame(isPaused ? PausedFrameRate : World.Display.TargetFrameRate);
+        if (isPaused)
+            SuppressDraw();
+        else
+        {
+            Log.Guard((World, elapsed), static it => it.World.Tick(it.elapsed));
+            speakers?.Feed();
+        }
+
+        if (signals.WasReceived || World.Lifecycle.IsQuitRequested)
+            Exit();
+    }
+
+    protected override void Draw(GameTime gameTime) => painter.Paint(World.Graphics.DrawFrame());
+
+    private void FollowWindowSize()
+    {
+        var surface = GraphicsDevice.PresentationParameters;
+        Log.Guard(
+            (World, surface),
+            static it => it.World.Display.Resize(it.surface.BackBufferWidth, it.surface.BackBufferHeight)
+        );
+    }
+}

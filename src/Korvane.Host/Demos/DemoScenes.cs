@@ -1,0 +1,14 @@
+namespace Korvane.Host.Demos;
+
+/// <summary>The scenes that can be run in place of the game, by the name that <c>--scene</c> takes.</summary>
+public static class DemoScenes
+{
+    /// <summary>Each is fetched only when it is chosen, so that listing them initialises no content.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<SceneAsset>> ByName = new Dictionary<
+        string,
+        Func<SceneAsset>
+    >
+    {
+        ["showcase"] = () => Showcase.Scene,
+    };
+}

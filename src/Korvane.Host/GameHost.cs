@@ -1,0 +1,77 @@
+using Korvane.Content;
+using Korvane.Engine.Audio;
+using Korvane.Engine.Platform;
+using Korvane.Engine.Rendering;
+using Korvane.Host.Demos;
+
+namespace Korvane.Host;
+
+/// <summary>A world on the real clock, disk and network, for as long as the game runs. It needs no display.</summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly LaunchOptions options;
+    private readonly HttpClient? httpClient;
+
+    /// <param name="profile">Stays the caller's to dispose of, after the host.</param>
+    /// <param name="options">What the player chose.</param>
+    /// <param name="speakers">The mixer that a sound device pulls from; none for a silent run.</param>
+    public GameHost(Profile profile, LaunchOptions options, AudioMixer? speakers = null)
+    {
+        this.options = options;
+        httpClient = options.Settings.NamesServer ? new HttpClient() : null;
+
+        Action<LogEntry> log = new LogFile(profile.LogPath, TimeProvider.System).Write;
+        if (options.IsDevelopmentBuild)
+            log += entry => Console.WriteLine(entry);
+
+        World = new World(
+            new PlatformServices
+            {
+                WallClock = TimeProvider.System,
+                Seed = options.Seed ?? Random.Shared.Next(),
+                Assets = ContentFiles.Catalog,
+                Preferences = new PreferenceStore(new PreferenceFile(profile.PreferencesPath, log)),
+                Web = new Web(httpClient),
+                Links = new LinkOpener(LinkOpener.SystemBrowser),
+                Speakers = speakers,
+                LogSink = log,
+                IsDevelopmentBuild = options.IsDevelopmentBuild,
+                ApplicationVersion = Version,
+                DataFolder = profile.Folder,
+            }
+        );
+    }
+
+    public static string Version => typeof(GameHost).Assembly.GetName().Version!.ToString(3);
+
+    public World World { get; }
+
+    /// <summary>Loads the first scene. Give the display its size before this.</summary>
+    public void Start()
+    {
+        Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
+        World.Scenes.Load(options.Scene ?? Showcase.Scene);
+    }
+
+    /// <summary>Readies all sounds and drawings in the background, so that none holds up the frame that first needs it.</summary>
+    public void PrepareAssets()
+    {
+        var assets = World.Assets.All;
+        if (World.Platform.Speakers is not null)
+            AudioMixer.Prepare(assets.OfType<AudioClip>());
+        Task.Run(() =>
+        {
+            foreach (var sprite in assets.OfType<Sprite>())
+                Log.Guard(sprite.Prepare);
+        });
+    }
+
+    /// <summary>Tells the game that it is quitting, then saves.</summary>
+    public void Dispose()
+    {
+        World.Lifecycle.NotifyQuit();
+        World.Preferences.Save();
+        World.Dispose();
+        httpClient?.Dispose();
+    }
+}
