@@ -1,5 +1,7 @@
+using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
+using Korvane.Game.Framework.Statistics;
 
 namespace Korvane.Game.Foundation;
 
@@ -7,6 +9,10 @@ namespace Korvane.Game.Foundation;
 /// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
 public static class CachedServices
 {
+    public static ILocalizationService Localization => field ??= Find<ILocalizationService>();
+
+    public static IStatisticsManager StatisticsManager => field ??= Find<IStatisticsManager>();
+
     public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
 
     // Only code that runs during start-up can see a null, so the rest of the game is spared the checks.
