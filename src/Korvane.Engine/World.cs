@@ -3,6 +3,7 @@ using Korvane.Engine.Assets;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
+using Korvane.Engine.Particles;
 using Korvane.Engine.Physics;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
@@ -95,6 +96,9 @@ public sealed class World : IDisposable
 
     internal AnimationRunner Animations { get; }
 
+    /// <summary>The particle systems that are emitting or have particles left.</summary>
+    internal CallbackList<ParticleSystem> Particles { get; } = new();
+
     internal FrameListeners Listeners { get; } = new();
 
     /// <summary>Advances the world by real time, in seconds.</summary>
@@ -156,6 +160,7 @@ public sealed class World : IDisposable
 
         // What follows the final placements.
         Listeners.LateFrame(deltaTime);
+        Particles.CallEach(deltaTime, static (system, time) => system.Advance(time));
         Audio.Advance(unscaledDeltaTime);
 
         Scenes.DestroyDoomed();

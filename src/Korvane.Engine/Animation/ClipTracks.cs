@@ -1,6 +1,7 @@
 using Korvane.Engine.Maths;
 using Korvane.Engine.Scenes;
 using Korvane.Engine.Tweens;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Engine.Animation;
 
@@ -13,22 +14,10 @@ public static class ClipTracks
     extension(Clip clip)
     {
         public Clip MoveX(SceneObject target, params Keyframe[] keys) =>
-            clip.Offset(
-                target,
-                "x",
-                at => at.LocalPosition.X,
-                (at, x) => at.LocalPosition = at.LocalPosition.WithX(x),
-                keys
-            );
+            clip.Offset(target, "x", at => PlaceOf(at).X, (at, x) => Place(at, PlaceOf(at).WithX(x)), keys);
 
         public Clip MoveY(SceneObject target, params Keyframe[] keys) =>
-            clip.Offset(
-                target,
-                "y",
-                at => at.LocalPosition.Y,
-                (at, y) => at.LocalPosition = at.LocalPosition.WithY(y),
-                keys
-            );
+            clip.Offset(target, "y", at => PlaceOf(at).Y, (at, y) => Place(at, PlaceOf(at).WithY(y)), keys);
 
         public Clip Rotate(SceneObject target, params Keyframe[] keys) =>
             clip.Offset(target, "rotation", at => at.LocalRotation, (at, degrees) => at.LocalRotation = degrees, keys);
@@ -148,5 +137,17 @@ public static class ClipTracks
             Action<Transform, float> set,
             IEnumerable<Keyframe> keys
         ) => clip.Property(at, name, () => get(at), value => set(at, value), [.. keys]);
+    }
+
+    /// <summary>An interface rectangle moves from its anchors, so that the clip still fits after the window is resized.</summary>
+    private static Vector2 PlaceOf(Transform at) =>
+        at.SceneObject.Find<RectNode>()?.AnchoredPosition ?? at.LocalPosition;
+
+    private static void Place(Transform at, Vector2 place)
+    {
+        if (at.SceneObject.Find<RectNode>() is { } rect)
+            rect.AnchoredPosition = place;
+        else
+            at.LocalPosition = place;
     }
 }
