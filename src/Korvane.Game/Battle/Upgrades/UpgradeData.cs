@@ -1,0 +1,4 @@
+namespace Korvane.Game.Battle.Upgrades;
+
+/// <summary>The tank or weapon that a table by level is asked about. Its id serves only in messages.</summary>
+public sealed record UpgradeData(string Id, int CurrentLevel, int MaxLevel, int MinLevel);
