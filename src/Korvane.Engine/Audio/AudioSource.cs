@@ -43,6 +43,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => isStarted && !isPaused;
 
+    /// <summary>Neither playing nor paused.</summary>
+    public bool IsStopped => !isStarted;
+
     /// <summary>Seconds into the clip: above 0 for at least one frame, and 0 again once a one-shot has ended.</summary>
     public float Time { get; private set; }
 

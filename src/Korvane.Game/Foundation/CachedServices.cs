@@ -1,3 +1,6 @@
+using Korvane.Game.Data.Haptics;
+using Korvane.Game.Data.Music;
+using Korvane.Game.Data.Sound;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
@@ -9,6 +12,12 @@ namespace Korvane.Game.Foundation;
 /// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
 public static class CachedServices
 {
+    public static IMusicManager MusicManager => field ??= Find<IMusicManager>();
+
+    public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
+
+    public static ITapticService TapticService => field ??= Find<ITapticService>();
+
     public static ILocalizationService Localization => field ??= Find<ILocalizationService>();
 
     public static IStatisticsManager StatisticsManager => field ??= Find<IStatisticsManager>();

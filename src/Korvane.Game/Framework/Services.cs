@@ -8,6 +8,8 @@ public static class Services
 {
     public static IServiceContainer Container { get; } = new ServiceContainer();
 
+    public static Sound.ISoundManager? SoundManager => field ??= GetService<Sound.ISoundManager>();
+
     public static T? GetService<T>()
         where T : class => Container.GetService<T>();
 

@@ -15,7 +15,8 @@ public static class Synthesizer
     /// <param name="tones">The layers.</param>
     public static AudioClip OneShot(string name, float reverb, params IReadOnlyList<Tone> tones)
     {
-        var length = tones.Max(tone => tone.Start + tone.Duration) + EndFade + MathF.Min(1, reverb * 3) * Reverb.Tail;
+        var length =
+            tones.Max(tone => tone.Start + tone.Duration) + EndFade + MathF.Min(1, reverb * 1.5f) * Reverb.Tail;
         return new AudioClip(
             name,
             length,

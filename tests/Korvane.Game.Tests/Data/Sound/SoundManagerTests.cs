@@ -1,0 +1,154 @@
+using Korvane.Content.Sounds;
+using Korvane.Content.Sounds.Music;
+using Korvane.Engine.Audio;
+using Korvane.Engine.Platform;
+using Korvane.Game.Data.Haptics;
+using Korvane.Game.Data.Music;
+using Korvane.Game.Data.Sound;
+using Korvane.Game.Foundation;
+using Korvane.Game.Framework.Statistics;
+
+namespace Korvane.Game.Tests.Data.Sound;
+
+public sealed class SoundManagerTests
+{
+    private static ISoundManager Sounds => CachedServices.SoundManager;
+
+    [Fact]
+    public void Overlapping_sounds_of_one_config_each_stop_once_and_an_early_repeat_starts_over() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var (config, finished) = (Silence(2), 0);
+            var first = Sounds.Play(config, _ => finished++);
+            world.Run(1);
+            var second = Sounds.Play(config, _ => finished++);
+
+            Assert.True(Sounds.Stop(first));
+            Assert.False(Sounds.Stop(first));
+            var third = Sounds.Play(config, _ => finished++);
+            Assert.False(Sounds.Stop(second));
+            Assert.True(Sounds.Stop(third));
+
+            world.Step();
+            Assert.Equal((3, 0), (finished, world.World.Audio.PlayingCount));
+        });
+
+    [Fact]
+    public void A_sound_that_ended_while_the_updater_stood_still_is_freed() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var isFinished = false;
+            Sounds.Play(Silence(0.1f), _ => isFinished = true);
+
+            CachedServices.Updater.Unregister(Sounds);
+            world.Run(1);
+            CachedServices.Updater.Register(Sounds);
+            world.Step();
+
+            Assert.True(isFinished);
+        });
+
+    [Fact]
+    public void At_the_limit_the_oldest_sound_of_the_lowest_priority_gives_way_and_the_music_plays_on() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            CachedServices.MusicManager.ChangeMusicTrack(MusicIds.InGame);
+            var oldest = Sounds.Play(Silence(5));
+            world.Step();
+            for (var i = 2; i < SoundServices.SoundManager.Prototype.MaxSoundsCount; i++)
+                Sounds.Play(Silence(5));
+
+            Assert.False(Sounds.Stop(oldest));
+            world.Step();
+            Assert.Contains(Tunes.Battle.Clip, Audible(world));
+        });
+
+    [Fact]
+    public void Only_one_version_of_a_track_is_ever_heard_whatever_the_switches_do() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            CachedServices.MusicManager.ChangeMusicTrack(MusicIds.MainMenu);
+            Assert.Equal([Tunes.Menu.Clip], Audible(world));
+
+            CachedServices.MusicManager.SwitchToRadioVersion();
+            Action<bool>[] silencers =
+            [
+                off => Sounds.IsMusicEnabled = !off,
+                off => Sounds.IsMutedGlobally = off,
+                off => Sounds.SetBlocked(off, "ad"),
+            ];
+            foreach (var silence in silencers)
+            {
+                silence(true);
+                Assert.Empty(Audible(world));
+                silence(false);
+                Assert.Equal([Tunes.MenuRadio.Clip], Audible(world));
+            }
+        });
+
+    [Fact]
+    public void Stopping_a_sound_that_has_ended_spares_the_one_that_took_over_its_source() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var held = new HeldSound(Silence(0.1f));
+            world.Run(0.2f);
+            var successor = Sounds.Play(Silence(5));
+
+            held.Stop();
+
+            Assert.True(Sounds.Stop(successor));
+        });
+
+    [Fact]
+    public void Vibrations_are_spaced_out_and_built_from_the_configured_pulses() =>
+        Isolated.Run(static () =>
+        {
+            var motor = new RecordingMotor();
+            using var world = Start(new PlatformServices { Vibrator = motor });
+            world.Run(1);
+
+            CachedServices.TapticService.Play(TapticIds.TankPlayerStartTurn);
+            CachedServices.TapticService.Play(TapticIds.WeaponShot);
+            world.Run(1);
+            CachedServices.TapticService.IsTapticEnabled = false;
+            CachedServices.TapticService.Play(TapticIds.WeaponShot);
+
+            Assert.Equal(["0 20 20 80 / 0 60 0 255"], motor.Patterns);
+        });
+
+    private static TestWorld Start(PlatformServices? platform = null)
+    {
+        var world = new TestWorld(platform);
+        world.StartServices(queue =>
+        {
+            queue.AddService<StatisticsManager>();
+            queue.AddService<SoundManager>(SoundServices.SoundManager);
+            queue.AddService<MusicManager>(SoundServices.MusicManager);
+            queue.AddService<TapticService>(SoundServices.TapticService);
+        });
+        return world;
+    }
+
+    private static SoundConfig Silence(float length) => new() { Clip = new AudioClip("silence", length, () => []) };
+
+    private static List<AudioClip?> Audible(TestWorld world) =>
+        [
+            .. world
+                .World.Scenes.AllObjects.Select(it => it.Find<AudioSource>())
+                .Where(source => source is { IsPlaying: true, IsMuted: false })
+                .Select(source => source!.Clip),
+        ];
+
+    private sealed class RecordingMotor : IVibrator
+    {
+        public List<string> Patterns { get; } = [];
+
+        public void Vibrate(IReadOnlyList<long> durations, IReadOnlyList<int> amplitudes) =>
+            Patterns.Add($"{string.Join(' ', durations)} / {string.Join(' ', amplitudes)}");
+    }
+}
