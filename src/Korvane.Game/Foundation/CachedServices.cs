@@ -1,10 +1,17 @@
+using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Haptics;
 using Korvane.Game.Data.Music;
+using Korvane.Game.Data.Power;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Sound;
+using Korvane.Game.Data.Tanks;
+using Korvane.Game.Data.Weapons;
+using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Statistics;
+using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Game.Foundation;
 
@@ -12,17 +19,36 @@ namespace Korvane.Game.Foundation;
 /// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
 public static class CachedServices
 {
-    public static IMusicManager MusicManager => field ??= Find<IMusicManager>();
+    public static ICustomAnalyticsService CustomAnalyticsService => field ??= Find<ICustomAnalyticsService>();
 
-    public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
-
-    public static ITapticService TapticService => field ??= Find<ITapticService>();
+    public static IExternalGameSettingsService ExternalGameSettingsService =>
+        field ??= Find<IExternalGameSettingsService>();
 
     public static ILocalizationService Localization => field ??= Find<ILocalizationService>();
 
+    public static IMusicManager MusicManager => field ??= Find<IMusicManager>();
+
+    public static IPlayerPrefsService PlayerPrefs => field ??= Find<IPlayerPrefsService>();
+
+    public static IPowerService PowerService => field ??= Find<IPowerService>();
+
+    public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
+
     public static IStatisticsManager StatisticsManager => field ??= Find<IStatisticsManager>();
 
+    public static ITanksService Tanks => field ??= Find<ITanksService>();
+
+    public static ITanksUpgradeService TanksUpgrade => field ??= Find<ITanksUpgradeService>();
+
+    public static ITapticService TapticService => field ??= Find<ITapticService>();
+
+    public static ITutorialService TutorialService => field ??= Find<ITutorialService>();
+
     public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
+
+    public static IWeaponsService Weapons => field ??= Find<IWeaponsService>();
+
+    public static IWeaponsUpgradeService WeaponsUpgrade => field ??= Find<IWeaponsUpgradeService>();
 
     // Only code that runs during start-up can see a null, so the rest of the game is spared the checks.
     private static T Find<T>()

@@ -12,7 +12,7 @@ public interface IStorageable<out TKey>
 public abstract class ConfigsListStorage<TKey, TConfig> : DataAsset
     where TConfig : IStorageable<TKey>
 {
-    public required IReadOnlyList<TConfig> Configs { get; init; }
+    public required IReadOnlyList<TConfig> Configs { get; set; }
 
     public List<TKey> Keys => [.. Configs.Select(config => config.Key)];
 

@@ -1,0 +1,16 @@
+using Korvane.Engine.Assets;
+using Korvane.Engine.Rendering;
+
+namespace Korvane.Game.Battle.Tanks;
+
+/// <summary>A tank's picture on the selection screen.</summary>
+public sealed class TankHangarAssets : DataAsset
+{
+    public required Sprite HangarIcon { get; init; }
+}
+
+/// <summary>A tank's picture on its cards and in rewards.</summary>
+public sealed class TankCardAssets : DataAsset
+{
+    public required Sprite SmallIcon { get; init; }
+}

@@ -1,0 +1,60 @@
+using Korvane.Game.Foundation;
+
+namespace Korvane.Game.Online.Analytics;
+
+/// <summary>Reports what the player receives, spends and upgrades.</summary>
+/// <remarks>The analytics service starts last: what is paid out during start-up goes unreported.</remarks>
+public static class EconomyAnalytics
+{
+    /// <param name="type">One of <see cref="UserCurrencyTypes"/>.</param>
+    /// <param name="source">One of <see cref="EventSourceTypes"/>, or empty.</param>
+    public static void Received(string type, int count, string source) => Moved("values_receive", type, count, source);
+
+    public static void Spent(string type, int count) => Moved("values_spend", type, count, "");
+
+    public static void TankUpgraded(string tankId, int tankLevel) =>
+        Send("upgrade_tank", new() { ["tank_id"] = tankId, ["tank_lvl"] = tankLevel });
+
+    public static void WeaponUpgraded(string weaponId, int weaponLevel, string tankId, int tankLevel) =>
+        Send(
+            "upgrade_shell",
+            new()
+            {
+                ["shell_id"] = weaponId,
+                ["shell_lvl"] = weaponLevel,
+                ["tank_id"] = tankId,
+                ["tank_lvl"] = tankLevel,
+            }
+        );
+
+    private static void Moved(string eventId, string type, int count, string source) =>
+        Send(
+            eventId,
+            new()
+            {
+                ["values_source"] = source,
+                ["values_type"] = type,
+                ["values_count"] = count,
+            }
+        );
+
+    private static void Send(string eventId, DataObject values) =>
+        CachedServices.CustomAnalyticsService?.SendEvent(eventId, values);
+}
+
+/// <summary>What analytics calls the things a player can hold.</summary>
+public static class UserCurrencyTypes
+{
+    public const string Soft = "soft";
+    public const string TankCards = "tank_cards";
+    public const string WeaponCards = "weapon_cards";
+}
+
+/// <summary>What analytics calls the places a prize can come from.</summary>
+public static class EventSourceTypes
+{
+    public const string Ads = "ads";
+    public const string Chest = "chest";
+    public const string Progression = "progression";
+    public const string CheatPanel = "cheatPanel";
+}
