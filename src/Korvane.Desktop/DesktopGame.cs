@@ -69,6 +69,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         host.Start();
         host.PrepareAssets();
         Run();
+        Log.Info(pacer.Statistics.ToString());
     }
 
     protected override void Update(GameTime gameTime)

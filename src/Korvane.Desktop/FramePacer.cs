@@ -10,9 +10,13 @@ internal sealed class FramePacer
 
     private readonly Stopwatch frame = new();
 
+    public FrameStatistics Statistics { get; } = new();
+
     /// <summary>Waits until a frame is due, and gives the seconds since the last one.</summary>
     public float NextFrame(int framesPerSecond)
     {
+        if (frame.IsRunning)
+            Statistics.Add(frame.Elapsed);
         var wait = TimeSpan.FromSeconds(1.0 / Math.Max(1, framesPerSecond)) - frame.Elapsed - Slack;
         if (frame.IsRunning && wait > TimeSpan.Zero)
             Thread.Sleep(wait);

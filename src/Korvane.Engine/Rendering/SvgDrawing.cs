@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -16,7 +17,9 @@ internal sealed class SvgDrawing
     public SvgDrawing(string name, Func<string> read)
     {
         size = new(() => ViewBoxSize(read()) ?? throw new FormatException($"The drawing '{name}' has no viewBox."));
-        picture = new(() => Parse(read()) ?? throw new FormatException($"The drawing '{name}' is not valid SVG."));
+        picture = new(() =>
+            Parse(name, read()) ?? throw new FormatException($"The drawing '{name}' is not valid SVG.")
+        );
     }
 
     public Vector2 Size => size.Value;
@@ -44,9 +47,10 @@ internal sealed class SvgDrawing
     }
 
     /// <summary>Replays the document into a picture of its own, so that the parser's much larger model can go.</summary>
-    private static SKPicture? Parse(string svg)
+    private static SKPicture? Parse(string name, string svg)
     {
-        lock (Parser)
+        using var turn = Parser.EnterScope();
+        try
         {
             using var document = new SKSvg();
             if (document.FromSvg(svg) is not { } parsed)
@@ -54,6 +58,10 @@ internal sealed class SvgDrawing
             using var recorder = new SKPictureRecorder();
             recorder.BeginRecording(parsed.CullRect).DrawPicture(parsed);
             return recorder.EndRecording();
+        }
+        catch (XmlException exception)
+        {
+            throw new FormatException($"The drawing '{name}' is malformed: {exception.Message}", exception);
         }
     }
 }

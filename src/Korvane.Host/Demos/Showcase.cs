@@ -1,6 +1,8 @@
 using Korvane.Content;
+using Korvane.Engine.Particles;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Text;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Host.Demos;
 
@@ -10,6 +12,7 @@ public static class Showcase
     public static readonly Color Sky = Color.Hex("#3b3a8f");
     public static readonly Color Earth = Color.Hex("#7a4a3e");
     public static readonly Vector2 LampPosition = new(-8, 2);
+    public static readonly Vector2 FountainPosition = new(8, 1);
 
     public static readonly SceneAsset Scene = new(
         "Showcase",
@@ -29,6 +32,8 @@ public static class Showcase
                         Style = Lettering(2.4f),
                     }
                 );
+            AddFountain(stage.AddChild("Fountain", FountainPosition));
+            AddButton(stage.AddChild("Canvas")).Clicked += () => lamp.Color = Palette.Health;
         }
     );
 
@@ -47,6 +52,14 @@ public static class Showcase
             $"""<rect width="40" height="40" fill="{Earth}"/><circle cx="12" cy="14" r="3" fill="{Earth.Lighter(0.15f)}"/>"""
         );
 
+    private static Sprite Plate { get; } =
+        Art.Inline(
+            "Showcase/plate",
+            (100, 100),
+            $"""<rect x="4" y="4" width="92" height="92" rx="28" fill="{Palette.SecondAction}" stroke="{Palette.Outline}" stroke-width="8"/>""",
+            border: new SpriteBorder(40)
+        );
+
     private static TextStyle Lettering(float size) =>
         new()
         {
@@ -56,6 +69,42 @@ public static class Showcase
             ShadowDrop = 0.05f,
             Sprites = [Disc],
         };
+
+    private static Button AddButton(SceneObject canvas)
+    {
+        canvas.Add(new Canvas());
+        var plate = canvas
+            .AddChild("Button")
+            .Add(new Image { Sprite = Plate })
+            .Sized(600, 180)
+            .CenteredOn(Anchor.Center);
+        plate.SceneObject.AddChild("Label").Add(new Label { Text = "Light", Style = Lettering(90) }).Fill();
+        return plate.SceneObject.Add(new Button());
+    }
+
+    private static void AddFountain(SceneObject fountain)
+    {
+        var sparks = fountain.Add(
+            new ParticleSystem
+            {
+                Emission =
+                {
+                    Rate = 80,
+                    Duration = 1,
+                    IsLooping = true,
+                },
+                Birth =
+                {
+                    Arc = 50,
+                    Speed = (4, 8),
+                    Size = 0.5f,
+                    Color = Palette.Epic,
+                },
+                Life = { Color = Gradient.Even(Color.White, Color.White, Color.Clear) },
+            }
+        );
+        fountain.Add(new ParticleRenderer(sparks) { Sprite = Disc });
+    }
 
     private static void AddHill(SceneObject hill)
     {

@@ -1,0 +1,72 @@
+using Korvane.Engine.Rendering;
+
+namespace Korvane.Engine.Tests.Rendering;
+
+public sealed class AtlasTests : IDisposable
+{
+    private const string LeftHalf = """<rect width="10" height="20" fill="#fff"/>""";
+
+    private readonly Stage stage = new();
+
+    /// <summary>How many pixels the edge in the middle of the display takes to go from white to black.</summary>
+    private int Blur =>
+        stage.Test.Capture().Pixels(new Rect(42, 50, 16, 1)).Count(pixel => pixel.G is > 0.1f and < 0.9f);
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void A_world_that_never_draws_paints_nothing()
+    {
+        var sprite = stage.Add(new SpriteRenderer { Sprite = Stage.Svg("<broken") });
+        stage.Test.Step(3);
+        Assert.Equal(new Rect(40, 40, 20, 20), sprite.Bounds);
+        Assert.Equal(0, stage.Graphics.Atlas.TextureBytes);
+    }
+
+    [Fact]
+    public void A_broken_drawing_is_reported_once_and_the_rest_is_drawn()
+    {
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg() });
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg("<broken") });
+        stage.Graphics.DrawFrame();
+        stage.Test.Capture().AssertPixel(50, 50, Color.White);
+        Assert.Contains("'test'", Assert.Single(stage.Test.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void A_sprite_stays_sharp_at_every_zoom()
+    {
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg(LeftHalf) });
+        foreach (var zoom in new[] { 1, 4.3f, 22, 90, 2 })
+        {
+            stage.Camera.OrthographicSize = 50 / zoom;
+            Assert.InRange(Blur, 0, 2);
+        }
+    }
+
+    [Fact]
+    public void A_large_sprite_shows_at_once_as_a_draft_and_sharpens_in_the_background()
+    {
+        stage.Graphics.Atlas.PaintsInBackground = true;
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg(LeftHalf), Size = new Vector2(1000) });
+        Assert.InRange(Blur, 4, 10);
+        Assert.True(SpinWait.SpinUntil(() => Blur <= 2, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void Memory_and_batches_stay_bounded_while_sprites_come_and_go()
+    {
+        const long Page = 4 * 2048 * 2048;
+        var passing = stage.Add(new SpriteRenderer { Size = new Vector2(700), Color = Color.Black });
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg() });
+        for (var round = 0; round < 40; round++)
+        {
+            passing.Sprite = Stage.Svg();
+            for (var frame = 0; frame < 100; frame++)
+                stage.Graphics.DrawFrame();
+            Assert.Equal(1, stage.Graphics.DrawFrame().Batches.Length);
+            Assert.InRange(stage.Graphics.Atlas.TextureBytes, Page, 2 * Page);
+        }
+        stage.Test.Capture().AssertPixel(50, 50, Color.White);
+    }
+}

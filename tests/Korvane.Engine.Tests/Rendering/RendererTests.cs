@@ -1,0 +1,227 @@
+using Korvane.Engine.Rendering;
+using Korvane.Engine.Text;
+
+namespace Korvane.Engine.Tests.Rendering;
+
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Sprite Square = Stage.Svg();
+
+    /// <summary>White, with a red top left quarter.</summary>
+    private static readonly Sprite Marked = Stage.Svg(
+        """<rect width="20" height="20" fill="#fff"/><rect width="10" height="10" fill="#f00"/>"""
+    );
+
+    private readonly Stage stage = new();
+
+    private Picture Frame => stage.Test.Capture();
+
+    public void Dispose() => stage.Dispose();
+
+    [Fact]
+    public void The_nearest_renderer_shows_unless_sorting_order_or_the_layer_mask_says_otherwise()
+    {
+        stage.Add(new SpriteRenderer { Sprite = Square, Color = Red }, z: -1);
+        var far = stage.Add(new SpriteRenderer { Sprite = Square, Color = Green }, z: 1);
+        Frame.AssertPixel(50, 50, Red);
+
+        far.SortingOrder = 1;
+        Frame.AssertPixel(50, 50, Green);
+
+        far.SceneObject.Layer = new Layer(3);
+        stage.Camera.CullingMask = Layer.Default;
+        Frame.AssertPixel(50, 50, Red);
+
+        stage.Add(
+            new Camera
+            {
+                OrthographicSize = 50,
+                CullingMask = new Layer(3),
+                Depth = 1,
+            },
+            40,
+            50
+        );
+        Frame.AssertPixel(45, 50, Red);
+        Frame.AssertPixel(55, 50, Green);
+    }
+
+    [Fact]
+    public void A_sprite_is_upright_and_mirrors_with_its_object()
+    {
+        var sprite = stage.Add(new SpriteRenderer { Sprite = Marked });
+        Frame.AssertPixel(45, 55, Red);
+        sprite.Transform.LocalScale = new Vector2(-2, 2);
+        Frame.AssertPixel(67, 67, Red);
+        sprite.FlipY = true;
+        Frame.AssertPixel(67, 33, Red);
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_the_width_of_its_border()
+    {
+        var framed = Stage.Svg(
+            """<rect width="20" height="20" fill="#f00"/><rect x="4" y="4" width="12" height="12" fill="#fff"/>""",
+            new SpriteBorder(6)
+        );
+        stage.Add(new SpriteRenderer { Sprite = framed, Size = new Vector2(80, 40) });
+        Frame.AssertPixel(12, 50, Red);
+        Frame.AssertPixel(15, 50, Color.White);
+        Frame.AssertPixel(50, 68, Red);
+    }
+
+    [Fact]
+    public void Translucent_and_additive_sprites_lines_and_text_share_one_batch()
+    {
+        stage.Add(new SpriteRenderer { Sprite = Square, Color = Red });
+        stage.Add(
+            new SpriteRenderer
+            {
+                Sprite = Square,
+                Color = Green.WithAlpha(0.5f),
+                Blend = BlendMode.Additive,
+            },
+            x: 35
+        );
+        stage.Add(
+            new LineRenderer
+            {
+                Points = [new(55, 0), new(55, 0), new(55, 100)],
+                Width = 4,
+                Color = Blue.WithAlpha(0.5f),
+            }
+        );
+        stage.Add(
+            new TextRenderer
+            {
+                Text = "Я",
+                Style = new TextStyle { Size = 12, OutlineWidth = 0.1f },
+            },
+            y: 80
+        );
+
+        Frame.AssertPixel(42, 50, new Color(1, 0.5f, 0));
+        Frame.AssertPixel(55, 50, new Color(0.5f, 0, 0.5f));
+        Assert.Equal(1, stage.Graphics.DrawFrame().Batches.Length);
+    }
+
+    [Fact]
+    public void A_mesh_repeats_its_texture_and_softens_a_slanted_edge()
+    {
+        Vector2[] corners = [new(0, 0), new(100, 0), new(0, 73)];
+        var mesh = new Mesh
+        {
+            Vertices = corners,
+            Uvs = [.. corners.Select(corner => corner / 20)],
+            Triangles = [0, 1, 2],
+        };
+        var renderer = stage.Add(
+            new MeshRenderer
+            {
+                Mesh = mesh,
+                Material = new Material { Texture = Marked, Repeats = true },
+            },
+            0,
+            0
+        );
+        Frame.AssertPixel(25, 35, Red);
+        Frame.AssertPixel(35, 35, Color.White);
+
+        renderer.Material = null;
+        Assert.DoesNotContain(Frame.Pixels(), IsGrey);
+        renderer.SmoothEdges = true;
+        Assert.InRange(Frame.Pixels().Count(IsGrey), 60, 130);
+
+        static bool IsGrey(Color pixel) => pixel.G is > 0.1f and < 0.9f;
+    }
+
+    [Fact]
+    public void A_property_block_recolours_one_renderer_and_leaves_the_shared_material_alone()
+    {
+        var shared = new Material { Color = Red, ColorProperty = "paint" };
+        var changed = stage.Add(new SpriteRenderer { Sprite = Square, Material = shared }, x: 20);
+        stage.Add(new SpriteRenderer { Sprite = Square, Material = shared }, x: 80);
+
+        changed.Properties.SetColor("paint", Green);
+        changed.PropertiesOf(1).SetColor("paint", Blue);
+        Frame.AssertPixel(20, 50, Green);
+        changed.PropertiesOf(0).SetColor("paint", Blue);
+        Frame.AssertPixel(20, 50, Blue);
+        Frame.AssertPixel(80, 50, Red);
+    }
+
+    [Fact]
+    public void A_trail_covers_the_way_of_its_lifetime_and_runs_out_after_its_object_stops()
+    {
+        var trail = stage.Add(
+            new TrailRenderer
+            {
+                Width = 6,
+                Lifetime = 0.5f,
+                MinPointDistance = 5,
+            },
+            x: 0
+        );
+        for (var x = 0; x <= 90; x++)
+        {
+            trail.Transform.Position = new Vector2(x, 50);
+            stage.Test.Step();
+        }
+        Frame.AssertPixel(88, 50, Color.White);
+        Frame.AssertPixel(62, 50, Color.White);
+        Frame.AssertPixel(57, 50, Color.Black);
+
+        stage.Test.Run(0.6f);
+        Assert.Equal(0, Frame.Count(Color.White));
+    }
+
+    [Fact]
+    public void A_turned_camera_converts_points_both_ways_and_draws_where_it_says()
+    {
+        (stage.Camera.Transform.Rotation, stage.Camera.OrthographicSize) = (90, 25);
+        stage.Add(new SpriteRenderer { Sprite = Square }, 50, 70);
+
+        Assert.True(Vector2.Distance(new(90, 50), stage.Camera.WorldToScreenPoint(new(50, 70))) < 1e-3f);
+        Assert.True(Vector2.Distance(new(50, 70), stage.Camera.ScreenToWorldPoint(new(90, 50))) < 1e-3f);
+        Frame.AssertPixel(90, 50, Color.White);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_is_created_allocates_nothing()
+    {
+        var moving = stage.Add(new SpriteRenderer { Sprite = Marked });
+        moving.SceneObject.Add(new TrailRenderer());
+        moving.SceneObject.Add(
+            new TextRenderer
+            {
+                Text = "a <color=red>b</color>",
+                Style = new TextStyle { OutlineWidth = 0.1f },
+            }
+        );
+        moving.SceneObject.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.VerticalGradient(new Rect(0, 0, 9, 9), Gradient.Even(Red, Blue)),
+                SmoothEdges = true,
+            }
+        );
+        Play();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        void Play()
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                moving.Transform.Position = new Vector2(frame, 50);
+                stage.Test.Step();
+                stage.Graphics.DrawFrame();
+            }
+        }
+    }
+}

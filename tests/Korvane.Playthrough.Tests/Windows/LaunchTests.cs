@@ -1,0 +1,58 @@
+namespace Korvane.Playthrough.Tests.Windows;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    private string Profile => folder.PathOf("profile");
+
+    public void Dispose() => folder.Dispose();
+
+    [Theory]
+    [InlineData("--colour", "red", "--colour")]
+    [InlineData("--size", "1280", "--size")]
+    [InlineData("--size", "0x0", "--size")]
+    [InlineData("--seed", "many", "--seed")]
+    [InlineData("--scene", "nowhere", "showcase")]
+    [InlineData("--settings", "missing.json", "missing.json")]
+    public void A_bad_option_is_refused_and_changes_nothing(string option, string value, string hint)
+    {
+        AssertRefused(hint, null, "--profile", Profile, option, value);
+        Assert.False(Directory.Exists(Profile));
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_changes_nothing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux can a process be left without a display.");
+        AssertRefused("no display", null, "--profile", Profile);
+        Assert.False(Directory.Exists(Profile));
+    }
+
+    [Fact]
+    public void A_profile_must_be_writable_and_serves_one_game_at_a_time()
+    {
+        using var display = new VirtualDisplay();
+        File.WriteAllText(folder.PathOf("file"), "");
+        AssertRefused("cannot be written", display, "--profile", folder.PathOf("file/profile"));
+
+        using (var crashing = new GameProcess(display, "--profile", Profile))
+        {
+            _ = new GameWindow(display, crashing);
+            AssertRefused("Another game", display, "--profile", Profile);
+        }
+
+        using var next = new GameProcess(display, "--profile", Profile);
+        _ = new GameWindow(display, next);
+        next.Signal("TERM");
+        Assert.Equal(0, next.WaitForExit().Code);
+    }
+
+    private static void AssertRefused(string hint, VirtualDisplay? display, params string[] arguments)
+    {
+        using var game = new GameProcess(display, arguments);
+        var (code, output, errors) = game.WaitForExit();
+        Assert.NotEqual(0, code);
+        Assert.Contains(hint, Assert.Single((output + errors).Trim().Split('\n')));
+    }
+}
