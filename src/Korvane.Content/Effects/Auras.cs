@@ -14,7 +14,9 @@ public static class Auras
         {
             colors ??= FireColors.Fire;
             fx.Haze(2.6f * width, colors.Outer.WithAlpha(0.35f));
-            fx.Smoke(0.45f * width, colors.Smoke.WithAlpha(0.85f), perSecond: 2.5f).Offset(0, 0.5f * width);
+            fx.Smoke(0.6f * width, colors.Smoke.WithAlpha(0.55f), perSecond: 2)
+                .Offset(0, 0.7f * width)
+                .Tinted(FadeInAndOut);
             Tongues("outer fire", colors.Outer, 1, 13);
             Tongues("inner fire", colors.Inner, 0.68f, 12);
             Tongues("core", colors.Core, 0.36f, 9);
@@ -24,9 +26,9 @@ public static class Auras
                 fx.Particles(name, Flame, color)
                     .Steadily(perSecond)
                     .Living((0.45f, 0.7f))
-                    .Sized(new FloatRange(0.75f, 1.15f) * (share * width), Swell)
+                    .Sized(new FloatRange(0.8f, 1.4f) * (share * width), Swell)
                     .FromArea(0.75f * width)
-                    .Rising(5 * share * width)
+                    .Rising(7 * share * width)
                     .Tumbling(20, tilt: 8);
         }
 
@@ -47,21 +49,22 @@ public static class Auras
             var ice = FireColors.Ice;
             fx.Haze(2.4f * width, ice.Outer.WithAlpha(0.35f));
             fx.Mist(width, ice.Inner.WithAlpha(0.75f));
-            fx.Particles("crystals", Shard, ice.Inner)
-                .Steadily(3)
+            fx.Particles("crystals", Shard, ice.Inner.Lighter(0.3f))
+                .Steadily(2)
+                .Shaded(0.15f)
                 .Living((1.4f, 2))
-                .Sized(new FloatRange(0.6f, 1.1f) * width, Curve.Eased((0, 0), (0.15f, 1), (0.8f, 1), (1, 0)))
+                .Sized(new FloatRange(0.8f, 1.6f) * width, Curve.Eased((0, 0), (0.15f, 1), (0.8f, 1), (1, 0)))
                 .FromArea(width)
                 .With(it => it.Birth.Rotation = (62, 118));
-            fx.Motes("snow", Snowflake, ice.Core, width, size: 0.28f, perSecond: 2.5f, climb: 0.8f).Tumbling(90);
+            fx.Motes("snow", Snowflake, ice.Core, width, size: 0.36f, perSecond: 2.5f, climb: 0.8f).Tumbling(90);
         }
 
         public void Radiation(float width)
         {
             var toxic = FireColors.Toxic;
-            fx.Haze(2.8f * width, toxic.Outer.WithAlpha(0.5f));
-            fx.Mist(width, toxic.Outer.WithAlpha(0.8f));
-            fx.Motes("bubbles", Bubble, toxic.Inner, width, size: 0.32f, perSecond: 3.5f, climb: 0.9f);
+            fx.Haze(2.8f * width, toxic.Outer.WithAlpha(0.35f));
+            fx.Mist(1.2f * width, toxic.Inner.WithAlpha(0.4f)).Glowing();
+            fx.Motes("bubbles", Bubble, toxic.Inner, width, size: 0.42f, perSecond: 3.5f, climb: 0.9f);
             fx.Motes("specks", Sparkle, toxic.Core, width, size: 0.2f, perSecond: 3, climb: 1.3f);
         }
 

@@ -27,7 +27,7 @@ public static class Blasts
             fx.Particles("flash", Flash, colors.Core.Lighter(0.6f))
                 .Burst()
                 .Living(0.11f)
-                .Sized(3 * radius, Pop)
+                .Sized(2.7f * radius, Pop)
                 .Tumbling(0);
         }
 
@@ -40,7 +40,7 @@ public static class Blasts
                 .Living(new FloatRange(0.9f, 1.5f) * slowness)
                 .Sized(new FloatRange(0.65f, 1.05f) * radius, Swell)
                 .FromRing(new FloatRange(0.1f, 0.5f) * radius)
-                .Thrown(new FloatRange(0.4f, 1.5f) * radius, arc: 150, drag: 2)
+                .Thrown(new FloatRange(0.3f, 2.4f) * radius, arc: 110, drag: 2)
                 .Rising(2.4f * radius / slowness)
                 .Tumbling(25, tilt: 30)
                 .Shaded(0.12f);
@@ -58,6 +58,14 @@ public static class Blasts
                     .Sized(new FloatRange(0.8f, 1.15f) * (width * radius), Pop)
                     .Thrown(new FloatRange(0.85f, 1.1f) * (reach * radius * Drag), drag: Drag)
                     .Rising(7 * radius / slowness);
+
+                // Without a heart of its own, a shell would open into a ring as it dwindles.
+                fx.Particles($"{name} heart", Disc, color)
+                    .Burst()
+                    .Living(0.95f * seconds * slowness)
+                    .Sized(2 * reach * radius, Pop)
+                    .Thrown(0, drag: Drag)
+                    .Rising(7 * radius / slowness);
             }
         }
 
@@ -67,7 +75,8 @@ public static class Blasts
                 .Burst(5 + (int)(1.3f * radius))
                 .Living(new FloatRange(0.65f, 1.05f) * Slowness(radius))
                 .Sized(new FloatRange(0.35f, 0.8f) * MathF.Sqrt(radius), Shrink)
-                .Thrown(new FloatRange(9, 19) * MathF.Sqrt(radius), arc: 130, drag: 0.6f)
+                .FromRing(0.5f * radius)
+                .Thrown(new FloatRange(12, 26) * MathF.Sqrt(radius), arc: 130, drag: 1.6f)
                 .Falling()
                 .Tumbling(420)
                 .Shaded(0.3f);
@@ -107,7 +116,7 @@ public static class Blasts
                 .Burst(12)
                 .Living((0.5f, 0.85f))
                 .Sized(new FloatRange(0.35f, 0.65f) * radius, Shrink)
-                .Thrown(new FloatRange(4, 8) * radius, arc: 220, drag: 2)
+                .Thrown(new FloatRange(4, 13) * radius, arc: 170, drag: 2.5f)
                 .Falling()
                 .Streaked(0);
 

@@ -55,10 +55,11 @@ public static class EffectSprites
     /// <summary>Points to the right.</summary>
     public static readonly Sprite Shard = Draw(
         "shard",
-        """<path d="M0 32 20 18 64 32 20 46z" fill="#bcd4f0"/><path d="M0 32 20 18 64 32z"/>"""
+        """<path d="M0 32 20 18 64 32 20 46z" fill="#bcd4f0"/><path d="M0 32 20 18 64 32z"/>""",
+        pivot: new Vector2(0.3f, 0.5f)
     );
 
-    /// <summary>Stands on its lowest point.</summary>
+    /// <summary>Stands on its origin.</summary>
     public static readonly Sprite Flame = Draw(
         "flame",
         """<path d="M35 0C34 16 52 24 52 43a20 20 0 0 1-40 0C12 32 18 28 19 19 23 22 24 25 25 27 25 16 27 7 35 0z"/>""",

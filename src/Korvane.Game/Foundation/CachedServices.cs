@@ -7,6 +7,7 @@ using Korvane.Game.Data.Sound;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Data.Particles;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
@@ -43,6 +44,7 @@ public static class CachedServices
     public static ITapticService TapticService => field ??= Find<ITapticService>();
 
     public static ITutorialService TutorialService => field ??= Find<ITutorialService>();
+    public static IParticleSystemsManager ParticleSystemsManager => field ??= Find<IParticleSystemsManager>();
 
     public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
 
