@@ -1,6 +1,7 @@
 using Korvane.Engine.Animation;
 using Korvane.Engine.Assets;
 using Korvane.Engine.Audio;
+using Korvane.Engine.Cameras;
 using Korvane.Engine.Input;
 using Korvane.Engine.Maths;
 using Korvane.Engine.Particles;
@@ -88,6 +89,8 @@ public sealed class World : IDisposable
 
     public PhysicsSpace Physics { get; } = new();
 
+    public CameraRig Cameras { get; } = new();
+
     public AudioSystem Audio { get; }
 
     internal Delays Delays { get; }
@@ -160,6 +163,7 @@ public sealed class World : IDisposable
 
         // What follows the final placements.
         Listeners.LateFrame(deltaTime);
+        Cameras.Advance(deltaTime);
         Particles.CallEach(deltaTime, static (system, time) => system.Advance(time));
         Audio.Advance(unscaledDeltaTime);
 

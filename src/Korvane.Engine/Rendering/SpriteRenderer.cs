@@ -3,7 +3,7 @@ using Korvane.Engine.Maths;
 namespace Korvane.Engine.Rendering;
 
 /// <summary>Shows a sprite with its pivot on the object.</summary>
-public sealed class SpriteRenderer : Renderer
+public class SpriteRenderer : Renderer
 {
     public Sprite? Sprite { get; set; }
 
