@@ -51,7 +51,6 @@ public static class Auras
             fx.Mist(width, ice.Inner.WithAlpha(0.75f));
             fx.Particles("crystals", Shard, ice.Inner.Lighter(0.3f))
                 .Steadily(2)
-                .Shaded(0.15f)
                 .Living((1.4f, 2))
                 .Sized(new FloatRange(0.8f, 1.6f) * width, Curve.Eased((0, 0), (0.15f, 1), (0.8f, 1), (1, 0)))
                 .FromArea(width)
@@ -62,8 +61,8 @@ public static class Auras
         public void Radiation(float width)
         {
             var toxic = FireColors.Toxic;
-            fx.Haze(2.8f * width, toxic.Outer.WithAlpha(0.35f));
-            fx.Mist(1.2f * width, toxic.Inner.WithAlpha(0.4f)).Glowing();
+            fx.Haze(3 * width, toxic.Outer.WithAlpha(0.25f));
+            fx.Mist(1.2f * width, toxic.Outer.WithAlpha(0.55f));
             fx.Motes("bubbles", Bubble, toxic.Inner, width, size: 0.42f, perSecond: 3.5f, climb: 0.9f);
             fx.Motes("specks", Sparkle, toxic.Core, width, size: 0.2f, perSecond: 3, climb: 1.3f);
         }
