@@ -36,12 +36,14 @@ public sealed class AssetCatalog
                 .SelectMany(AssetsIn)
         );
 
+    public static string GuidOf(EngineObject asset) => GuidOf(asset.Name);
+
     /// <summary>32 hexadecimal digits: the 128-bit FNV-1a hash of the asset's path.</summary>
-    public static string GuidOf(EngineObject asset)
+    public static string GuidOf(string path)
     {
         var prime = (UInt128.One << 88) + 0x13B;
         var hash = new UInt128(0x6C62272E07BB0142, 0x62B821756295C58D);
-        foreach (var octet in Encoding.UTF8.GetBytes(asset.Name))
+        foreach (var octet in Encoding.UTF8.GetBytes(path))
             hash = (hash ^ octet) * prime;
         return hash.ToString("x32");
     }

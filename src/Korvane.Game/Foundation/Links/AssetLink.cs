@@ -33,6 +33,9 @@ public class AssetLink(string assetGuid) : IAssetLink
     /// <param name="asset">An asset of the catalogue.</param>
     public static AssetLink To(EngineObject asset) => new(AssetCatalog.GuidOf(asset));
 
+    /// <param name="path">The name of an asset of the catalogue, which need not have been made yet.</param>
+    public static AssetLink To(string path) => new(AssetCatalog.GuidOf(path));
+
     /// <exception cref="AssetLinkException">There is no such asset.</exception>
     public EngineObject GetAsset() => Loader.GetObject();
 
