@@ -40,7 +40,7 @@ internal sealed class GpuPainter(GraphicsDevice device)
         effect.CurrentTechnique.Passes[0].Apply();
         foreach (var batch in list.Batches)
         {
-            device.Textures[0] = textures.CopyOf(batch.Texture);
+            device.Textures[0] = textures[batch.Texture];
             device.SamplerStates[0] = batch.Texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
             device.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;
             device.ScissorRectangle = ToPixels(batch.Clip, list);
@@ -81,6 +81,10 @@ internal sealed class GpuPainter(GraphicsDevice device)
                 BufferUsage.WriteOnly
             );
         }
+
+        // Changing a texture that this frame has drawn with already would wait for that drawing to end.
+        foreach (var batch in list.Batches)
+            textures.Refresh(batch.Texture);
 
         list.Vertices.CopyTo(vertices);
         list.Indices.CopyTo(indices);

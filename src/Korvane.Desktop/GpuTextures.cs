@@ -13,8 +13,10 @@ internal sealed class GpuTextures(GraphicsDevice device)
     /// <summary>The framework uploads only from arrays, so patches pass through this one, some rows at a time.</summary>
     private readonly byte[] staging = new byte[1 << 20];
 
-    /// <summary>The copy of a texture, brought up to date.</summary>
-    public Texture2D CopyOf(Texture texture)
+    public Texture2D this[Texture texture] => copies[texture];
+
+    /// <summary>Makes the copy of a texture, or brings it up to date.</summary>
+    public void Refresh(Texture texture)
     {
         if (!copies.TryGetValue(texture, out var copy))
         {
@@ -23,7 +25,6 @@ internal sealed class GpuTextures(GraphicsDevice device)
         }
         while (texture.TryTakePatch(out var patch))
             Upload(patch, copy);
-        return copy;
     }
 
     private void Upload(TexturePatch patch, Texture2D copy)

@@ -1,4 +1,5 @@
 using Korvane.Content;
+using Korvane.Content.Sounds;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
@@ -54,17 +55,17 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Readies all sounds and drawings in the background, so that none holds up the frame that first needs it.</summary>
-    public void PrepareAssets()
-    {
-        var assets = World.Assets.All;
-        if (World.Platform.Speakers is not null)
-            AudioMixer.Prepare(assets.OfType<AudioClip>());
-        Task.Run(() =>
+    public void PrepareAssets() =>
+        Task.Run(async () =>
         {
-            foreach (var sprite in assets.OfType<Sprite>())
+            var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips);
+            foreach (var sprite in World.Assets.All.OfType<Sprite>())
                 Log.Guard(sprite.Prepare);
+            await sounds;
+
+            // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         });
-    }
 
     /// <summary>Tells the game that it is quitting, then saves.</summary>
     public void Dispose()

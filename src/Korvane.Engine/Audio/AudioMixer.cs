@@ -18,8 +18,8 @@ public sealed class AudioMixer
     private float limiterGain = 1;
 
     /// <summary>Makes the clips' samples in the background, in their order, ahead of their first playing.</summary>
-    public static void Prepare(IEnumerable<AudioClip> clips) =>
-        _ = Task.Run(() =>
+    public static Task Prepare(IEnumerable<AudioClip> clips) =>
+        Task.Run(() =>
         {
             foreach (var clip in clips)
                 _ = clip.Samples;

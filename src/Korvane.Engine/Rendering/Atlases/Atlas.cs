@@ -14,10 +14,14 @@ public sealed class Atlas
     /// <summary>128 pixels a side: quick to paint, and good enough for the few frames until the real one is ready.</summary>
     private const int DraftLevel = 14;
 
+    /// <summary>The largest raster, in displays. Making a texture holds up its frame in proportion to its area.</summary>
+    private const int LargestArea = 3;
+
     private readonly Dictionary<(Artwork, bool Repeats), List<Entry>> entries = [];
     private readonly TextureStore store = new();
     private readonly BackgroundPainter painter = new();
     private int allowance;
+    private float largestArea;
     private long sharedAreaInUse;
 
     /// <summary>
@@ -32,6 +36,7 @@ public sealed class Atlas
     internal void BeginFrame(Vector2 displaySize)
     {
         store.PageSide = displaySize.Y > 1200 ? 4096 : 2048;
+        largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         store.BeginFrame(sharedAreaInUse);
         (allowance, sharedAreaInUse) = (PaintAllowance, 0);
         while (painter.TakeFinished() is var (raster, pixels))
@@ -49,8 +54,11 @@ public sealed class Atlas
     internal TextureRegion Find(Artwork artwork, float pixelsPerUnit, bool repeats)
     {
         var wanted = new Raster(artwork, Raster.LevelFor(artwork, pixelsPerUnit), repeats);
+        while (wanted.Level > DraftLevel && wanted.Area > largestArea)
+            wanted = wanted with { Level = wanted.Level - 1 };
+
         var entry = Nearest(wanted);
-        if (entry is null || entry.Level != wanted.Level || entry.Region.Texture == store.RetiringPage)
+        if (entry is null || !wanted.IsServedBy(entry.Level) || entry.Region.Texture == store.RetiringPage)
             entry = Improve(wanted, entry);
 
         if (entry.LastUsedFrame != store.Frame)
@@ -80,12 +88,14 @@ public sealed class Atlas
         Entry? nearest = null;
         foreach (var entry in EntriesOf(wanted))
         {
-            var isNearer =
-                nearest is null || Math.Abs(entry.Level - wanted.Level) < Math.Abs(nearest.Level - wanted.Level);
+            var isNearer = nearest is null || Distance(entry) < Distance(nearest);
             if (isNearer && !entry.Region.Texture.IsReleased)
                 nearest = entry;
         }
         return nearest;
+
+        // Of two equally near, the finer wins.
+        float Distance(Entry entry) => MathF.Abs(entry.Level - wanted.Level - 0.25f);
     }
 
     private Entry Keep(Raster raster, SKBitmap pixels)

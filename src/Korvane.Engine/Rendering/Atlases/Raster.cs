@@ -25,6 +25,9 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
     /// <summary>On a page, a copy of the outermost pixels keeps filtering from reaching the neighbours.</summary>
     public int Padding => SharesPage ? 1 : 0;
 
+    /// <summary>A large picture is not painted again just to make it one level coarser.</summary>
+    public bool IsServedBy(int level) => level == Level || (level == Level + 1 && !SharesPage);
+
     /// <summary>The level for showing a picture at so many pixels to its unit.</summary>
     public static int LevelFor(Artwork artwork, float pixelsPerUnit)
     {
