@@ -1,13 +1,13 @@
 using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Haptics;
 using Korvane.Game.Data.Music;
+using Korvane.Game.Data.Particles;
 using Korvane.Game.Data.Power;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Sound;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.Flow.Tutorials;
-using Korvane.Game.Data.Particles;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
