@@ -1,5 +1,9 @@
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Popups;
+using Korvane.Game.Framework.Privacy;
+using Korvane.Game.Framework.Statistics;
 
 namespace Korvane.Game.Framework;
 
@@ -9,6 +13,14 @@ public static class Services
     public static IServiceContainer Container { get; } = new ServiceContainer();
 
     public static Sound.ISoundManager? SoundManager => field ??= GetService<Sound.ISoundManager>();
+
+    public static IAbTestService? AbTestService => field ??= GetService<IAbTestService>();
+
+    public static IPrivacyManager? PrivacyManager => field ??= GetService<IPrivacyManager>();
+
+    public static IStatisticsManager? StatisticsManager => field ??= GetService<IStatisticsManager>();
+
+    public static ISystemPopupService? SystemPopupService => field ??= GetService<ISystemPopupService>();
 
     public static T? GetService<T>()
         where T : class => Container.GetService<T>();

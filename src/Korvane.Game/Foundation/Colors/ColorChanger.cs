@@ -28,4 +28,5 @@ public sealed class ColorChanger : Component
 public sealed record RendererPropertiesChanger(Renderer Renderer, string PropertyToChange = Material.MainColor);
 
 /// <summary>An entry of a colour changer lacks its renderer or its property.</summary>
-public sealed class RendererPropertiesChangerException() : Exception("RendererPropertiesChanger not initialized correctly.");
+public sealed class RendererPropertiesChangerException()
+    : Exception("RendererPropertiesChanger not initialized correctly.");

@@ -26,7 +26,8 @@ public static class CSVReader
         return grid;
     }
 
-    public static string[] SplitCsvGridByRows(string csvText) => [.. csvText.Split('\n').Where(row => !row.Contains(CommentKey))];
+    public static string[] SplitCsvGridByRows(string csvText) =>
+        [.. csvText.Split('\n').Where(row => !row.Contains(CommentKey))];
 
     public static string[] SplitCsvLine(string line)
     {
@@ -45,7 +46,8 @@ public static class CSVReader
         return [.. fields];
     }
 
-    public static string GetJsonStringWithCsvFormat(string json) => json.Replace(Quote, EscapedQuote).Replace(",", EscapedComma);
+    public static string GetJsonStringWithCsvFormat(string json) =>
+        json.Replace(Quote, EscapedQuote).Replace(",", EscapedComma);
 
     public static void DebugOutputGrid(string?[,] grid)
     {
@@ -65,7 +67,8 @@ public static class CSVReader
         File.WriteAllText(path, string.Concat(keysData.Select(entry => Line(entry.Key, entry.Value))));
 
     /// <summary>Appends to one of the project's text tables, during development.</summary>
-    public static void SaveLineToCSV(string key, string value, string fileName) => File.AppendAllText($"Assets/Resources/Texts/{fileName}.csv", Line(key, value));
+    public static void SaveLineToCSV(string key, string value, string fileName) =>
+        File.AppendAllText($"Assets/Resources/Texts/{fileName}.csv", Line(key, value));
 
     private static string Line(string key, string value) => $"{key},{value}\n";
 }

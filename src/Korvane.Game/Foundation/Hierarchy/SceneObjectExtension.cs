@@ -10,16 +10,21 @@ public static class SceneObjectExtension
     extension(SceneObject self)
     {
         /// <summary>From the nearest active ancestor that has one; the object itself is not asked.</summary>
-        public T? GetComponentOnlyInParent<T>() where T : class => (T?)(object?)self.GetComponentOnlyInParent(typeof(T));
+        public T? GetComponentOnlyInParent<T>()
+            where T : class => (T?)(object?)self.GetComponentOnlyInParent(typeof(T));
 
         public Component? GetComponentOnlyInParent(Type type) =>
-            self.Parent is not { } parent ? null
-            : (parent.IsActiveInHierarchy ? parent.Components.FirstOrDefault(type.IsInstanceOfType) : null) ?? parent.GetComponentOnlyInParent(type);
+            self.Parent is not { } parent
+                ? null
+                : (parent.IsActiveInHierarchy ? parent.Components.FirstOrDefault(type.IsInstanceOfType) : null)
+                    ?? parent.GetComponentOnlyInParent(type);
 
-        public bool TryGetComponentInChildren<T>([NotNullWhen(true)] out T? component) where T : class => (component = self.FindInChildren<T>()) is not null;
+        public bool TryGetComponentInChildren<T>([NotNullWhen(true)] out T? component)
+            where T : class => (component = self.FindInChildren<T>()) is not null;
 
         /// <summary>The cached component, else the object's own, else a new one.</summary>
-        public T GetRequiredComponent<T>(ref T? cache) where T : Component, new() => cache ??= self.Find<T>() ?? self.Add(new T());
+        public T GetRequiredComponent<T>(ref T? cache)
+            where T : Component, new() => cache ??= self.Find<T>() ?? self.Add(new T());
 
         public void SetLayerRecursively(Layer layer)
         {
@@ -48,11 +53,15 @@ public static class SceneObjectExtension
     }
 
     /// <summary>The scene's first active component of that kind, else its first inactive one.</summary>
-    public static T? GetRootComponent<T>(this Scene scene) where T : class => scene.IsLoaded ? scene.Find<T>() ?? scene.Find<T>(includeInactive: true) : null;
+    public static T? GetRootComponent<T>(this Scene scene)
+        where T : class => scene.IsLoaded ? scene.Find<T>() ?? scene.Find<T>(includeInactive: true) : null;
 
     /// <summary>A copy of the template at that path of the catalogue; none when there is no such template.</summary>
-    public static T? Instantiate<T>(string path, SceneObject? parent) where T : class =>
-        World.Current.Assets.Load<Template>(path)?.InstantiateObject(parent) is { } copy ? copy as T ?? copy.Find<T>() : null;
+    public static T? Instantiate<T>(string path, SceneObject? parent)
+        where T : class =>
+        World.Current.Assets.Load<Template>(path)?.InstantiateObject(parent) is { } copy
+            ? copy as T ?? copy.Find<T>()
+            : null;
 
     /// <summary>True for null and for an engine object that has been destroyed.</summary>
     public static bool IsNull([NotNullWhen(false)] this object? obj) => obj is null or EngineObject { IsAlive: false };

@@ -20,7 +20,10 @@ public static class BuildInfo
 
     /// <summary>Empty for a build that no pipeline made.</summary>
     public static IReadOnlyDictionary<string, string> BuildInfoDictionary =>
-        field ??= JsonConvert.DeserializeObject<Dictionary<string, string>>(World.Current.Assets.Load<TextAsset>(BuildInfoFileResourcePath)?.Text ?? "") ?? [];
+        field ??=
+            JsonConvert.DeserializeObject<Dictionary<string, string>>(
+                World.Current.Assets.Load<TextAsset>(BuildInfoFileResourcePath)?.Text ?? ""
+            ) ?? [];
 
     public static string GetInfoByKey(string key) => BuildInfoDictionary.GetValueOrDefault(key, "");
 }

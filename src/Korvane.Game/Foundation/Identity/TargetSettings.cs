@@ -38,5 +38,11 @@ public sealed class TargetSettings : AssetSingleton<TargetSettings>
         };
 
     /// <summary>The identity in one store.</summary>
-    public sealed record PlatformSettings(string ApplicationIdentifier = "", string ApplicationName = "", string ApplicationCompany = "", string EngineProjectId = "", string VersionName = "");
+    public sealed record PlatformSettings(
+        string ApplicationIdentifier = "",
+        string ApplicationName = "",
+        string ApplicationCompany = "",
+        string EngineProjectId = "",
+        string VersionName = ""
+    );
 }

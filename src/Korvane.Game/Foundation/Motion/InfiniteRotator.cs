@@ -11,7 +11,11 @@ public sealed class InfiniteRotator : Component
     public required float StepDuration { get; init; }
 
     protected override void WhenCreated() =>
-        Transform.RotateLocalBy(StepDegrees, StepDuration).Forever(LoopStyle.Onward).With(new TweenParameters(0, Ease.Linear)).OwnedBy(this);
+        Transform
+            .RotateLocalBy(StepDegrees, StepDuration)
+            .Forever(LoopStyle.Onward)
+            .With(new TweenParameters(0, Ease.Linear))
+            .OwnedBy(this);
 
     protected override void WhenDestroyed() => Tween.KillAll(this);
 }

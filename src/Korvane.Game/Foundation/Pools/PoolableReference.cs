@@ -12,7 +12,8 @@ public sealed class PoolableObject : Component, IPoolRestorable
 }
 
 /// <summary>A reference to a component that turns empty once its object has gone back to its pool.</summary>
-public sealed class PoolableReference<T> where T : Component
+public sealed class PoolableReference<T>
+    where T : Component
 {
     private T? component;
     private PoolableObject? pooled;
@@ -22,7 +23,8 @@ public sealed class PoolableReference<T> where T : Component
 
     public PoolableReference(T? target) => Set(target);
 
-    public PoolableReference(PoolableReference<T> other) => (component, pooled, initialUsageCount) = (other.component, other.pooled, other.initialUsageCount);
+    public PoolableReference(PoolableReference<T> other) =>
+        (component, pooled, initialUsageCount) = (other.component, other.pooled, other.initialUsageCount);
 
     public void Set(T? target, bool allowNonePoolable = false)
     {
@@ -35,7 +37,10 @@ public sealed class PoolableReference<T> where T : Component
 
     public T? Get()
     {
-        if (component is not { IsAlive: true } || (pooled is not null && (pooled.UsageCount != initialUsageCount || pooled.IsAvailableForPooling)))
+        if (
+            component is not { IsAlive: true }
+            || (pooled is not null && (pooled.UsageCount != initialUsageCount || pooled.IsAvailableForPooling))
+        )
             Reset();
         return component;
     }

@@ -8,13 +8,16 @@ public static class AsyncOperationExtension
     private static AsyncOperationBehaviour Host => field ??= CreateHost();
 
     /// <summary>Advances the iterator once a frame, whatever it yields.</summary>
-    public static Routine StartRoutine(IEnumerator iterator, Action? finishCallback) => Start(iterator.MoveNext, finishCallback);
+    public static Routine StartRoutine(IEnumerator iterator, Action? finishCallback) =>
+        Start(iterator.MoveNext, finishCallback);
 
-    public static Routine StartRoutine(Task asyncOperation, Action? finishCallback) => Start(() => !asyncOperation.IsCompleted, finishCallback);
+    public static Routine StartRoutine(Task asyncOperation, Action? finishCallback) =>
+        Start(() => !asyncOperation.IsCompleted, finishCallback);
 
     public static void StopRoutine(Routine routine) => routine.Stop();
 
-    private static Routine Start(Func<bool> isBusy, Action? finishCallback) => World.Current.Routines.Start(Host, Await(isBusy, finishCallback));
+    private static Routine Start(Func<bool> isBusy, Action? finishCallback) =>
+        World.Current.Routines.Start(Host, Await(isBusy, finishCallback));
 
     private static IEnumerator Await(Func<bool> isBusy, Action? finishCallback)
     {

@@ -7,7 +7,10 @@ namespace Korvane.Game.Foundation.Routines;
 /// <remarks>A chain that has ended is reused, so keep no reference to it.</remarks>
 public sealed class ChainBase : IRoutineWait
 {
-    internal static readonly MemoryPool<ChainBase, Component> BasePool = new((chain, host) => chain.Setup(host), chain => chain.Clear());
+    internal static readonly MemoryPool<ChainBase, Component> BasePool = new(
+        (chain, host) => chain.Setup(host),
+        chain => chain.Clear()
+    );
 
     private readonly Queue<IEnumerator> steps = new();
     private Component? host;
@@ -20,7 +23,8 @@ public sealed class ChainBase : IRoutineWait
         return this;
     }
 
-    public ChainBase Sequential(params IEnumerator[] routines) => routines.Aggregate(this, (chain, routine) => chain.Play(routine));
+    public ChainBase Sequential(params IEnumerator[] routines) =>
+        routines.Aggregate(this, (chain, routine) => chain.Play(routine));
 
     /// <summary>In scaled time, counted from when the step is reached.</summary>
     public ChainBase Wait(float waitSec) => Play(WaitStep(waitSec));

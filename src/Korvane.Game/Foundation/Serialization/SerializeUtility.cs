@@ -15,7 +15,12 @@ public static class SerializeUtility
     public static List<FieldInfo> GetDeepFields(Type? type, BindingFlags flags) =>
         type is null
             ? []
-            : [.. type.GetFields(flags | BindingFlags.DeclaredOnly).Where(field => !field.IsDefined(typeof(NonSerializedAttribute))), .. GetDeepFields(type.BaseType, flags)];
+            :
+            [
+                .. type.GetFields(flags | BindingFlags.DeclaredOnly)
+                    .Where(field => !field.IsDefined(typeof(NonSerializedAttribute))),
+                .. GetDeepFields(type.BaseType, flags),
+            ];
 
     /// <summary>The values of the fields that carry the attribute, by name.</summary>
     public static Dictionary<string, object?> FindFields(object obj, Type? attribute) =>
@@ -32,7 +37,10 @@ public static class SerializeUtility
         foreach (var (name, value) in FindFields(instance, attribute))
         {
             var json = JsonConvert.SerializeObject(value);
-            if (!originalFields.TryGetValue(name, out var originalValue) || JsonConvert.SerializeObject(originalValue) == json)
+            if (
+                !originalFields.TryGetValue(name, out var originalValue)
+                || JsonConvert.SerializeObject(originalValue) == json
+            )
                 continue;
             differences.Add(new SerializedField(name, json));
             CustomDebug.Log($"{name} : {value}");
@@ -47,8 +55,10 @@ public sealed record SerializedField(string Field, string JsonValue)
     /// <summary>Does nothing when the object has no such field.</summary>
     public void ApplyValue(object? obj)
     {
-        if (SerializeUtility.GetDeepField(obj?.GetType(), Field, SerializeUtility.InstanceFields) is { } field
-            && JsonConvert.DeserializeObject(JsonValue, field.FieldType) is { } value)
+        if (
+            SerializeUtility.GetDeepField(obj?.GetType(), Field, SerializeUtility.InstanceFields) is { } field
+            && JsonConvert.DeserializeObject(JsonValue, field.FieldType) is { } value
+        )
             field.SetValue(obj, value);
     }
 }

@@ -46,7 +46,8 @@ public sealed class SerializedValue
     }
 
     /// <inheritdoc cref="SerializedValue(Type, string)"/>
-    public SerializedValue(object value, string name) : this(value.GetType(), name) => Value = value;
+    public SerializedValue(object value, string name)
+        : this(value.GetType(), name) => Value = value;
 
     public string ParameterName { get; init; } = "";
 

@@ -10,7 +10,11 @@ public sealed class AbTestPopupData : IAbTestData
 
     private Version targetIosVersion = new(DefaultTargetIosVersion);
 
-    public string AttPopupTargetIosVersion { get => targetIosVersion.ToString(); set => targetIosVersion = new Version(value); }
+    public string AttPopupTargetIosVersion
+    {
+        get => targetIosVersion.ToString();
+        set => targetIosVersion = new Version(value);
+    }
 
     public Version CurrentIosVersion { get; } = new(DefaultCurrentIosVersion);
 

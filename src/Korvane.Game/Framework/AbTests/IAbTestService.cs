@@ -4,5 +4,6 @@ namespace Korvane.Game.Framework.AbTests;
 // PENDING(online): the members that concern the manifest and the test groups.
 public interface IAbTestService
 {
-    T? GetTestData<T>() where T : class, IAbTestData;
+    T? GetTestData<T>()
+        where T : class, IAbTestData;
 }

@@ -5,9 +5,14 @@ public sealed class ModulesSamplingAbTestData : IAbTestData
 {
     public bool IsSamplingMigrationAllowed { get; set; }
 
-    public Dictionary<string, SamplingAbTestData> SamplingTestDataPerModule { get; set; } = new()
-    {
-        ["Modules.AppsFlyer.AppsFlyerAnalyticsServiceImplementor"] = new(),
-        ["Modules.Firebase.FirebaseAnalyticsServiceImplementor"] = new() { SamplingDropPercent = 0, SamplingDropEvents = [] },
-    };
+    public Dictionary<string, SamplingAbTestData> SamplingTestDataPerModule { get; set; } =
+        new()
+        {
+            ["Modules.AppsFlyer.AppsFlyerAnalyticsServiceImplementor"] = new(),
+            ["Modules.Firebase.FirebaseAnalyticsServiceImplementor"] = new()
+            {
+                SamplingDropPercent = 0,
+                SamplingDropEvents = [],
+            },
+        };
 }

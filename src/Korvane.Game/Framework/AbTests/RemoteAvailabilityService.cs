@@ -9,11 +9,20 @@ namespace Korvane.Game.Framework.AbTests;
 [InitQueueService(3)]
 public sealed class RemoteAvailabilityService : IInitializableService
 {
-    public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback)
+    public void InitializeService(
+        IServiceContainer container,
+        Action onCompleteCallback,
+        Action<IInitializableService, InitializationStatus> onErrorCallback
+    )
     {
-        if (container.GetService<IAbTestService>()?.GetTestData<RemoteAvailabilityAbTestData>() is { IsApplicationEnabled: false })
+        if (
+            container.GetService<IAbTestService>()?.GetTestData<RemoteAvailabilityAbTestData>() is
+            { IsApplicationEnabled: false }
+        )
         {
-            container.GetService<ISystemPopupService>()?.ShowPopupWithoutButtons("Error", "Sorry, this game is unavailable in your country");
+            container
+                .GetService<ISystemPopupService>()
+                ?.ShowPopupWithoutButtons("Error", "Sorry, this game is unavailable in your country");
             CustomDebug.LogError("Application is not allowed to run");
             onErrorCallback(this, InitializationStatus.Failed);
             return;

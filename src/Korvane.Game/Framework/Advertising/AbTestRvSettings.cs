@@ -12,9 +12,15 @@ public enum RewardedVideoShowingAdsState
 public sealed class AbTestRvSettings
 {
     public RewardedVideoShowingAdsState[] RewardedMain { get; set; } =
-        [RewardedVideoShowingAdsState.None, RewardedVideoShowingAdsState.FreeReward, RewardedVideoShowingAdsState.None, RewardedVideoShowingAdsState.Rewarded];
+    [
+        RewardedVideoShowingAdsState.None,
+        RewardedVideoShowingAdsState.FreeReward,
+        RewardedVideoShowingAdsState.None,
+        RewardedVideoShowingAdsState.Rewarded,
+    ];
 
-    public RewardedVideoShowingAdsState[] RewardedLoop { get; set; } = [RewardedVideoShowingAdsState.Rewarded, RewardedVideoShowingAdsState.None];
+    public RewardedVideoShowingAdsState[] RewardedLoop { get; set; } =
+    [RewardedVideoShowingAdsState.Rewarded, RewardedVideoShowingAdsState.None];
 
     public float RewardValue { get; set; } = 50;
 
@@ -23,7 +29,9 @@ public sealed class AbTestRvSettings
     {
         if (show <= RewardedMain.Length)
             return RewardedMain[show - 1];
-        return RewardedLoop is [] ? RewardedVideoShowingAdsState.None : RewardedLoop[(show - RewardedMain.Length - 1) % RewardedLoop.Length];
+        return RewardedLoop is []
+            ? RewardedVideoShowingAdsState.None
+            : RewardedLoop[(show - RewardedMain.Length - 1) % RewardedLoop.Length];
     }
 }
 
@@ -31,4 +39,7 @@ public sealed class AbTestRvSettings
 public sealed record RvPlacementAbTestData(string PlacementName, AbTestRvSettings RvSettings);
 
 /// <summary>The outcome of one show of a placement.</summary>
-public sealed record RewardedVideoPlacementSettings(RewardedVideoShowingAdsState ShowAdsState = RewardedVideoShowingAdsState.Rewarded, float Reward = 0);
+public sealed record RewardedVideoPlacementSettings(
+    RewardedVideoShowingAdsState ShowAdsState = RewardedVideoShowingAdsState.Rewarded,
+    float Reward = 0
+);

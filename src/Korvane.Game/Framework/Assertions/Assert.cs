@@ -34,7 +34,9 @@ public static class Assert
     }
 
     [DebuggerHidden]
-    public static void Throw(string? message = null) => throw new AssertionException(message ?? "Assertion exception was thrown explicitly.");
+    public static void Throw(string? message = null) =>
+        throw new AssertionException(message ?? "Assertion exception was thrown explicitly.");
 
-    private static string Mismatch(object expected, object actual) => $"Assertion exception.\nExpected: '{expected}'\nBut was: '{actual}'";
+    private static string Mismatch(object expected, object actual) =>
+        $"Assertion exception.\nExpected: '{expected}'\nBut was: '{actual}'";
 }

@@ -16,5 +16,6 @@ public static class ExceptionExtensions
             new StackTrace(exception, fNeedFileInfo: true)
                 .GetFrames()
                 .Where(frame => frame.GetMethod()?.IsDefined(typeof(DebuggerHiddenAttribute), inherit: true) != true)
-                .Select(frame => $"{new StackTrace(frame).ToString().TrimEnd()}\n"));
+                .Select(frame => $"{new StackTrace(frame).ToString().TrimEnd()}\n")
+        );
 }

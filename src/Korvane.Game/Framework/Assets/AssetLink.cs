@@ -35,10 +35,13 @@ public sealed class AssetLink : Asset
     public string ResourcePath => field ??= PathUtils.RemovePathExtension(Below(ResourceFolder) ?? "");
 
     /// <summary>Empty unless the link leads to a loose file.</summary>
-    public string StreamingAssetPath => field ??= Below(StreamingAssetsFolder) is { } file ? PathUtils.GetStreamingAssetsFile(file) : "";
+    public string StreamingAssetPath =>
+        field ??= Below(StreamingAssetsFolder) is { } file ? PathUtils.GetStreamingAssetsFile(file) : "";
 
     public string CachedWWWStreamingAssetPath =>
-        field ??= IsStreamingAsset ? PathUtils.AppendWwwJarPrefix(PathUtils.AppendWwwFilePrefix(StreamingAssetPath)) : "";
+        field ??= IsStreamingAsset
+            ? PathUtils.AppendWwwJarPrefix(PathUtils.AppendWwwFilePrefix(StreamingAssetPath))
+            : "";
 
     public bool IsResource => ResourcePath != "";
 
@@ -85,7 +88,8 @@ public sealed class AssetLink : Asset
 
     public void GetAssetAsync(Action<EngineObject?> callback) => LoadAsync(() => callback(loadedAsset));
 
-    public void GetInstanceAsync(Action<EngineObject?> callback) => GetAssetAsync(asset => callback(Instantiate(asset)));
+    public void GetInstanceAsync(Action<EngineObject?> callback) =>
+        GetAssetAsync(asset => callback(Instantiate(asset)));
 
     public void GetWWWAsync(Action<WebResponse?> callback) => LoadAsync(() => callback(loadedWww));
 

@@ -10,5 +10,6 @@ public static class AssetLinkExtensions
     /// <summary>None when the link leads to anything else.</summary>
     public static Sprite? GetSprite(this AssetLink link) => link.GetAsset() as Sprite;
 
-    public static void GetSpriteAsync(this AssetLink link, Action<Sprite?> callback) => link.GetAssetAsync(asset => callback(asset as Sprite));
+    public static void GetSpriteAsync(this AssetLink link, Action<Sprite?> callback) =>
+        link.GetAssetAsync(asset => callback(asset as Sprite));
 }

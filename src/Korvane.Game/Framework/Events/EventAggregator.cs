@@ -24,7 +24,8 @@ public sealed class EventAggregator : IEventAggregator
             return token is SubscriberDescriptor descriptor && subscribers.Remove(descriptor);
     }
 
-    public Task PublishEventAsync<T>(T? evt) where T : IEvent
+    public Task PublishEventAsync<T>(T? evt)
+        where T : IEvent
     {
         if (evt is null)
             return Task.CompletedTask;

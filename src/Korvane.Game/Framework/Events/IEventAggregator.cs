@@ -4,7 +4,8 @@ namespace Korvane.Game.Framework.Events;
 public interface IEvent;
 
 /// <summary>Handles events of one type, at once or over time.</summary>
-public interface IEventSubscriber<T> where T : IEvent
+public interface IEventSubscriber<T>
+    where T : IEvent
 {
     Task OnHandleEventAsync(T evt);
 }
@@ -27,7 +28,8 @@ public interface ISubscribersCollection
 public interface IEventAggregator : ISubscribersCollection
 {
     /// <summary>Starts every handler before it returns; the task ends when all of them have.</summary>
-    Task PublishEventAsync<T>(T? evt) where T : IEvent;
+    Task PublishEventAsync<T>(T? evt)
+        where T : IEvent;
 
     IEventAggregatorScope CreateScope();
 }

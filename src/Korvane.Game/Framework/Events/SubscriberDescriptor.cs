@@ -4,17 +4,21 @@ namespace Korvane.Game.Framework.Events;
 public abstract record SubscriberDescriptor : ISubscriptionToken
 {
     /// <summary>None when the subscriber does not handle that type.</summary>
-    internal abstract Task? PublishEventAsync<T>(T evt) where T : IEvent;
+    internal abstract Task? PublishEventAsync<T>(T evt)
+        where T : IEvent;
 }
 
 /// <summary>An object that is subscribed to one type of event.</summary>
-internal sealed record SimpleSubscriberDescriptor<TEvent>(IEventSubscriber<TEvent> Subscriber) : SubscriberDescriptor where TEvent : IEvent
+internal sealed record SimpleSubscriberDescriptor<TEvent>(IEventSubscriber<TEvent> Subscriber) : SubscriberDescriptor
+    where TEvent : IEvent
 {
-    internal override Task? PublishEventAsync<T>(T evt) => (this as SimpleSubscriberDescriptor<T>)?.Subscriber.OnHandleEventAsync(evt);
+    internal override Task? PublishEventAsync<T>(T evt) =>
+        (this as SimpleSubscriberDescriptor<T>)?.Subscriber.OnHandleEventAsync(evt);
 }
 
 /// <summary>A function that is subscribed to one type of event.</summary>
-internal sealed record DelegateSubscriberDescriptor<TEvent>(Func<TEvent, Task> Subscriber) : SubscriberDescriptor where TEvent : IEvent
+internal sealed record DelegateSubscriberDescriptor<TEvent>(Func<TEvent, Task> Subscriber) : SubscriberDescriptor
+    where TEvent : IEvent
 {
     internal override Task? PublishEventAsync<T>(T evt) => (this as DelegateSubscriberDescriptor<T>)?.Subscriber(evt);
 }

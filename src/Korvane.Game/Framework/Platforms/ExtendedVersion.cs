@@ -43,7 +43,10 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
             return 1;
         foreach (var (mine, theirs) in parts.Zip(other.parts))
         {
-            var order = mine.Number != theirs.Number ? mine.Number.CompareTo(theirs.Number) : string.CompareOrdinal(mine.Text, theirs.Text);
+            var order =
+                mine.Number != theirs.Number
+                    ? mine.Number.CompareTo(theirs.Number)
+                    : string.CompareOrdinal(mine.Text, theirs.Text);
             if (order != 0)
                 return Math.Sign(order);
         }
@@ -51,7 +54,9 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
     }
 
     public int CompareTo(object? obj) =>
-        obj is null or ExtendedVersion ? CompareTo((ExtendedVersion?)obj) : throw new ArgumentException($"Argument must be {typeof(ExtendedVersion)} instance!");
+        obj is null or ExtendedVersion
+            ? CompareTo((ExtendedVersion?)obj)
+            : throw new ArgumentException($"Argument must be {typeof(ExtendedVersion)} instance!");
 
     public bool Equals(ExtendedVersion? other) => StringRepresentation == other?.StringRepresentation;
 
@@ -76,5 +81,10 @@ public sealed class ExtendedVersion : ICloneable, IComparable, IComparable<Exten
             : throw new ArgumentException($"Can't parse version {subversion}!");
 
     private static (int, string) Part(int number, string text, string argumentName) =>
-        number >= 0 ? (number, text) : throw new ArgumentOutOfRangeException(argumentName, $"Negative version numbers like {text} are not allowed!");
+        number >= 0
+            ? (number, text)
+            : throw new ArgumentOutOfRangeException(
+                argumentName,
+                $"Negative version numbers like {text} are not allowed!"
+            );
 }

@@ -3,9 +3,21 @@ using Korvane.Engine.Rendering;
 namespace Korvane.Game.Framework.Platforms;
 
 /// <summary>A picture that a platform shows while the application loads. A size of 0 by 0 is free.</summary>
-public sealed record PlatformSplash(string SerializedPropertyName, string Description, int Width, int Height, int TargetDevice, PlatformSplashOrientation Orientation = default)
+public sealed record PlatformSplash(
+    string SerializedPropertyName,
+    string Description,
+    int Width,
+    int Height,
+    int TargetDevice,
+    PlatformSplashOrientation Orientation = default
+)
 {
-    public PlatformSplash(string serializedPropertyName, string description, int targetDevice, PlatformSplashOrientation orientation = default)
+    public PlatformSplash(
+        string serializedPropertyName,
+        string description,
+        int targetDevice,
+        PlatformSplashOrientation orientation = default
+    )
         : this(serializedPropertyName, description, 0, 0, targetDevice, orientation) { }
 
     public Sprite? Texture { get; set; }

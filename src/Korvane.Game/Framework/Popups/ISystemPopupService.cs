@@ -9,5 +9,13 @@ public interface ISystemPopupService
 
     void ShowPopUp(string? title, string? message, string? buttonTitle, Action? callback);
 
-    void ShowPopUpWithTwoButtons(string? title, string? message, string? firstButtonTitle, string? secondButtonTitle, Action? firstButtonCallback, Action? secondButtonCallback, bool isVerticalLayout);
+    void ShowPopUpWithTwoButtons(
+        string? title,
+        string? message,
+        string? firstButtonTitle,
+        string? secondButtonTitle,
+        Action? firstButtonCallback,
+        Action? secondButtonCallback,
+        bool isVerticalLayout
+    );
 }

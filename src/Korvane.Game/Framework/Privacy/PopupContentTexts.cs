@@ -1,7 +1,12 @@
 namespace Korvane.Game.Framework.Privacy;
 
 /// <summary>The texts of one consent popup. The setters that return the object can be chained.</summary>
-public sealed class PopupContentTexts(string header = "", string message = "", string firstButtonText = "", string secondButtonText = "")
+public sealed class PopupContentTexts(
+    string header = "",
+    string message = "",
+    string firstButtonText = "",
+    string secondButtonText = ""
+)
 {
     public string Header { get; set; } = header;
 

@@ -7,7 +7,12 @@ public interface IScheduler
     void ScheduleMethod(object? target, Action selector, float interval = 0, bool isNeedUnscaledDeltaTime = false);
 
     /// <summary>With no delay, this is how other threads hand work to the main one.</summary>
-    SchedulerTask CallMethodWithDelay(object? target, Action? selector, float delay, bool isNeedUnscaledDeltaTime = false);
+    SchedulerTask CallMethodWithDelay(
+        object? target,
+        Action? selector,
+        float delay,
+        bool isNeedUnscaledDeltaTime = false
+    );
 
     void UnscheduleAllMethodForTarget(object target);
 

@@ -20,14 +20,21 @@ public sealed class Scheduler : Component, IScheduler, IFrameListener
 
     public static IScheduler? InstanceIfExist { get; private set; }
 
-    public void ScheduleMethod(object? target, Action selector, float interval = 0, bool isNeedUnscaledDeltaTime = false)
+    public void ScheduleMethod(
+        object? target,
+        Action selector,
+        float interval = 0,
+        bool isNeedUnscaledDeltaTime = false
+    )
     {
         lock (gate)
         {
             var existing = Matching(target, selector);
             foreach (var task in existing)
             {
-                CustomDebug.Log($"Scheduler: update interval for method {selector.Method.Name} from: {task.Interval} to: {interval}");
+                CustomDebug.Log(
+                    $"Scheduler: update interval for method {selector.Method.Name} from: {task.Interval} to: {interval}"
+                );
                 (task.Interval, task.Elapsed) = (interval, 0);
             }
             if (existing.Count == 0)
@@ -35,7 +42,12 @@ public sealed class Scheduler : Component, IScheduler, IFrameListener
         }
     }
 
-    public SchedulerTask CallMethodWithDelay(object? target, Action? selector, float delay, bool isNeedUnscaledDeltaTime = false)
+    public SchedulerTask CallMethodWithDelay(
+        object? target,
+        Action? selector,
+        float delay,
+        bool isNeedUnscaledDeltaTime = false
+    )
     {
         var task = new SchedulerTask(target, selector, delay, isNeedUnscaledDeltaTime, autoRemove: true);
         lock (gate)
@@ -53,9 +65,11 @@ public sealed class Scheduler : Component, IScheduler, IFrameListener
             removed.Add(unTask);
     }
 
-    public void PauseMethod(object target, Action selector) => ForMatching(target, selector, task => task.Paused = true);
+    public void PauseMethod(object target, Action selector) =>
+        ForMatching(target, selector, task => task.Paused = true);
 
-    public void UnpauseMethod(object target, Action selector) => ForMatching(target, selector, task => task.Paused = false);
+    public void UnpauseMethod(object target, Action selector) =>
+        ForMatching(target, selector, task => task.Paused = false);
 
     public void PauseAllMethodForTarget(object target) => ForMatching(target, null, task => task.Paused = true);
 

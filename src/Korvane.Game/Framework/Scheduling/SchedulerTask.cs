@@ -1,7 +1,13 @@
 namespace Korvane.Game.Framework.Scheduling;
 
 /// <summary>One repeating or one-shot call. Without a target it never fires.</summary>
-public sealed class SchedulerTask(object? target, Action? method, float interval, bool isNeedUnscaledDeltaTime, bool autoRemove = false)
+public sealed class SchedulerTask(
+    object? target,
+    Action? method,
+    float interval,
+    bool isNeedUnscaledDeltaTime,
+    bool autoRemove = false
+)
 {
     public object? Target => target;
 

@@ -51,7 +51,10 @@ public class ServicesInitializer
     protected virtual void AfterInitializationCallback(InitializationStatus initializationStatus) { }
 
     /// <summary>Runs under the initializer's lock, on the thread that reported.</summary>
-    protected virtual void AvailableServices_OnCollectionChanged(object? sender, NotifyCollectionChangedEventArgs change) { }
+    protected virtual void AvailableServices_OnCollectionChanged(
+        object? sender,
+        NotifyCollectionChangedEventArgs change
+    ) { }
 
     private async Task StartInOrder(List<IInitializable> batch)
     {
@@ -85,7 +88,9 @@ public class ServicesInitializer
             catch (Exception exception)
             {
                 TakeReport(service, InitializationStatus.Failed, scheduler);
-                CustomDebug.Log($"Task {worker?.Id} Exception Message {exception.Message}with StackTrace {exception.StackTrace}");
+                CustomDebug.Log(
+                    $"Task {worker?.Id} Exception Message {exception.Message}with StackTrace {exception.StackTrace}"
+                );
             }
         }
     }

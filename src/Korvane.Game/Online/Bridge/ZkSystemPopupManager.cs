@@ -20,9 +20,19 @@ public static class ZkSystemPopupManager
 
     public static void HidePopupWithoutButtons() => CheckInitialization();
 
-    public static void ShowPopUp(string? title, string? message, string? buttonTitle, Action? callback) => CheckInitialization();
+    public static void ShowPopUp(string? title, string? message, string? buttonTitle, Action? callback) =>
+        CheckInitialization();
 
-    public static void ShowPopUpWithTwoButtons(string? title, string? message, string? firstButtonTitle, string? secondButtonTitle, Action? firstButtonCallback, Action? secondButtonCallback, bool isVerticalLayout, bool isSecondButtonBold) => CheckInitialization();
+    public static void ShowPopUpWithTwoButtons(
+        string? title,
+        string? message,
+        string? firstButtonTitle,
+        string? secondButtonTitle,
+        Action? firstButtonCallback,
+        Action? secondButtonCallback,
+        bool isVerticalLayout,
+        bool isSecondButtonBold
+    ) => CheckInitialization();
 
     private static void CheckInitialization()
     {

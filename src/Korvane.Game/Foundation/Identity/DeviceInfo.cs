@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+using System.Text;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Advertising;
+
+namespace Korvane.Game.Foundation.Identity;
+
+/// <summary>Facts about the device, and the anonymous identifier by which servers know this installation.</summary>
+public static class DeviceInfo
+{
+    /// <summary>What a platform without an advertising id reports.</summary>
+    public const string DefaultAdvertisingId = "00000000-0000-0000-0000-000000000000";
+
+    private const string DeviceIdKey = "deviceIdKey";
+
+    private static string deviceId = "";
+
+    /// <summary>Stands for the machine without giving its name away.</summary>
+    public static string UUID => Digest(Environment.MachineName);
+
+    public static string OperationSystemVersion => Environment.OSVersion.Version.ToString();
+
+    /// <summary>Calls back at once when the identifier is known. It is derived once, from the advertising id, and then stored.</summary>
+    public static void RequestDeviceId(Action<string> callback)
+    {
+        if (deviceId == "")
+            deviceId = StorageUtility.Instance.Load(DeviceIdKey);
+        if (deviceId != "")
+        {
+            callback(deviceId);
+            return;
+        }
+
+        Services
+            .GetRequiredService<IAdvertisingIdentifier>()
+            .GetAdvertisingIdentifier(advertisingId =>
+            {
+                deviceId = Digest(advertisingId);
+                StorageUtility.Instance.Save(DeviceIdKey, deviceId);
+                callback(deviceId);
+            });
+    }
+
+    /// <param name="delay">Milliseconds between looks at whether it has arrived.</param>
+    public static async Task<string> RequestDeviceIdAsync(int delay)
+    {
+        string? answer = null;
+        RequestDeviceId(id => answer = id);
+        while (answer is null)
+            await Wait.UnscaledSeconds(delay / 1000.0);
+        return answer;
+    }
+
+    private static string Digest(string id) =>
+        Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(id + TargetSettings.Instance.DeviceIdHashSalt)));
+}
