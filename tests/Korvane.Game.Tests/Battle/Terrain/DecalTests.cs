@@ -1,0 +1,76 @@
+using Korvane.Content.Battlefields;
+using Korvane.Engine.Rendering;
+using Korvane.Game.Battle.Terrain.Decals;
+
+namespace Korvane.Game.Tests.Battle.Terrain;
+
+public sealed class DecalTests
+{
+    [Fact]
+    public void Marks_fade_when_covered_when_their_time_is_up_when_stranded_and_when_too_many() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            void Stain(float x, float y = 0, float? delay = null) =>
+                ground.Events.CreateDecal(new DecalData(Marks.Stain, new(x, y, 0), 0, delay));
+            IEnumerable<float> After(float seconds)
+            {
+                ground.Test.Run(seconds);
+                return Live<Decal>(ground).Select(decal => decal.Transform.Position.X);
+            }
+
+            Stain(-150);
+            Stain(-147);
+            Stain(-146);
+            Stain(-130, delay: 2);
+            Stain(-120, y: 20);
+            Assert.Equal([-146, -130, -120], After(2.9f));
+            Assert.Equal([-146, -120], After(0.2f));
+
+            var thirty = Enumerable.Range(0, 30).Select(i => 6f * i - 100).ToList();
+            thirty.ForEach(x => Stain(x));
+            ground.Flow.StartTurn(null!);
+            Assert.Equal(thirty, After(1.1f));
+            Assert.All(Live<SpriteRenderer>(ground), reused => Assert.Equal(1, reused.Color.A));
+        });
+
+    [Fact]
+    public void A_trail_follows_until_it_is_ended_and_no_mark_covers_it() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            var drill = SceneObject.Create("Drill").Transform;
+            ground.Events.StartLineDecal(new LineDecalStartData(Marks.Tunnel, default, Id: 7, drill));
+            for (var depth = 1; depth <= 9; depth++)
+            {
+                if (depth == 8)
+                    ground.Events.EndLineDecal(new LineDecalEndData(7));
+                drill.Position = new(0, -depth);
+                ground.Test.Step();
+            }
+            ground.Blast(new(1, 0), radius: 2);
+            ground.Test.Run(2);
+
+            Assert.Equal([0, -2, -4, -6, -7], Live<LineRenderer>(ground).Single().Points.Select(point => point.Y));
+        });
+
+    [Fact]
+    public void Soot_darkens_the_wall_of_its_crater_but_not_the_air_in_it() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            var camera = SceneObject
+                .Create("Camera")
+                .Add(new Camera { OrthographicSize = 30, ClearColor = Color.White });
+            ground.Blast(default, radius: 12);
+
+            var picture = ground.Test.Capture();
+            Color At(float x, float y) => picture[640 + x * camera.PixelsPerUnit, 360 + y * camera.PixelsPerUnit];
+            Assert.All([At(0, -11), At(11, -2), At(14, 1)], air => Assert.Equal(Color.White, air));
+            Assert.InRange(At(0, -12.5f).G, 0, 0.25f);
+            Assert.InRange(At(30, -0.5f).G, 0.75f, 0.9f);
+        });
+
+    private static List<T> Live<T>(TestGround ground)
+        where T : class => ground.Terrain.DecalController.SceneObject.FindAllInChildren<T>();
+}
