@@ -1,7 +1,9 @@
 using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Haptics;
+using Korvane.Game.Data.Loading;
 using Korvane.Game.Data.Music;
 using Korvane.Game.Data.Particles;
+using Korvane.Game.Data.Pausing;
 using Korvane.Game.Data.Power;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Sound;
@@ -12,6 +14,11 @@ using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Statistics;
+using Korvane.Game.Menus.AdRewards;
+using Korvane.Game.Menus.Chests;
+using Korvane.Game.Menus.Experience;
+using Korvane.Game.Menus.Progression;
+using Korvane.Game.Menus.Rewards;
 using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Game.Foundation;
@@ -20,18 +27,34 @@ namespace Korvane.Game.Foundation;
 /// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
 public static class CachedServices
 {
+    public static IAdsPopupService AdsPopupService => field ??= Find<IAdsPopupService>();
+
+    public static IAssetsLoader AssetsLoader => field ??= Find<IAssetsLoader>();
+
+    public static IChestService ChestService => field ??= Find<IChestService>();
+
+    public static IContentService Content => field ??= Find<IContentService>();
+
     public static ICustomAnalyticsService CustomAnalyticsService => field ??= Find<ICustomAnalyticsService>();
+
+    public static IExperienceBonusService ExperienceBonusService => field ??= Find<IExperienceBonusService>();
 
     public static IExternalGameSettingsService ExternalGameSettingsService =>
         field ??= Find<IExternalGameSettingsService>();
+
+    public static IGameService Game => field ??= Find<IGameService>();
 
     public static ILocalizationService Localization => field ??= Find<ILocalizationService>();
 
     public static IMusicManager MusicManager => field ??= Find<IMusicManager>();
 
+    public static IParticleSystemsManager ParticleSystemsManager => field ??= Find<IParticleSystemsManager>();
+
     public static IPlayerPrefsService PlayerPrefs => field ??= Find<IPlayerPrefsService>();
 
     public static IPowerService PowerService => field ??= Find<IPowerService>();
+
+    public static IProgressionService ProgressionService => field ??= Find<IProgressionService>();
 
     public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
 
@@ -44,7 +67,6 @@ public static class CachedServices
     public static ITapticService TapticService => field ??= Find<ITapticService>();
 
     public static ITutorialService TutorialService => field ??= Find<ITutorialService>();
-    public static IParticleSystemsManager ParticleSystemsManager => field ??= Find<IParticleSystemsManager>();
 
     public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
 

@@ -40,6 +40,7 @@ public sealed class WeaponUpgradeSettingsConfig(
 
     public int Cooldown => Required(cooldown, "CooldownJson");
 
+    /// <summary>How many of the five range marks are lit.</summary>
     public int Distance => Required(distance, "DistanceJson");
 
     public int Count => Required(count, "CountJson");
