@@ -1,0 +1,91 @@
+using Korvane.Engine.Assets;
+using Korvane.Engine.Platform;
+using Korvane.Game.Foundation.Collections;
+using Korvane.Game.Foundation.Links;
+using Korvane.Game.Foundation.Registries;
+using Korvane.Game.Foundation.Singletons;
+using Newtonsoft.Json;
+
+namespace Korvane.Game.Tests.Foundation;
+
+public sealed class AssetTests
+{
+    private static readonly TextAsset Light = new("Icons/light", () => "");
+
+    [Fact]
+    public void A_registry_gives_the_first_link_of_a_key_and_names_what_is_missing() =>
+        Isolated.Run(static () =>
+        {
+            using var world = WorldWith(Light);
+            var storage = new ReferencesStorageString { References = [new("light", Light), new("light", new AssetLink("?")), new("empty", Link: null)] };
+            var link = storage.TakeAssetLink("light");
+
+            Assert.Equal(("light", Light), (link.Name, link.GetAsset<TextAsset>()));
+            Assert.Equal("Asset not found or has incorrect type (path: 'Icons/light')", Assert.Throws<AssetLinkException>(link.GetAsset<Template>).Message);
+            Assert.Equal("Asset not found (path: '')", Assert.Throws<AssetLinkException>(new AssetLink("?").GetAsset).Message);
+            Assert.Equal("Asset reference for key \"empty\" not found.", Assert.Throws<AssetReferenceNotFoundException>(() => storage.TakeAssetLinks(["light", "empty"])).Message);
+        });
+
+    [Fact]
+    public void An_asynchronous_load_always_calls_back_once() =>
+        Isolated.Run(static () =>
+        {
+            using var world = WorldWith(Light);
+            List<EngineObject?> answers = [];
+            var known = new Game.Framework.Assets.AssetLink(Light);
+
+            new Game.Framework.Assets.AssetLink { AssetGUID = "?" }.GetAssetAsync(answers.Add);
+            known.GetAssetAsync(answers.Add);
+            world.Step(3);
+            known.GetAssetAsync(answers.Add);
+
+            Assert.Equal([null, Light, Light], answers);
+        });
+
+    [Fact]
+    public void A_cancelled_scene_load_still_loads_the_scene()
+    {
+        var level = new SceneAsset("Levels/hills", _ => { });
+        using var world = WorldWith(level);
+        using var source = new CancellationTokenSource();
+        var loading = SceneReference.To(level).LoadScene(SceneLoadMode.Additive, source.Token);
+
+        source.Cancel();
+
+        Assert.ThrowsAny<OperationCanceledException>(() => world.Finish(loading));
+        var scene = world.World.Scenes.Loaded[^1];
+        world.Finish(scene.UnloadScene());
+        Assert.Equal((level.Name, false), (scene.Name, scene.IsLoaded));
+        Assert.Throws<InvalidOperationException>(() => world.Finish(scene.UnloadScene()));
+    }
+
+    [Fact]
+    public void A_table_is_rebuilt_from_its_lists_and_forgets_later_changes()
+    {
+        var table = new SerializableDictionary<int, int>([1, 2, 1, 3], [10, 20, 30]) { [9] = 90 };
+
+        var loaded = JsonConvert.DeserializeObject<SerializableDictionary<int, int>>(JsonConvert.SerializeObject(table));
+
+        Assert.Equal(new Dictionary<int, int> { [1] = 30, [2] = 20 }, loaded);
+    }
+
+    [Fact]
+    public void A_singleton_component_is_made_once_and_never_again_after_its_end() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            Assert.Null(Lone.InstanceIfExist);
+            var lone = Lone.Instance!;
+            Assert.Same(lone, Lone.Instance);
+            Assert.Equal("AutoSingletons", lone.SceneObject.Parent?.Name);
+
+            lone.SceneObject.Destroy();
+            world.Step();
+
+            Assert.Null(Lone.Instance);
+        });
+
+    private static TestWorld WorldWith(EngineObject asset) => new(new PlatformServices { Assets = new([asset]) });
+
+    private sealed class Lone : SingletonComponent<Lone>;
+}

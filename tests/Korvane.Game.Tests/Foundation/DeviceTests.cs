@@ -1,0 +1,72 @@
+using Korvane.Engine.Input;
+using Korvane.Engine.Platform;
+using Korvane.Game.Foundation.Diagnostics;
+using Korvane.Game.Foundation.Identity;
+using Korvane.Game.Foundation.Rating;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Advertising;
+
+namespace Korvane.Game.Tests.Foundation;
+
+public sealed class DeviceTests
+{
+    [Fact]
+    public void The_device_id_is_derived_once_and_then_read_from_the_store()
+    {
+        var store = new PreferenceStore();
+
+        // The SHA-1 digest of "abc".
+        Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "ab"));
+        Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "another"));
+    }
+
+    [Fact]
+    public void Rating_opens_the_store_page_and_is_remembered() =>
+        Isolated.Run(static () =>
+        {
+            List<Uri> opened = [];
+            using var world = new TestWorld(new() { Links = new(opened.Add), Assets = new([new RateUsSettings { UrlAndroid = "https://store.example/game" }]) });
+
+            RateUsService.Instance?.RateApp();
+
+            Assert.Equal([new Uri("https://store.example/game")], opened);
+            Assert.True(RateUsSettings.Instance is { WasGameRated: true, WasGameRateShown: false });
+        });
+
+    [Fact]
+    public void The_overlay_switches_on_the_fifth_tap_inside_and_once_for_held_fingers() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            var input = world.World.Input.Queue;
+            SceneObject.Create("Overlay").Add(new CustomGUI { ClicksRectMaxRelativePosition = new(0.5f) });
+            foreach (var x in new[] { 10, 10, 1000, 10, 10, 10 })
+            {
+                Assert.False(CustomGUI.IsShown);
+                input.PressPointer(new(x, 10));
+                input.ReleasePointer(new(x, 10));
+                world.Step(3);
+            }
+            Assert.True(CustomGUI.IsShown);
+
+            input.PressKey(Key.F1);
+            world.Step(4);
+
+            Assert.False(CustomGUI.IsShown);
+        });
+
+    private static string DeviceIdWith(PreferenceStore store, string advertisingId) =>
+        Isolated.Get((store, advertisingId), static device =>
+        {
+            using var world = new TestWorld(new() { Preferences = device.store, Assets = new([new TargetSettings { DeviceIdHashSalt = "c" }]) });
+            Services.CreateServiceSingleton<IAdvertisingIdentifier, SlowIdentifier>(new SlowIdentifier(device.advertisingId));
+            return world.Finish(DeviceInfo.RequestDeviceIdAsync(50));
+        });
+
+    private sealed class SlowIdentifier(string id) : IAdvertisingIdentifier
+    {
+        public void GetAdvertisingIdentifier(Action<string>? callback, bool shouldResetCachedId) => World.Current.MainThread.Post(() => callback?.Invoke(id));
+
+        public Task<string> GetAdvertisingIdentifierAsync(int delay, bool shouldResetCachedId) => Task.FromResult(id);
+    }
+}

@@ -1,0 +1,148 @@
+using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Localization;
+using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Ioc;
+using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Startup;
+
+namespace Korvane.Game.Tests.Framework;
+
+public sealed class StartupTests
+{
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(InitializationStatus.Warning, true)]
+    [InlineData(InitializationStatus.Failed, false)]
+    [InlineData(InitializationStatus.Success, false)]
+    public void Services_start_one_at_a_time_in_order_until_one_fails(InitializationStatus? error, bool goesOn)
+    {
+        using var world = new TestWorld();
+        var container = new ServiceContainer();
+        List<string> steps = [];
+        var queue = new InitializationQueue(container)
+            .AddService<Late>()
+            .AddService<AlsoLate>()
+            .AddService(Template.Of("Slow", root => root.Add(new Slow { Error = error })))
+            .SetOnComplete(() => steps.Add("complete"));
+        queue.OnServicePreInit += service => steps.Add(service.GetType().Name);
+
+        queue.Apply();
+        Assert.Equal(["Slow"], steps);
+        Assert.Null(container.GetService<Slow>());
+
+        world.Step();
+        Assert.Equal(goesOn ? ["Slow", "Late", "AlsoLate", "complete"] : ["Slow"], steps);
+        Assert.Equal(goesOn ? world.World.Scenes.Persistent : null, container.GetService<Slow>()?.SceneObject.Scene);
+        Assert.Null(container.GetService<AlsoLate>());
+    }
+
+    [Fact]
+    public void A_class_must_declare_its_place() =>
+        Assert.Throws<ArgumentException>(() => new InitializationQueue(new ServiceContainer()).AddService<object>());
+
+    [Fact]
+    public void A_configuration_starts_the_classes_it_names_and_reports_the_unknown()
+    {
+        using var world = new TestWorld();
+        var container = new ServiceContainer();
+        var configuration = new InitializationQueueConfiguration { ServiceBindings = { new("No.Such.Class") } };
+        configuration.AddBinding(typeof(UpdaterService));
+
+        new InitializationQueue(container).Apply(configuration);
+
+        Assert.NotNull(container.GetService<IUpdaterService>());
+        Assert.Contains("No.Such.Class", Assert.Single(world.TakeErrors()).Message);
+    }
+
+    [Fact]
+    public void Started_services_are_found_through_the_cached_accessors() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            Assert.Null(CachedServices.Localization);
+
+            world.StartServices(queue => queue.AddService(Content.Texts.Languages.Service));
+
+            Assert.All(StaticLocalizationKeys.AllConstantValues, key => Assert.NotEmpty(CachedServices.Localization.GetTextForKey(key)));
+            world.World.Lifecycle.NotifyQuit();
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_remote_switch_decides_whether_start_up_completes(bool isEnabled)
+    {
+        using var world = new TestWorld();
+        var container = new ServiceContainer();
+        container.AddSingletonService<FixedTests, IAbTestService>(new FixedTests(new RemoteAvailabilityAbTestData { IsApplicationEnabled = isEnabled }));
+        var isComplete = false;
+
+        new InitializationQueue(container).AddService<RemoteAvailabilityService>().SetOnComplete(() => isComplete = true).Apply();
+
+        Assert.Equal(isEnabled, isComplete);
+        Assert.Equal(isEnabled, world.TakeErrors().Count == 0);
+    }
+
+    [Fact]
+    public void Back_ends_report_once_on_the_main_thread_and_a_failure_spares_the_others() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            BackEnd[] backEnds = [new(), new() { IsAsyncInitializationEnabled = true, Throws = true }, new()];
+            var initializer = new ServicesInitializer();
+            List<(InitializationStatus, bool)> reports = [];
+            initializer.OnInitialized += status => reports.Add((status, world.World.MainThread.IsCurrent));
+
+            initializer.Initialize([.. backEnds, backEnds[0]]);
+            // The worker thread runs in real time, which frames do not wait for.
+            SpinWait.SpinUntil(() => { world.Step(); return reports.Count > 0; }, TimeSpan.FromMinutes(1));
+            world.Step(2);
+
+            Assert.Equal([(InitializationStatus.Failed, true)], reports);
+            Assert.All(backEnds, it => Assert.Equal((1, true), (it.Starts, it.HasConsent)));
+            Assert.EndsWith("initialized with status Failed", Assert.Single(world.TakeErrors()).Message);
+        });
+
+    [InitQueueService(5, typeof(Late))]
+    private sealed class Late;
+
+    [InitQueueService(5)]
+    private sealed class AlsoLate;
+
+    [InitQueueService(-1, typeof(Slow))]
+    private sealed class Slow : Component, IInitializableService
+    {
+        public InitializationStatus? Error { get; init; }
+
+        public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback) =>
+            World.MainThread.Post(Error is { } status ? () => onErrorCallback(this, status) : onCompleteCallback);
+    }
+
+    private sealed class FixedTests(IAbTestData data) : IAbTestService
+    {
+        public T? GetTestData<T>() where T : class, IAbTestData => data as T;
+    }
+
+    private sealed class BackEnd : IInitializable
+    {
+        public event Action<IInitializable, InitializationStatus>? OnServiceInitialized;
+
+        public bool IsAsyncInitializationEnabled { get; init; }
+        public bool Throws { get; init; }
+        public bool HasConsent { get; private set; }
+        public int Starts { get; private set; }
+
+        public void PreInitialize() { }
+
+        public void SetUserConsent(bool isConsentAvailable) => HasConsent = isConsentAvailable;
+
+        public void Initialize()
+        {
+            Starts++;
+            if (Throws)
+                throw new IOException("No connection.");
+            OnServiceInitialized?.Invoke(this, InitializationStatus.Success);
+        }
+    }
+}
