@@ -17,13 +17,25 @@ public sealed class AssetTests
         Isolated.Run(static () =>
         {
             using var world = WorldWith(Light);
-            var storage = new ReferencesStorageString { References = [new("light", Light), new("light", new AssetLink("?")), new("empty", Link: null)] };
+            var storage = new ReferencesStorageString
+            {
+                References = [new("light", Light), new("light", new AssetLink("?")), new("empty", Link: null)],
+            };
             var link = storage.TakeAssetLink("light");
 
             Assert.Equal(("light", Light), (link.Name, link.GetAsset<TextAsset>()));
-            Assert.Equal("Asset not found or has incorrect type (path: 'Icons/light')", Assert.Throws<AssetLinkException>(link.GetAsset<Template>).Message);
-            Assert.Equal("Asset not found (path: '')", Assert.Throws<AssetLinkException>(new AssetLink("?").GetAsset).Message);
-            Assert.Equal("Asset reference for key \"empty\" not found.", Assert.Throws<AssetReferenceNotFoundException>(() => storage.TakeAssetLinks(["light", "empty"])).Message);
+            Assert.Equal(
+                "Asset not found or has incorrect type (path: 'Icons/light')",
+                Assert.Throws<AssetLinkException>(link.GetAsset<Template>).Message
+            );
+            Assert.Equal(
+                "Asset not found (path: '')",
+                Assert.Throws<AssetLinkException>(new AssetLink("?").GetAsset).Message
+            );
+            Assert.Equal(
+                "Asset reference for key \"empty\" not found.",
+                Assert.Throws<AssetReferenceNotFoundException>(() => storage.TakeAssetLinks(["light", "empty"])).Message
+            );
         });
 
     [Fact]
@@ -64,7 +76,9 @@ public sealed class AssetTests
     {
         var table = new SerializableDictionary<int, int>([1, 2, 1, 3], [10, 20, 30]) { [9] = 90 };
 
-        var loaded = JsonConvert.DeserializeObject<SerializableDictionary<int, int>>(JsonConvert.SerializeObject(table));
+        var loaded = JsonConvert.DeserializeObject<SerializableDictionary<int, int>>(
+            JsonConvert.SerializeObject(table)
+        );
 
         Assert.Equal(new Dictionary<int, int> { [1] = 30, [2] = 20 }, loaded);
     }

@@ -5,6 +5,7 @@ using Korvane.Game.Foundation.Identity;
 using Korvane.Game.Foundation.Rating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
+using Assert = Xunit.Assert;
 
 namespace Korvane.Game.Tests.Foundation;
 
@@ -25,7 +26,13 @@ public sealed class DeviceTests
         Isolated.Run(static () =>
         {
             List<Uri> opened = [];
-            using var world = new TestWorld(new() { Links = new(opened.Add), Assets = new([new RateUsSettings { UrlAndroid = "https://store.example/game" }]) });
+            using var world = new TestWorld(
+                new()
+                {
+                    Links = new(opened.Add),
+                    Assets = new([new RateUsSettings { UrlAndroid = "https://store.example/game" }]),
+                }
+            );
 
             RateUsService.Instance?.RateApp();
 
@@ -56,16 +63,24 @@ public sealed class DeviceTests
         });
 
     private static string DeviceIdWith(PreferenceStore store, string advertisingId) =>
-        Isolated.Get((store, advertisingId), static device =>
-        {
-            using var world = new TestWorld(new() { Preferences = device.store, Assets = new([new TargetSettings { DeviceIdHashSalt = "c" }]) });
-            Services.CreateServiceSingleton<IAdvertisingIdentifier, SlowIdentifier>(new SlowIdentifier(device.advertisingId));
-            return world.Finish(DeviceInfo.RequestDeviceIdAsync(50));
-        });
+        Isolated.Get(
+            (store, advertisingId),
+            static device =>
+            {
+                using var world = new TestWorld(
+                    new() { Preferences = device.store, Assets = new([new TargetSettings { DeviceIdHashSalt = "c" }]) }
+                );
+                Services.CreateServiceSingleton<IAdvertisingIdentifier, SlowIdentifier>(
+                    new SlowIdentifier(device.advertisingId)
+                );
+                return world.Finish(DeviceInfo.RequestDeviceIdAsync(50));
+            }
+        );
 
     private sealed class SlowIdentifier(string id) : IAdvertisingIdentifier
     {
-        public void GetAdvertisingIdentifier(Action<string>? callback, bool shouldResetCachedId) => World.Current.MainThread.Post(() => callback?.Invoke(id));
+        public void GetAdvertisingIdentifier(Action<string>? callback, bool shouldResetCachedId) =>
+            World.Current.MainThread.Post(() => callback?.Invoke(id));
 
         public Task<string> GetAdvertisingIdentifierAsync(int delay, bool shouldResetCachedId) => Task.FromResult(id);
     }

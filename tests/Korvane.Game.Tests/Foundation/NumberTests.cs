@@ -67,7 +67,10 @@ public sealed class NumberTests
     [InlineData(new float[] { 2, -20, 70, -100, 48 }, new float[] { 1, 2, 3, 4 })]
     public void Polynomials_give_all_their_real_roots(float[] k, float[] roots)
     {
-        var found = k.Length == 4 ? CubicFunction.Solutions(k[0], k[1], k[2], k[3]) : QuadraticFunction.Solutions(k[0], k[1], k[2], k[3], k[4]);
+        var found =
+            k.Length == 4
+                ? CubicFunction.Solutions(k[0], k[1], k[2], k[3])
+                : QuadraticFunction.Solutions(k[0], k[1], k[2], k[3], k[4]);
 
         Assert.Equal(roots, found.Order().Select(root => MathF.Round(root, 2)));
     }

@@ -12,7 +12,10 @@ public sealed class PoolTests
         {
             using var world = new TestWorld();
             var pool = PoolHolder.GameplayPool;
-            var (first, second) = (ObjectCreator.CreateObject(Shell, pool: pool), ObjectCreator.CreateObject(Shell, pool: pool));
+            var (first, second) = (
+                ObjectCreator.CreateObject(Shell, pool: pool),
+                ObjectCreator.CreateObject(Shell, pool: pool)
+            );
             second.Transform.Position = new Vector2(3, 4);
             ObjectCreator.DestroyObject(second.SceneObject, pool);
             ObjectCreator.DestroyObject(first.SceneObject, pool);

@@ -45,7 +45,10 @@ public sealed class SequencerTests : IDisposable
         a.CloseState();
 
         Assert.True(b.IsActive);
-        Assert.Equal([$"No suitable state found while exiting from {a.StateId}", "Performing default transition"], world.TakeErrors().Select(it => it.Message));
+        Assert.Equal(
+            [$"No suitable state found while exiting from {a.StateId}", "Performing default transition"],
+            world.TakeErrors().Select(it => it.Message)
+        );
     }
 
     [Fact]

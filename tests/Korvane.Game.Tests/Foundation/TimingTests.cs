@@ -13,7 +13,14 @@ public sealed class TimingTests
         var updater = new UpdaterService();
         var calls = "";
         var (b, c) = (new Ticker(() => calls += "b"), new Ticker(() => calls += "c"));
-        updater.Register(new Ticker(() => { calls += "a"; updater.Unregister(b); updater.Register(c); }));
+        updater.Register(
+            new Ticker(() =>
+            {
+                calls += "a";
+                updater.Unregister(b);
+                updater.Register(c);
+            })
+        );
         updater.Register(b);
         updater.Register(b);
 

@@ -26,7 +26,10 @@ public sealed class ContainerTests
         Assert.IsType<OtherA>(container.GetService<IA>());
         Assert.Equal([typeof(A), typeof(OtherA)], container.GetRequiredServices<IA>().Select(it => it.GetType()));
         Assert.Equal($"There is no service of type '{Here}IB'.", Refusal(() => container.GetRequiredService<IB>()));
-        Assert.Contains("already contains a service with the same type", Refusal(() => container.AddScopedService<A, IA>()));
+        Assert.Contains(
+            "already contains a service with the same type",
+            Refusal(() => container.AddScopedService<A, IA>())
+        );
     }
 
     [Fact]
@@ -39,7 +42,10 @@ public sealed class ContainerTests
         var both = container.CreateService<Both>().BindTo<IA>().BindTo<IB>();
 
         Assert.Contains("marked as exclusive", Refusal(both.Apply));
-        Assert.Contains("reserved by other services", Refusal(() => container.AddSingletonService<Both, IA>(ServiceBindingOptions.Exclusive)));
+        Assert.Contains(
+            "reserved by other services",
+            Refusal(() => container.AddSingletonService<Both, IA>(ServiceBindingOptions.Exclusive))
+        );
         Assert.Equal(2, container.GetRequiredServices<IA>().Count);
 
         Assert.False(container.RemoveService(new ServiceDescriptor(new B(), reserving.Bindings)));
@@ -64,8 +70,16 @@ public sealed class ContainerTests
     public void Disposal_takes_what_the_container_made_in_reverse_and_spares_ready_instances()
     {
         List<string> disposed = [];
-        container.CreateService(typeof(A)).BindTo<IA>().SetImplementationFactory(_ => new Probe("first", disposed)).Apply();
-        container.CreateService(typeof(B)).BindTo<IB>().SetImplementationFactory(_ => new Probe("second", disposed)).Apply();
+        container
+            .CreateService(typeof(A))
+            .BindTo<IA>()
+            .SetImplementationFactory(_ => new Probe("first", disposed))
+            .Apply();
+        container
+            .CreateService(typeof(B))
+            .BindTo<IB>()
+            .SetImplementationFactory(_ => new Probe("second", disposed))
+            .Apply();
         container.CreateService(new Probe("ready", disposed)).BindTo<IC>().Apply();
         _ = (container.GetService<IA>(), container.GetService<IB>(), container.GetService<IC>());
 
@@ -101,7 +115,10 @@ public sealed class ContainerTests
         container.AddSingletonService<Hen, IA>();
         container.AddSingletonService<Egg, IB>();
 
-        Assert.EndsWith($"'{Here}Hen'.\n{Here}Hen ->\n{Here}Egg ->\n{Here}Hen", Refusal(() => container.GetService<IA>()));
+        Assert.EndsWith(
+            $"'{Here}Hen'.\n{Here}Hen ->\n{Here}Egg ->\n{Here}Hen",
+            Refusal(() => container.GetService<IA>())
+        );
     }
 
     [Fact]
@@ -137,9 +154,11 @@ public sealed class ContainerTests
 
     private sealed class Client(IA first)
     {
-        public Client(IA first, IB second) : this(first) => Second = second;
+        public Client(IA first, IB second)
+            : this(first) => Second = second;
 
-        public Client(IA first, IC second) : this(first) => Second = second;
+        public Client(IA first, IC second)
+            : this(first) => Second = second;
 
         public object Second { get; } = first;
     }

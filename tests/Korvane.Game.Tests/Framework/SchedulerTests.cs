@@ -51,5 +51,12 @@ public sealed class SchedulerTests : IDisposable
     private void Count() => calls++;
 
     private int[] Passes(params float[] frameTimes) =>
-        Array.ConvertAll(frameTimes, time => { scheduler.Frame(time); return calls; });
+        Array.ConvertAll(
+            frameTimes,
+            time =>
+            {
+                scheduler.Frame(time);
+                return calls;
+            }
+        );
 }

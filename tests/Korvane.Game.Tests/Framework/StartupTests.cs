@@ -64,7 +64,10 @@ public sealed class StartupTests
 
             world.StartServices(queue => queue.AddService(Content.Texts.Languages.Service));
 
-            Assert.All(StaticLocalizationKeys.AllConstantValues, key => Assert.NotEmpty(CachedServices.Localization.GetTextForKey(key)));
+            Assert.All(
+                StaticLocalizationKeys.AllConstantValues,
+                key => Assert.NotEmpty(CachedServices.Localization!.GetTextForKey(key))
+            );
             world.World.Lifecycle.NotifyQuit();
         });
 
@@ -75,10 +78,15 @@ public sealed class StartupTests
     {
         using var world = new TestWorld();
         var container = new ServiceContainer();
-        container.AddSingletonService<FixedTests, IAbTestService>(new FixedTests(new RemoteAvailabilityAbTestData { IsApplicationEnabled = isEnabled }));
+        container.AddSingletonService<FixedTests, IAbTestService>(
+            new FixedTests(new RemoteAvailabilityAbTestData { IsApplicationEnabled = isEnabled })
+        );
         var isComplete = false;
 
-        new InitializationQueue(container).AddService<RemoteAvailabilityService>().SetOnComplete(() => isComplete = true).Apply();
+        new InitializationQueue(container)
+            .AddService<RemoteAvailabilityService>()
+            .SetOnComplete(() => isComplete = true)
+            .Apply();
 
         Assert.Equal(isEnabled, isComplete);
         Assert.Equal(isEnabled, world.TakeErrors().Count == 0);
@@ -96,7 +104,14 @@ public sealed class StartupTests
 
             initializer.Initialize([.. backEnds, backEnds[0]]);
             // The worker thread runs in real time, which frames do not wait for.
-            SpinWait.SpinUntil(() => { world.Step(); return reports.Count > 0; }, TimeSpan.FromMinutes(1));
+            SpinWait.SpinUntil(
+                () =>
+                {
+                    world.Step();
+                    return reports.Count > 0;
+                },
+                TimeSpan.FromMinutes(1)
+            );
             world.Step(2);
 
             Assert.Equal([(InitializationStatus.Failed, true)], reports);
@@ -115,13 +130,17 @@ public sealed class StartupTests
     {
         public InitializationStatus? Error { get; init; }
 
-        public void InitializeService(IServiceContainer container, Action onCompleteCallback, Action<IInitializableService, InitializationStatus> onErrorCallback) =>
-            World.MainThread.Post(Error is { } status ? () => onErrorCallback(this, status) : onCompleteCallback);
+        public void InitializeService(
+            IServiceContainer container,
+            Action onCompleteCallback,
+            Action<IInitializableService, InitializationStatus> onErrorCallback
+        ) => World.MainThread.Post(Error is { } status ? () => onErrorCallback(this, status) : onCompleteCallback);
     }
 
     private sealed class FixedTests(IAbTestData data) : IAbTestService
     {
-        public T? GetTestData<T>() where T : class, IAbTestData => data as T;
+        public T? GetTestData<T>()
+            where T : class, IAbTestData => data as T;
     }
 
     private sealed class BackEnd : IInitializable

@@ -30,7 +30,10 @@ public sealed class UtilityTests
     [Theory]
     [InlineData(typeof(int[][,]), "int[][,]")]
     [InlineData(typeof(Dictionary<,>), "System.Collections.Generic.Dictionary<,>")]
-    [InlineData(typeof(Dictionary<int, string>.KeyCollection), "System.Collections.Generic.Dictionary<int, string>+KeyCollection")]
+    [InlineData(
+        typeof(Dictionary<int, string>.KeyCollection),
+        "System.Collections.Generic.Dictionary<int, string>+KeyCollection"
+    )]
     public void Types_are_named_as_they_are_written(Type type, string name) => Assert.Equal(name, type.DisplayName);
 
     [Fact]
@@ -44,7 +47,10 @@ public sealed class UtilityTests
 
     [Fact]
     public void Rewarded_shows_go_through_the_main_run_and_then_loop() =>
-        Assert.Equal([0, 2, 0, 1, 1, 0, 1], Enumerable.Range(1, 7).Select(show => (int)new AbTestRvSettings().StateOfShow(show)));
+        Assert.Equal(
+            [0, 2, 0, 1, 1, 0, 1],
+            Enumerable.Range(1, 7).Select(show => (int)new AbTestRvSettings().StateOfShow(show))
+        );
 
     [Theory]
     [InlineData("1.0", true)]

@@ -1,0 +1,67 @@
+using Korvane.Engine.Rendering;
+using Korvane.Game.Foundation.Colors;
+using Korvane.Game.Foundation.Motion;
+using Korvane.Game.Foundation.Serialization;
+using Newtonsoft.Json;
+
+namespace Korvane.Game.Tests.Foundation;
+
+public sealed class ComponentTests
+{
+    [Fact]
+    public void A_rotator_carries_on_from_step_to_step()
+    {
+        using var world = new TestWorld();
+        var rotator = SceneObject.Create("Fan").Add(new InfiniteRotator { StepDegrees = 40, StepDuration = 0.5f });
+
+        world.Run(1.25f);
+
+        Assert.Equal(100, rotator.Transform.LocalRotation, tolerance: 3f);
+    }
+
+    [Fact]
+    public void A_colour_changer_paints_one_material_and_refuses_an_incomplete_entry()
+    {
+        using var world = new TestWorld();
+        var renderer = SceneObject.Create("Hill").Add(new MeshRenderer());
+        var changer = new ColorChanger { RendererTargets = [new(renderer), new(renderer, "")] };
+
+        Assert.Throws<RendererPropertiesChangerException>(() => changer.ApplyColorByIndex(Color.Black, 1));
+
+        Assert.Equal(Color.Black, renderer.PropertiesOf(1).GetColor(Material.MainColor));
+        Assert.Null(renderer.PropertiesOf(0).GetColor(Material.MainColor));
+    }
+
+    [Fact]
+    public void The_marked_fields_that_differ_can_be_carried_to_another_object()
+    {
+        var copy = new Shell();
+
+        foreach (
+            var difference in SerializeUtility.DiffFields(
+                new Shell(),
+                new Shell { Radius = 3, Note = "big" },
+                typeof(JsonPropertyAttribute)
+            )
+        )
+            difference.ApplyValue(copy);
+
+        Assert.Equal((3, ""), (copy.Radius, copy.Note));
+    }
+
+    [Fact]
+    public void A_stored_value_comes_back_as_its_own_type()
+    {
+        var stored = JsonConvert.SerializeObject(new JSONSerializedValue { Value = 2.5f });
+
+        Assert.Equal(2.5f, JsonConvert.DeserializeObject<JSONSerializedValue>(stored)?.Value);
+    }
+
+    private sealed class Shell
+    {
+        [JsonProperty]
+        public int Radius;
+
+        public string Note = "";
+    }
+}
