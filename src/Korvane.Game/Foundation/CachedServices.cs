@@ -11,6 +11,7 @@ using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Foundation.Localization;
+using Korvane.Game.Foundation.Touches;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Statistics;
@@ -20,6 +21,8 @@ using Korvane.Game.Menus.Experience;
 using Korvane.Game.Menus.Progression;
 using Korvane.Game.Menus.Rewards;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Ui.Fading;
+using Korvane.Game.Ui.Manager;
 
 namespace Korvane.Game.Foundation;
 
@@ -34,6 +37,9 @@ public static class CachedServices
     public static IChestService ChestService => field ??= Find<IChestService>();
 
     public static IContentService Content => field ??= Find<IContentService>();
+    public static ICrossFadeService CrossFade => field ??= Find<ICrossFadeService>();
+
+    public static ICrossSceneUIService CrossSceneUI => field ??= Find<ICrossSceneUIService>();
 
     public static ICustomAnalyticsService CustomAnalyticsService => field ??= Find<ICustomAnalyticsService>();
 
@@ -66,7 +72,11 @@ public static class CachedServices
 
     public static ITapticService TapticService => field ??= Find<ITapticService>();
 
+    public static ITouchService TouchService => field ??= Find<ITouchService>();
+
     public static ITutorialService TutorialService => field ??= Find<ITutorialService>();
+
+    public static IUiManager UiManager => field ??= Find<IUiManager>();
 
     public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
 
