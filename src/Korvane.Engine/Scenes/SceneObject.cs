@@ -88,6 +88,14 @@ public sealed class SceneObject : EngineObject
         return created;
     }
 
+    /// <summary>Makes an empty, awake root object that outlives every scene.</summary>
+    public static SceneObject CreatePersistent(string name)
+    {
+        var created = Create(name);
+        created.KeepAcrossScenes();
+        return created;
+    }
+
     public SceneObject AddChild(string name, Vector2 localPosition = default, float localZ = 0)
     {
         var child = new SceneObject(name) { Layer = Layer };

@@ -7,8 +7,7 @@ public sealed class PoolManager
 
     private PoolManager()
     {
-        var root = SceneObject.Create(nameof(PoolManager));
-        root.KeepAcrossScenes();
+        var root = SceneObject.CreatePersistent(nameof(PoolManager));
         WorkAnchor = root.AddChild("Work");
         IdleAnchor = root.AddChild("Idle");
         IdleAnchor.IsActive = false;

@@ -5,7 +5,8 @@ namespace Korvane.Game.Foundation.Routines;
 /// <summary>Waits for work a frame at a time, on a host that outlives every scene, and then calls back.</summary>
 public static class AsyncOperationExtension
 {
-    private static AsyncOperationBehaviour Host => field ??= CreateHost();
+    private static AsyncOperationBehaviour Host =>
+        field ??= SceneObject.CreatePersistent(nameof(AsyncOperationBehaviour)).Add(new AsyncOperationBehaviour());
 
     /// <summary>Advances the iterator once a frame, whatever it yields.</summary>
     public static Routine StartRoutine(IEnumerator iterator, Action? finishCallback) =>
@@ -24,13 +25,6 @@ public static class AsyncOperationExtension
         while (isBusy())
             yield return null;
         finishCallback?.Invoke();
-    }
-
-    private static AsyncOperationBehaviour CreateHost()
-    {
-        var host = SceneObject.Create(nameof(AsyncOperationBehaviour));
-        host.KeepAcrossScenes();
-        return host.Add(new AsyncOperationBehaviour());
     }
 
     private sealed class AsyncOperationBehaviour : Component;

@@ -14,7 +14,7 @@ internal static class EngineSingleton<T>
 
     private static SceneObject AutocreateRoot =>
         World.Current.Scenes.AllObjects.FirstOrDefault(it => it is { Name: RootName, IsActiveInHierarchy: true })
-        ?? MakeRoot();
+        ?? SceneObject.CreatePersistent(RootName);
 
     public static bool HasFoundInstance() => instance is { IsAlive: true };
 
@@ -44,12 +44,5 @@ internal static class EngineSingleton<T>
             CustomDebug.LogWarning($"More than one destroy of SingletonComponent {typeof(T).Name}");
         else if (--instanceCount == 0)
             (isFinished, instance) = (true, null);
-    }
-
-    private static SceneObject MakeRoot()
-    {
-        var root = SceneObject.Create(RootName);
-        root.KeepAcrossScenes();
-        return root;
     }
 }

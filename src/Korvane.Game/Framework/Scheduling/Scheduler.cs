@@ -16,7 +16,9 @@ public sealed class Scheduler : Component, IScheduler, IFrameListener
     private readonly List<SchedulerTask> removed = [];
 
     /// <summary>The registered scheduler; without one, the first use, on the main thread, makes its own.</summary>
-    public static IScheduler Instance => InstanceIfExist ??= Services.GetService<IScheduler>() ?? CreateFallback();
+    public static IScheduler Instance =>
+        InstanceIfExist ??=
+            Services.GetService<IScheduler>() ?? SceneObject.CreatePersistent(nameof(Scheduler)).Add(new Scheduler());
 
     public static IScheduler? InstanceIfExist { get; private set; }
 
@@ -83,13 +85,6 @@ public sealed class Scheduler : Component, IScheduler, IFrameListener
             if (Advance(task, task.IsNeedUnscaledDeltaTime ? Time.UnscaledDeltaTime : deltaTime))
                 task.Method?.Invoke();
         }
-    }
-
-    private static Scheduler CreateFallback()
-    {
-        var host = SceneObject.Create(nameof(Scheduler));
-        host.KeepAcrossScenes();
-        return host.Add(new Scheduler());
     }
 
     /// <summary>Removal comes second, so a task added and unscheduled between two passes never runs.</summary>
