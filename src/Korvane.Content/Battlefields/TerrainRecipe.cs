@@ -70,7 +70,7 @@ public static class TerrainRecipe
         node.Add(
             new SplineMeshController
             {
-                MeshRenderer = node.Add(new MeshRenderer { SmoothEdges = true }),
+                MeshRenderer = node.Add(new StripRenderer { SmoothTop = true }),
                 TopThickness = 0.1f,
                 DownThickness = GroundStyle.BandThickness,
             }
@@ -80,7 +80,7 @@ public static class TerrainRecipe
         node.Add(
             new MeshController
             {
-                MeshRenderer = node.Add(new MeshRenderer()),
+                MeshRenderer = node.Add(new StripRenderer()),
                 ColliderTemplate = Slice,
                 TileSizeUnits = SoilDrawing.Size,
                 DeepShade = Color.Hex("#201860"),

@@ -20,7 +20,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>How much the texture is enlarged, judged by the first edges that run across it.</summary>
-    private static float TextureScale(Mesh mesh, Sprite texture)
+    internal static float TextureScale(Mesh mesh, Sprite texture)
     {
         var least = float.MaxValue;
         for (var i = 1; i < Math.Min(6, mesh.Triangles.Length) && mesh.Uvs.Length > 0; i++)

@@ -24,8 +24,9 @@ public sealed class Decal : BaseDecal
 
     public override bool EnableCleanupByNearbyDecals => true;
 
-    /// <summary>The scale at which the mark fits around a crater.</summary>
-    public float ScaleFor(float craterRadius) => craterRadius > 0 ? craterRadius / CraterRadius ?? 1 : 1;
+    /// <summary>The scale at which the mark fits a crater. It shrinks less than it grows, to still cover the surface band.</summary>
+    public float ScaleFor(float craterRadius) =>
+        craterRadius / CraterRadius is > 0 and float ratio ? MathF.Max(ratio, MathF.Sqrt(ratio)) : 1;
 
     public override int GetIntersectingObjectsCount(ContactFilter contactFilter) =>
         World.Physics.OverlapCircle(Transform.Position, Radius, contactFilter);

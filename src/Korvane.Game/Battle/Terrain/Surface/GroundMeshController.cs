@@ -7,7 +7,7 @@ public abstract class GroundMeshController : Component
 {
     private GroundMeshGenerator? meshGenerator;
 
-    public required MeshRenderer MeshRenderer { get; init; }
+    public required StripRenderer MeshRenderer { get; init; }
 
     public virtual void Refresh(ReadOnlySpan<int> indices) => meshGenerator.Required().RefreshPoints(indices);
 

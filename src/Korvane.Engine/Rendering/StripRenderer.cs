@@ -1,0 +1,81 @@
+using Korvane.Engine.Maths;
+
+namespace Korvane.Engine.Rendering;
+
+/// <summary>
+/// Shows a mesh made of <see cref="Mesh.StripTriangles"/>, leaving out the pairs of vertices that make no visible
+/// difference. Without a graphics card, a thousand slivers fill far more slowly than the same area in broad pieces.
+/// Texture coordinates and colours must run evenly wherever both sides run straight.
+/// </summary>
+public sealed class StripRenderer : Renderer
+{
+    /// <summary>In pixels: how far a side may stray from its course and still count as straight.</summary>
+    private const float Tolerance = 0.4f;
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>Fades the side of the even vertices out over one pixel, to the left of the strip's direction.</summary>
+    public bool SmoothTop { get; set; }
+
+    protected internal override void Draw(DrawList list)
+    {
+        if (Mesh is not { Vertices: { Length: >= 4 } vertices } mesh)
+            return;
+        var surface = SurfaceOf();
+        list.Transform = Transform.LocalToWorld * list.Transform;
+        list.Blend = surface.Blend;
+        list.Use(
+            surface.Texture,
+            surface.Texture is null ? 1 : MeshRenderer.TextureScale(mesh, surface.Texture),
+            surface.Repeats
+        );
+
+        var tolerance = Tolerance / list.PixelsPerUnit;
+        for (var (from, to) = (0, 2); to < vertices.Length; (from, to) = (to, to + 2))
+        {
+            var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
+            while (
+                to + 2 < vertices.Length
+                && top.Holds(vertices[to + 2], tolerance)
+                && bottom.Holds(vertices[to + 3], tolerance)
+            )
+                to += 2;
+            if (
+                list.IsVisible(
+                    Rect.FromCorners(vertices[from], vertices[to + 1])
+                        .Union(Rect.FromCorners(vertices[from + 1], vertices[to]))
+                )
+            )
+                AddPiece(list, mesh, surface.Color, from, to);
+        }
+    }
+
+    private void AddPiece(DrawList list, Mesh mesh, Color tint, int from, int to)
+    {
+        int Add(int i) =>
+            list.Add(
+                new Corner(
+                    mesh.Vertices[i],
+                    mesh.Colors.Length > 0 ? mesh.Colors[i] * tint : tint,
+                    mesh.Uvs.Length > 0 ? mesh.Uvs[i] : default
+                )
+            );
+
+        var (start, end) = (Add(from), Add(to));
+        list.Connect(end, Add(to + 1), Add(from + 1), start);
+        if (!SmoothTop)
+            return;
+        var outwards = (list.Vertices[end].Position - list.Vertices[start].Position).Perpendicular.Normalized;
+        list.Connect(start, end, list.AddFaded(end, outwards), list.AddFaded(start, outwards));
+    }
+
+    /// <summary>The line on which one side leaves a vertex.</summary>
+    private readonly record struct Course(Vector2 Origin, Vector2 Direction)
+    {
+        public static Course From(Vector2[] vertices, int index) =>
+            new(vertices[index], (vertices[index + 2] - vertices[index]).Normalized);
+
+        public bool Holds(Vector2 point, float tolerance) =>
+            Vector2.Dot(Direction, point - Origin) > 0 && MathF.Abs(Direction.Wedge(point - Origin)) <= tolerance;
+    }
+}
