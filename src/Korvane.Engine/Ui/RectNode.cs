@@ -147,6 +147,7 @@ public sealed class RectNode : Component
     }
 }
 
+/// <summary>Reaches an object's rectangle.</summary>
 public static class RectNodes
 {
     extension(SceneObject self)

@@ -32,6 +32,7 @@ public sealed class GraphicsFadeController : Component, IFadeable, ILateFrameLis
     }
 }
 
+/// <summary>The tween of a <see cref="GraphicsFadeController"/>.</summary>
 public static class GraphicsFadeControllerExtension
 {
     public static ValueTween DoFade(this GraphicsFadeController controller, float endValue, float duration) =>

@@ -28,6 +28,6 @@ public sealed class SplashHelper : ISplashHelper
         return splash;
     }
 
-    /// <summary>The atlas drops a picture by itself once it is no longer drawn.</summary>
+    /// <summary>Nothing to do: the picture is an asset, and its pixels are the atlas's.</summary>
     public void UnloadSplash(Sprite? splash) { }
 }
