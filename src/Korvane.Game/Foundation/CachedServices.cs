@@ -37,6 +37,7 @@ public static class CachedServices
     public static IChestService ChestService => field ??= Find<IChestService>();
 
     public static IContentService Content => field ??= Find<IContentService>();
+
     public static ICrossFadeService CrossFade => field ??= Find<ICrossFadeService>();
 
     public static ICrossSceneUIService CrossSceneUI => field ??= Find<ICrossSceneUIService>();
@@ -61,6 +62,8 @@ public static class CachedServices
     public static IPowerService PowerService => field ??= Find<IPowerService>();
 
     public static IProgressionService ProgressionService => field ??= Find<IProgressionService>();
+
+    public static IScenesLoader ScenesLoader => field ??= Find<IScenesLoader>();
 
     public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
 
