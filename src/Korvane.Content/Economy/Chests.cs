@@ -20,13 +20,15 @@ public static class Chests
         Name = "Registries/Chests",
         CooldownHours = 1,
 
-        // Thirty victories, so that the cooldown ends a long evening and not a short one.
-        BonusChestIdsChain = [.. Round, .. Round, .. Round],
+        // Thirty-six victories, so that only a long evening of play runs into the cooldown.
+        BonusChestIdsChain = [.. Round, .. Round, .. Round, .. Round],
+
+        // At more than two medals, an average player would go five battles without an upgrade.
         ChestsConfigs =
         [
             new(Common, ChestMedalsPrice: 1),
             new(Rare, ChestMedalsPrice: 2),
-            new(Epic, ChestMedalsPrice: 3),
+            new(Epic, ChestMedalsPrice: 2),
         ],
         ChestsData =
         [

@@ -1,5 +1,6 @@
 using Korvane.Engine.Platform;
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Data.Weapons;
 using Korvane.Game.Foundation;
 
 namespace Korvane.Game.Tests.Data;

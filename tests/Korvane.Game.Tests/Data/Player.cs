@@ -2,6 +2,7 @@ using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Experience;
+using Korvane.Game.Menus.Rewards;
 using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Game.Tests.Data;
@@ -61,8 +62,15 @@ internal static class Player
         return bought;
     }
 
-    private static bool UpgradeAWeapon(TankConfig tank) =>
+    public static bool UpgradeAWeapon(TankConfig tank) =>
         tank
             .WeaponIds.Index()
             .Any(slot => CachedServices.WeaponsUpgrade.TryUpgradeWeapon(slot.Item, tank.Id, slot.Index + 1));
+
+    /// <summary>How many of an item a reward shows.</summary>
+    public static int CountOf(this Reward reward, string itemId) =>
+        reward
+            .Items.OfType<CountableContentReward>()
+            .Where(entry => entry.ContentItem == CachedServices.Content.GetContentItem(itemId))
+            .Sum(entry => entry.Count);
 }

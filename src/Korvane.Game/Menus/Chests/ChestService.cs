@@ -32,6 +32,8 @@ public sealed class ChestService : Component, IChestService, IInitializableServi
 
     public string CurrentBonusChestId => Chain[CurrentBonusChestIndex];
 
+    public string LastBonusChestId => Chain[^1];
+
     public int CurrentMedalsCount => Saves.MedalsCount;
 
     /// <summary>The price of the whole chain.</summary>
@@ -43,8 +45,9 @@ public sealed class ChestService : Component, IChestService, IInitializableServi
 
     private bool IsLastChestReached => CurrentBonusChestIndex == Chain.Count - 1;
 
-    private bool IsMaxMedalsReached =>
-        CurrentMedalsCount >= MaximumMedals || (IsLastChestReached && GetChest(CurrentBonusChestId).IsEnoughMedals);
+    private bool IsMaxMedalsReached => CurrentMedalsCount >= MaximumMedals;
+
+    private bool IsLastChestMaxMedalsReached => IsLastChestReached && GetChest(LastBonusChestId).IsEnoughMedals;
 
     public void InitializeService(
         IServiceContainer container,
@@ -63,7 +66,7 @@ public sealed class ChestService : Component, IChestService, IInitializableServi
 
     public bool TryAddMedals(int medalsCount)
     {
-        HasAchievedMedal = !CooldownTimer.IsTimerWorking && !IsMaxMedalsReached;
+        HasAchievedMedal = !CooldownTimer.IsTimerWorking && !IsMaxMedalsReached && !IsLastChestMaxMedalsReached;
         if (!HasAchievedMedal)
             return false;
 
