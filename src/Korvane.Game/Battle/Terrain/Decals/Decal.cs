@@ -6,7 +6,7 @@ using Korvane.Game.Battle.Depth;
 namespace Korvane.Game.Battle.Terrain.Decals;
 
 /// <summary>A mark made of sprites: soot, cracks, a stain.</summary>
-public sealed class Decal : BaseDecal
+public class Decal : BaseDecal
 {
     public AnchorType AnchorType { get; init; } = AnchorType.OverTerrain;
 
