@@ -111,7 +111,11 @@ public sealed class VirtualCamera : Component
     {
         var bottom = MathF.Min(subject.YMin, Floor ?? subject.YMin);
         var fitting = MathF.Max(subject.Extents.X / aspect, (subject.YMax - bottom) / 2);
-        var size = Mathf.Lerp(shot.Size, Mathf.Clamp(fitting, leastSize, MaxGroupSize), Closing(ZoomDamping, time));
+        var size = Mathf.Lerp(
+            shot.Size,
+            MathF.Max(leastSize, MathF.Min(fitting, MaxGroupSize)),
+            Closing(ZoomDamping, time)
+        );
         if (Floor is null)
             return new Shot(subject.Center, size);
 

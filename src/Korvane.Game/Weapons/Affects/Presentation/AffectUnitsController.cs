@@ -70,7 +70,7 @@ public sealed class AffectUnitsController : Component
             .Where(zone => zone.AffectType == AffectType)
             .SelectMany(zone => zone.RangesX)
             .SelectMany(range => SplinePositionsAlong(range, motionResolver))
-            .Select(motionResolver.ResolvePosition);
+            .Select(splinePosition => motionResolver.ResolvePosition(splinePosition));
 
         List<AffectUnit> units = [];
         foreach (var place in places)
