@@ -25,6 +25,14 @@ public sealed class Playback(string name, bool isLooping)
 
     internal int Rounds { get; private set; }
 
+    /// <summary>Calls back at the end of the first round only.</summary>
+    public void OnceCompleted(Action callback) =>
+        Completed += playback =>
+        {
+            if (playback.Rounds == 1)
+                callback();
+        };
+
     internal void CompleteRound()
     {
         Rounds++;

@@ -66,6 +66,9 @@ public sealed class TankConfig : IStorageable<string>
     public TankWeaponInfo? GetWeaponInfoById(string weaponId) =>
         Weapons.FirstOrDefault(weapon => weapon.Id == weaponId);
 
+    /// <summary>The weapon's place among all the tank's weapons, locked ones included; -1 for another tank's.</summary>
+    public int GetWeaponSlot(string weaponId) => Weapons.ToList().FindIndex(weapon => weapon.Id == weaponId);
+
     /// <summary>The developer's override where it suits this tank, else the tank's own type.</summary>
     public InventoryType GetInventoryType()
     {

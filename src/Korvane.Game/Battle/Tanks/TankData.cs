@@ -1,9 +1,9 @@
+using Korvane.Game.Battle.Terrain.Motion;
 using Korvane.Game.Weapons.Catalogue;
 
 namespace Korvane.Game.Battle.Tanks;
 
 /// <summary>All that one tank of a battle is built from.</summary>
-// PENDING(tanks): CommonData (TanksCommonData).
 public sealed class TankData
 {
     public required string TankId { get; set; }
@@ -13,6 +13,7 @@ public sealed class TankData
     public float StartPosition { get; set; }
 
     public TankDirection Direction { get; set; }
+    public required TanksCommonData CommonData { get; set; }
     public required TankConfig Config { get; set; }
     public required Template SkinTemplate { get; set; }
 
@@ -26,3 +27,7 @@ public sealed class TankData
 
     public float MaxHealthPoints => Config.GetHealthPoints(CurrentLevel) * (LevelMultiplier ?? 1);
 }
+
+/// <summary>The ground that the tanks of a battle share.</summary>
+/// <param name="MotionBounds">The box that they stay inside.</param>
+public sealed record TanksCommonData(Rect MotionBounds, IMotionResolver MotionResolver, SceneObject LevelRoot);

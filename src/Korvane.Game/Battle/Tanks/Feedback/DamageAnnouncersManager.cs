@@ -1,0 +1,75 @@
+using System.Globalization;
+using Korvane.Engine.Assets;
+using Korvane.Engine.Text;
+using Korvane.Engine.Tweens;
+using Korvane.Game.Battle.Depth;
+using Korvane.Game.Foundation.Motion;
+using Korvane.Game.Foundation.Pools;
+
+namespace Korvane.Game.Battle.Tanks.Feedback;
+
+/// <summary>Shows every damage as a number that flies off the tank, turns upright and fades.</summary>
+public sealed class DamageAnnouncersManager : Component
+{
+    private SceneObject? damageContainer;
+    private float? lastAngle;
+
+    public required Template<TextRenderer> DamageInfoTemplate { get; init; }
+    public required DamageAnnouncersManagerConfig Config { get; init; }
+
+    public void Initialize(SceneObject damageContainer) => this.damageContainer = damageContainer;
+
+    /// <summary>Sends every number that still flies back to its pool.</summary>
+    public void Deinitialize() => Tween.CompleteAll(this);
+
+    public void AnnounceDamage(float damage, Vector2 position)
+    {
+        var number = ObjectCreator.CreateObject(DamageInfoTemplate, damageContainer, PoolHolder.GameplayPool);
+        number.Text = Mathf.CeilToInt(damage).ToString(CultureInfo.InvariantCulture);
+        number.Color = Config.ColorStartValue;
+        number.Transform.Position3 = position.SetGlobalPositionZ(AnchorType.UnderUi);
+        number.Transform.Rotation = Config.GetRandomRotation();
+        lastAngle = Config.GetRandomMoveAngle(lastAngle);
+
+        var (move, turn, fade) = (Config.MoveTweenSettings, Config.RotationTweenSettings, Config.ColorTweenSettings);
+        var flight = Vector2.FromAngle(lastAngle.Value) * Config.MoveDistance;
+        Tween
+            .Sequence()
+            .Then(number.Transform.MoveBy(flight, move.Duration).With(move.Parameters))
+            .And(number.Transform.RotateTo(0, turn.Duration).With(turn.Parameters))
+            .And(number.TintTo(Config.ColorEndValue, fade.Duration).With(fade.Parameters))
+            .OwnedBy(this)
+            .OnComplete(() => ObjectCreator.DestroyObject(number.SceneObject, PoolHolder.GameplayPool));
+    }
+}
+
+/// <summary>How a damage number flies. Angles are degrees, and a range is centred on its base angle.</summary>
+public sealed class DamageAnnouncersManagerConfig : DataAsset
+{
+    public Color ColorStartValue { get; init; } = Color.White;
+    public Color ColorEndValue { get; init; } = Color.White.WithAlpha(0);
+    public required TweenSettings ColorTweenSettings { get; init; }
+
+    public float RotationStartRandomRange { get; init; } = 180;
+    public float RotationStartBaseAngle { get; init; } = 90;
+    public required TweenSettings RotationTweenSettings { get; init; }
+
+    public float MoveAngleStartRandomRange { get; init; } = 90;
+    public float MoveAngleStartBaseAngle { get; init; } = 90;
+    public float MoveDistance { get; init; } = 25;
+    public required TweenSettings MoveTweenSettings { get; init; }
+
+    private static RandomSource Random => World.Current.VisualRandom;
+
+    public float GetRandomRotation() => RotationStartBaseAngle + Random.Range(-0.5f, 0.5f) * RotationStartRandomRange;
+
+    /// <summary>At least a fifth of the range from the last angle, so that two numbers in a row do not cover each other.</summary>
+    public float GetRandomMoveAngle(float? lastAngle)
+    {
+        var range = MoveAngleStartRandomRange;
+        if (lastAngle is not { } last)
+            return MoveAngleStartBaseAngle + Random.Range(-0.5f, 0.5f) * range;
+        var offset = last - MoveAngleStartBaseAngle + Random.Range(0.2f, 0.8f) * range;
+        return MoveAngleStartBaseAngle + (offset > range / 2 ? offset - range : offset);
+    }
+}
