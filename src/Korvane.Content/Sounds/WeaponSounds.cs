@@ -181,4 +181,31 @@ public static class WeaponSounds
             Sine((220, 520)).Warbling(11, 0.05f).Shape(0.3f, 0.8f).Loud(0.4f),
         ]
     );
+
+    /// <summary>A sour chord of three reeds.</summary>
+    public static readonly SoundConfig Horn = Outdoors(
+        "horn",
+        0.55f,
+        [
+            .. Thud(70),
+            .. Repeat(3, 0.01f, i => [Saw(311 + 78 * i).Low(2600, 2).Shape(0.02f, 0.25f, hold: 0.45f).Loud(0.4f)]),
+        ]
+    );
+
+    public static readonly SoundConfig Swarm = Outdoors(
+        "swarm",
+        0.34f,
+        Repeat(
+            4,
+            0.12f,
+            i =>
+                [
+                    Saw((170 + 23 * i, 260 + 31 * i))
+                        .Warbling(9 + i, 0.06f)
+                        .Low(1900, 2)
+                        .Shape(0.15f, 0.7f, hold: 0.4f)
+                        .Loud(0.3f),
+                ]
+        )
+    );
 }
