@@ -28,6 +28,14 @@ public static class BattleSounds
         ]
     );
 
+    /// <summary>The whirr of the hangar tank's gun, timed to the three sweeps of its idle clip.</summary>
+    public static readonly SoundConfig GunDrive = Loop(
+        "gun_drive",
+        0.04f,
+        7.2f,
+        [Whirr(2.2f, 0.8f), Whirr(4.6f, 1), Whirr(6.6f, 0.6f)]
+    );
+
     public static readonly SoundConfig ArmourHit = Outdoors(
         "armour_hit",
         0.42f,
@@ -148,6 +156,9 @@ public static class BattleSounds
             Crackle(160).Band(2600).Shape(0.01f, 0.6f).Loud(0.5f),
         ]
     );
+
+    private static Tone Whirr(float start, float seconds) =>
+        Saw((190, 240)).Pulsing(31, 0.4f).Band(900, 2).Shape(0.12f, 0.25f, hold: seconds - 0.3f).After(start);
 
     /// <summary>One second of pistons, with the links of the track clattering over them.</summary>
     private static Tone[] Engine(int strokes, float pitch) =>

@@ -195,7 +195,7 @@ public sealed class TankController
         ]);
         DamageAnnouncersManager.Initialize(common.LevelRoot);
         FuelController.Initialize(config.FuelReductionRatio, config.StartFuelAmount, events, MotionController);
-        SoundPlayer.Initialize();
+        SoundPlayer.Initialize(skin.Sounds);
         TapticPlayer.Initialize(presentationSettings);
         ImpactsHelper.Initialize(skin);
         TankPointerController.Initialize(skin.PointerAnchor);
@@ -331,6 +331,7 @@ public sealed class TankController
     private void ShowDamage(float damage)
     {
         DamageAnnouncersManager.AnnounceDamage(damage, DamageAnnouncersManager.Transform.Position);
+        SoundPlayer.PlaySound(TankSoundIds.Damage);
         CurrentSkin.Flash();
         CurrentSkin.TryShake(MaxHealthPoints, HealthPoints);
         ImpactsHelper.TryShowHealthDependentEffects(MaxHealthPoints, HealthPoints);

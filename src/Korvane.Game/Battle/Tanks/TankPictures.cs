@@ -14,3 +14,9 @@ public sealed class TankCardAssets : DataAsset
 {
     public required Sprite SmallIcon { get; init; }
 }
+
+/// <summary>A tank's picture beside the count of cards for its next level.</summary>
+public sealed class TankUpgradeAssets : DataAsset
+{
+    public required Sprite TankCardIcon { get; init; }
+}

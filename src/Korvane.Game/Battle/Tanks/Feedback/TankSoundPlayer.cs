@@ -17,12 +17,11 @@ public sealed record TankSound(string SoundId, IReadOnlyList<SoundConfig> Config
 /// <summary>Plays a tank's sounds by id.</summary>
 public sealed class TankSoundPlayer : SoundConfigsPlayer
 {
-    public required IReadOnlyList<TankSound> Sounds { get; init; }
-
-    public override void Initialize()
+    /// <param name="sounds">The skin's, since no two engines sound alike.</param>
+    public void Initialize(IEnumerable<TankSound> sounds)
     {
-        base.Initialize();
-        SoundsDictionary = Sounds.ToDictionary(sound => sound.SoundId, sound => sound.Configs);
+        Initialize();
+        SoundsDictionary = sounds.ToDictionary(sound => sound.SoundId, sound => sound.Configs);
     }
 
     public void StopAllAffectSounds()

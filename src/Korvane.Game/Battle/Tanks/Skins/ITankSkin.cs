@@ -1,5 +1,6 @@
 using Korvane.Engine.Physics;
 using Korvane.Game.Battle.ColorSchemes;
+using Korvane.Game.Battle.Tanks.Feedback;
 using Korvane.Game.Battle.Tanks.Health;
 using Korvane.Game.Foundation.Contacts;
 
@@ -18,6 +19,8 @@ public interface ITankSkin
 
     /// <summary>The middle of the body.</summary>
     Transform PointerAnchor { get; }
+
+    IReadOnlyList<TankSound> Sounds { get; }
 
     bool IsFrozen { set; }
     Color TeamColor { set; }

@@ -2,6 +2,7 @@ using Korvane.Engine.Animation;
 using Korvane.Engine.Physics;
 using Korvane.Engine.Tweens;
 using Korvane.Game.Battle.ColorSchemes;
+using Korvane.Game.Battle.Tanks.Feedback;
 using Korvane.Game.Battle.Tanks.Health;
 using Korvane.Game.Battle.Tanks.Skins.Effects;
 using Korvane.Game.Foundation.Contacts;
@@ -24,6 +25,7 @@ public sealed class TankSkinBase : Component, ITankSkin
     public required TankSkinEffectsController EffectsController { get; init; }
     public required FreezeOverlayController FreezeOverlayController { get; init; }
     public required TankDeathConfig DeathConfig { get; init; }
+    public required IReadOnlyList<TankSound> Sounds { get; init; }
     public required Transform DeathExplosionAnchor { get; init; }
     public required Transform WeaponSpawnAnchor { get; init; }
     public required Transform PointerAnchor { get; init; }
