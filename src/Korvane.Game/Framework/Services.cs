@@ -4,6 +4,7 @@ using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Privacy;
 using Korvane.Game.Framework.Statistics;
+using Korvane.Game.Online.Analytics.Dispatch;
 
 namespace Korvane.Game.Framework;
 
@@ -15,6 +16,13 @@ public static class Services
     public static Sound.ISoundManager? SoundManager => field ??= GetService<Sound.ISoundManager>();
 
     public static IAbTestService? AbTestService => field ??= GetService<IAbTestService>();
+
+    public static IAnalyticsManager? AnalyticsManager => field ??= GetService<IAnalyticsManager>();
+
+    public static IAnalyticsManagerSettings? AnalyticsManagerSettings =>
+        field ??= GetService<IAnalyticsManagerSettings>();
+
+    public static IAnalyticsProcessor? AnalyticsProcessor => field ??= GetService<IAnalyticsProcessor>();
 
     public static IPrivacyManager? PrivacyManager => field ??= GetService<IPrivacyManager>();
 

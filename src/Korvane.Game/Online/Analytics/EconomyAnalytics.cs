@@ -8,22 +8,26 @@ public static class EconomyAnalytics
 {
     /// <param name="type">One of <see cref="UserCurrencyTypes"/>.</param>
     /// <param name="source">One of <see cref="EventSourceTypes"/>, or empty.</param>
-    public static void Received(string type, int count, string source) => Moved("values_receive", type, count, source);
+    public static void Received(string type, int count, string source) =>
+        Moved(AnalyticsEvents.ValuesReceive, type, count, source);
 
-    public static void Spent(string type, int count) => Moved("values_spend", type, count, "");
+    public static void Spent(string type, int count) => Moved(AnalyticsEvents.ValuesSpend, type, count, "");
 
     public static void TankUpgraded(string tankId, int tankLevel) =>
-        Send("upgrade_tank", new() { ["tank_id"] = tankId, ["tank_lvl"] = tankLevel });
+        Send(
+            AnalyticsEvents.UpgradeTank,
+            new() { [EventParamIds.TankId] = tankId, [EventParamIds.TankLvl] = tankLevel }
+        );
 
     public static void WeaponUpgraded(string weaponId, int weaponLevel, string tankId, int tankLevel) =>
         Send(
-            "upgrade_shell",
+            AnalyticsEvents.UpgradeShell,
             new()
             {
-                ["shell_id"] = weaponId,
-                ["shell_lvl"] = weaponLevel,
-                ["tank_id"] = tankId,
-                ["tank_lvl"] = tankLevel,
+                [EventParamIds.ShellId] = weaponId,
+                [EventParamIds.ShellLvl] = weaponLevel,
+                [EventParamIds.TankId] = tankId,
+                [EventParamIds.TankLvl] = tankLevel,
             }
         );
 
@@ -32,9 +36,9 @@ public static class EconomyAnalytics
             eventId,
             new()
             {
-                ["values_source"] = source,
-                ["values_type"] = type,
-                ["values_count"] = count,
+                [EventParamIds.ValuesSource] = source,
+                [EventParamIds.ValuesType] = type,
+                [EventParamIds.ValuesCount] = count,
             }
         );
 
