@@ -11,9 +11,13 @@ public static class BattleCameras
     /// <summary>Holds both tanks at the start, each a sixteenth of the window long.</summary>
     public const float UsualSize = 54;
 
+    /// <summary>Of the middle of the view above the usual ground.</summary>
+    public const float UsualHeight = Headroom * UsualSize;
+
     /// <summary>Puts the usual ground a third of the way up the window, clear of the controls.</summary>
     private const float Headroom = 0.3f;
 
+    private const float Floor = UsualHeight - UsualSize;
     private const float Widescreen = 16f / 9;
 
     public static readonly CameraConfig Config = new()
@@ -84,8 +88,6 @@ public static class BattleCameras
             }
         );
     }
-
-    private static float Floor => -UsualSize * (1 - Headroom);
 
     private static TankCameraController TankView(Transform viewpoint) =>
         new()

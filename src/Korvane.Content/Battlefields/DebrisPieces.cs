@@ -6,7 +6,7 @@ using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Battle.Depth;
 using Korvane.Game.Foundation.Contacts;
 using Korvane.Game.Foundation.Vfx;
-using Korvane.Game.Opponent.TerrainObjects;
+using Korvane.Game.Opponent.TerrainObjects.Contacts;
 using Korvane.Game.Weapons.Debris;
 
 namespace Korvane.Content.Battlefields;

@@ -1,3 +1,4 @@
+using Korvane.Content.Battlefields.Backdrops;
 using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Opponent.TerrainObjects;
@@ -21,7 +22,7 @@ public sealed class GroundStyle(string name, Color surface, Color underSurface, 
 
     public static GroundStyle Ash { get; } = Of("ash", "#ff9a4d", "#b8403f", "#6e5560", "#a88580");
 
-    public static GroundStyle Moss { get; } = Of("moss", "#63e6c0", "#2a9a96", "#7c62a0", "#b49ad0");
+    public static GroundStyle Loam { get; } = Of("loam", "#a4e84a", "#2fa848", "#a8684a", "#dca878");
 
     /// <summary>A colour scheme with this ground, under a sky and with a population of the caller's choice.</summary>
     public ColorScheme Scheme(
@@ -60,6 +61,26 @@ public sealed class GroundStyle(string name, Color surface, Color underSurface, 
             TerrainDrillDustGradient = Gradient.Even(dust, dust.WithAlpha(0)),
             TerrainDrillTrailGradient = Gradient.Even(grit, grit.WithAlpha(0)),
         };
+    }
+
+    /// <summary>A flat stretch of this ground, for a picture that has no terrain.</summary>
+    internal void PaintLevel(Backdrop backdrop, float height)
+    {
+        var shaded = soil * ShadeAtSurface;
+        backdrop.Band(
+            -BattleCameras.UsualSize - 1,
+            height,
+            Gradient.Even(Color.Lerp(shaded, Palette.Outline, 0.7f), shaded)
+        );
+        backdrop.Band(height - BandThickness, height, Gradient.Even(shaded.Darker(0.3f), shaded.Darker(0.3f)));
+        backdrop.Band(height - 0.7f * BandThickness, height, Gradient.Even(underSurface, underSurface));
+        backdrop.Band(height - 0.33f * BandThickness, height, Gradient.Even(surface, surface));
+        for (var x = -Backdrop.Reach; x < Backdrop.Reach; x += backdrop.Chance.Range(2f, 8))
+        {
+            var place = new Vector2(x, height - backdrop.Chance.Range(5f, 32));
+            var stone = Stones.Shapes[backdrop.Chance.Range(0, Stones.Shapes.Count)];
+            backdrop.Show(stone, stones.WithAlpha(0.25f), place, backdrop.Chance.Range(1, 4));
+        }
     }
 
     private static GroundStyle Of(string name, string surface, string underSurface, string soil, string stones) =>

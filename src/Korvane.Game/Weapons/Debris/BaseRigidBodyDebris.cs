@@ -2,7 +2,7 @@ using Korvane.Engine.Physics;
 using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Foundation.Updating;
-using Korvane.Game.Opponent.TerrainObjects;
+using Korvane.Game.Opponent.TerrainObjects.Contacts;
 
 namespace Korvane.Game.Weapons.Debris;
 

@@ -1,6 +1,6 @@
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Tweens;
-using Korvane.Game.Opponent.TerrainObjects;
+using Korvane.Game.Opponent.TerrainObjects.Contacts;
 
 namespace Korvane.Game.Weapons.Debris;
 

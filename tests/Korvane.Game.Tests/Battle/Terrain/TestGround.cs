@@ -7,6 +7,7 @@ using Korvane.Game.Battle.Terrain;
 using Korvane.Game.Battle.Terrain.Changes;
 using Korvane.Game.Battle.Terrain.Contour;
 using Korvane.Game.Battle.Terrain.Craters;
+using Korvane.Game.Framework.Startup;
 using Korvane.Game.Opponent.TerrainObjects;
 
 namespace Korvane.Game.Tests.Battle.Terrain;
@@ -15,13 +16,17 @@ namespace Korvane.Game.Tests.Battle.Terrain;
 public sealed class TestGround : IDisposable
 {
     /// <summary>Without a template the ground is flat, at y = 0 from x = -160 to 160.</summary>
-    public TestGround(Template<TerrainController>? template = null)
+    public TestGround(
+        Template<TerrainController>? template = null,
+        ColorScheme? scheme = null,
+        Action<InitializationQueue>? addServices = null
+    )
     {
-        Test.StartServices();
+        Test.StartServices(addServices);
         var level = SceneObject.Create("Level");
         level.DepthLayers().Initialize();
         var (nothing, nobody) = (new Template("Nothing", _ => { }), new TerrainObjectSpawnConfig());
-        Scheme = GroundStyle.Grass.Scheme("Bare", nothing, nothing, nobody, nobody);
+        Scheme = scheme ?? GroundStyle.Grass.Scheme("Bare", nothing, nothing, nobody, nobody);
         Terrain = (template ?? TerrainRecipe.Through("Flat", [(160, 0)])).Instantiate(level);
         Terrain.Initialize(Scheme, Flow, Events);
     }

@@ -1,3 +1,5 @@
+using Korvane.Game.Weapons.Damage;
+
 namespace Korvane.Game.Opponent.TerrainObjects.Contacts;
 
 /// <summary>Lets weapons reach an object that has no health: any damage is only reported.</summary>
