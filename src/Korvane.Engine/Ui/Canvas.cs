@@ -22,14 +22,14 @@ public sealed class Canvas : UiComponent
     internal bool IsAbove(Canvas other) =>
         SortingOrder != other.SortingOrder ? SortingOrder > other.SortingOrder : InstanceId > other.InstanceId;
 
-    internal Graphic? HitTest(Vector2 point)
+    internal Graphic? HitTest(Vector2 point, bool forWheel)
     {
         for (var ancestor = SceneObject.Parent; ancestor is not null; ancestor = ancestor.Parent)
         {
             if (!LetsPointerIn(ancestor, point))
                 return null;
         }
-        return HitTest(SceneObject, point);
+        return HitTest(SceneObject, point, forWheel);
     }
 
     /// <summary>An object that had no rectangle yet covers its parent, or the display.</summary>
@@ -53,18 +53,21 @@ public sealed class Canvas : UiComponent
         node.Find<CanvasGroup>() is not { IsEnabled: true, BlocksPointer: false }
         && (node.Find<Clipper>() is not { IsEnabled: true } clipper || clipper.RectNode.WorldRect.Contains(point));
 
-    private static Graphic? HitTest(SceneObject node, Vector2 point)
+    private static Graphic? HitTest(SceneObject node, Vector2 point, bool forWheel)
     {
         if (!LetsPointerIn(node, point))
             return null;
         var children = node.ChildSpan;
         for (var i = children.Length - 1; i >= 0; i--)
         {
-            if (Includes(children[i]) && HitTest(children[i], point) is { } hit)
+            if (Includes(children[i]) && HitTest(children[i], point, forWheel) is { } hit)
                 return hit;
         }
         var graphic = node.Find<Graphic>();
-        return graphic is { IsEnabled: true, IsPointerTarget: true } && graphic.RectNode.ContainsWorldPoint(point)
+        return
+            graphic is { IsEnabled: true, IsPointerTarget: true }
+            && (graphic.StopsWheel || !forWheel)
+            && graphic.RectNode.ContainsWorldPoint(point)
             ? graphic
             : null;
     }

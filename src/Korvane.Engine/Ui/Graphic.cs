@@ -18,6 +18,9 @@ public abstract class Graphic : UiComponent, ITintable
     /// <summary>Whether the rectangle stops the pointer, however transparent the graphic is.</summary>
     public bool IsPointerTarget { get; set; } = true;
 
+    /// <summary>When off, the wheel reaches what lies behind, though presses do not.</summary>
+    public bool StopsWheel { get; set; } = true;
+
     /// <param name="list">Its transform maps the object's own space to the screen.</param>
     /// <param name="color">The graphic's colour, faded by the canvas groups above it.</param>
     protected internal abstract void Draw(DrawList list, Color color);

@@ -45,7 +45,7 @@ public sealed class UiSystem
     public void UpdateLayouts() => Layouts.Flush();
 
     /// <summary>The topmost graphic that stops the pointer at a pixel.</summary>
-    public Graphic? HitTest(Vector2 pixels)
+    public Graphic? HitTest(Vector2 pixels, bool forWheel = false)
     {
         var point = ScreenToWorld(pixels);
         Canvas? topmost = null;
@@ -55,7 +55,7 @@ public sealed class UiSystem
             if (
                 canvas.SortsItself
                 && (topmost is null || canvas.IsAbove(topmost))
-                && canvas.HitTest(point) is { } found
+                && canvas.HitTest(point, forWheel) is { } found
             )
                 (topmost, hit) = (canvas, found);
         }

@@ -80,7 +80,7 @@ public sealed class PointerRouter
                 break;
             case InputKind.Wheel:
                 Send(
-                    FindHandler<IWheelHandler>(HitBy(pointer)),
+                    FindHandler<IWheelHandler>(ui.HitTest(pointer.Position, forWheel: true)?.SceneObject),
                     (pointer, input.Notches),
                     static (IWheelHandler handler, (PointerEvent, float) turn) =>
                         handler.TurnWheel(turn.Item1, turn.Item2)

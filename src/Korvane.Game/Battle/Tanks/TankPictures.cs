@@ -20,3 +20,9 @@ public sealed class TankUpgradeAssets : DataAsset
 {
     public required Sprite TankCardIcon { get; init; }
 }
+
+/// <summary>The picture of a tank's grave, for the result screens.</summary>
+public sealed class TankGraveAssets : DataAsset
+{
+    public required Sprite TankGraveIcon { get; init; }
+}

@@ -1,4 +1,4 @@
-using Korvane.Game.Ui.Screens;
+using Korvane.Game.Ui.Items;
 
 namespace Korvane.Game.Foundation.Sequencing;
 

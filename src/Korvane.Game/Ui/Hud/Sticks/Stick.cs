@@ -1,0 +1,52 @@
+using Korvane.Engine.Animation;
+using Korvane.Engine.Ui;
+using Korvane.Engine.Ui.Pointers;
+
+namespace Korvane.Game.Ui.Hud.Sticks;
+
+/// <summary>The parts of an on-screen stick: an area that takes drags, and a knob that follows them within a circle.</summary>
+/// <param name="Button">Its object carries the animator that shows the stick held.</param>
+/// <param name="Reach">How far the knob may leave its centre, in canvas units.</param>
+public sealed record Stick(PointerTrigger Trigger, RectNode Knob, Button Button, float Reach)
+{
+    /// <summary>The animator's bool.</summary>
+    public const string PressedTriggerId = "pressed";
+
+    public bool IsEnabled => Button.IsInteractable;
+
+    public void Enable(Action<PointerEvent> drag, Action? released = null)
+    {
+        Button.IsInteractable = true;
+        Trigger.ClearEntries();
+        Trigger.AddEntry(PointerEventType.Down, _ => ShowPressed(true));
+        Trigger.AddEntry(PointerEventType.Drag, drag);
+        Trigger.AddEntry(
+            PointerEventType.Up,
+            _ =>
+            {
+                Centre();
+                released?.Invoke();
+            }
+        );
+    }
+
+    /// <summary>A finger that is still down will never be heard to lift, so the stick lets go by itself.</summary>
+    public void Disable()
+    {
+        Button.IsInteractable = false;
+        Trigger.ClearEntries();
+        Centre();
+    }
+
+    /// <summary>Gives the knob's new offset from its centre.</summary>
+    public Vector2 MoveKnob(Vector2 pixels) =>
+        Knob.AnchoredPosition = (Knob.AnchoredPosition + pixels / Knob.World.Ui.Scale).ClampLength(Reach);
+
+    private void Centre()
+    {
+        Knob.AnchoredPosition = Vector2.Zero;
+        ShowPressed(false);
+    }
+
+    private void ShowPressed(bool isPressed) => Button.SceneObject.Get<Animator>().SetBool(PressedTriggerId, isPressed);
+}
