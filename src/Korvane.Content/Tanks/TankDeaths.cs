@@ -1,8 +1,8 @@
 using Korvane.Content.Battlefields;
+using Korvane.Content.Battlefields.Graves;
 using Korvane.Game.Battle.Depth;
 using Korvane.Game.Battle.Tanks.Health;
 using Korvane.Game.Battle.Terrain.Craters;
-using Korvane.Game.Opponent.Graves;
 
 namespace Korvane.Content.Tanks;
 
@@ -32,12 +32,10 @@ public static class TankDeaths
         new()
         {
             Name = $"TankDeaths/{tankId}",
-            // PENDING(opponent): the tank's grave and the dent of its landing.
-            GraveTemplate = new Template<TankGrave>("Graves/pending", _ => throw new NotImplementedException()),
-            GraveExplosionTemplate = new Template<Explosion>(
-                "Graves/pending",
-                _ => throw new NotImplementedException()
-            ),
+            GraveTemplate = Headstones.Of(tankId),
+            GraveExplosionTemplate = Headstones.Dent,
             DeadTankExplosionDelay = 1.1f,
+            FatalityAnimationStartDelayAfterExplosion = 0.7f,
+            FatalityCameraZoomDelayAfterExplosion = 1.3f,
         };
 }

@@ -46,6 +46,7 @@ public static class OverrideDevContentProperties
     public static bool? isPlayerControlledLeftTank { get; set; }
     public static bool? isPlayerControlledRightTank { get; set; }
     public static InventoryType CurrentInventoryType { get; set; }
+    public static string? LeftTankId { get; set; }
     public static string? RightTankId { get; set; }
     public static int? LeftAiDifficulty { get; set; }
     public static int? RightAiDifficulty { get; set; }

@@ -18,6 +18,9 @@ public interface ITutorialService
     /// <summary>A lost, drawn or abandoned battle counts in the statistics.</summary>
     bool ShouldIncrementBattleStatisticsOnFailOrExit { get; }
 
+    /// <summary>None unless the next battle is a scripted one.</summary>
+    TutorialGameConfig? GetTutorialGameConfig();
+
     void HighlightUiElement(
         string uiElementAlias,
         bool shouldLock,

@@ -17,6 +17,9 @@ public sealed record MinMaxFloat : MinMaxComparableValue<float>
     /// <summary>For an authored range that leaves no choice.</summary>
     public static MinMaxFloat Exactly(float value) => new(value);
 
+    /// <summary>Any value of the range, by the game's chance.</summary>
+    public float Draw() => Rng.Range(MinValue, MaxValue);
+
     /// <summary>False unless the minimum lies clearly below the maximum.</summary>
     public static bool TryCreate(float min, float max, [NotNullWhen(true)] out MinMaxFloat? range) =>
         (range = min.IsAbsolutelyLess(max) ? new MinMaxFloat(min, max) : null) is not null;

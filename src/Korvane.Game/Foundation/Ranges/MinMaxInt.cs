@@ -13,4 +13,7 @@ public sealed record MinMaxInt : MinMaxComparableValue<int>
 
     /// <summary>For an authored range that leaves no choice.</summary>
     public static MinMaxInt Exactly(int value) => new(value);
+
+    /// <summary>Any value of the range, both ends included, by the game's chance.</summary>
+    public int Draw() => Rng.Range(MinValue, MaxValue + 1);
 }

@@ -1,0 +1,136 @@
+using Korvane.Game.Battle.Level;
+using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Battle.Teams;
+using Korvane.Game.Data.Balance;
+using Korvane.Game.Data.Power;
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Data.Tanks;
+using Korvane.Game.Data.Weapons;
+using Korvane.Game.DevTools;
+using Korvane.Game.Menus.Progression;
+using Korvane.Game.Opponent.Matchmaking.Generators;
+
+namespace Korvane.Game.Opponent.Matchmaking;
+
+/// <summary>Who plays one side of a battle.</summary>
+public sealed record ActorByTeam(ActingTeam Team, TankActorType ActorType);
+
+/// <summary>Decides, as a battle starts, what each side fights with.</summary>
+public sealed class MatchmakingManager : Component
+{
+    private readonly MatchmakingLogger logger = new();
+
+    public required MatchmakingConfig MatchmakingConfig { get; init; }
+    public required IReadOnlyList<ActorByTeam> ActorsByTeam { get; init; }
+
+    private MatchmakingContext Context
+    {
+        get => field.Required();
+        set;
+    }
+    private LevelConfig LevelConfig
+    {
+        get => field.Required();
+        set;
+    }
+
+    public void Initialize(
+        IExternalGameSettingsService externalSettingsService,
+        IProgressionService progressionService,
+        IPowerService powerService,
+        ITanksService tanksService,
+        IBattleStatisticPrefs battleStatisticPrefs,
+        IWeaponsService weaponsService,
+        LevelConfig levelConfig
+    )
+    {
+        LevelConfig = levelConfig;
+        Context = new MatchmakingContext(
+            MatchmakingConfig,
+            externalSettingsService,
+            tanksService,
+            new PlayerTankCreationDataGenerator(tanksService, weaponsService, powerService),
+            battleStatisticPrefs,
+            progressionService.Rank,
+            logger
+        );
+    }
+
+    public IReadOnlyDictionary<ActingTeam, ITankCreationData> GetMatchmakingData()
+    {
+        var record = Context.Statistics;
+        logger.LogPlayerStats(Context.CurrentRank, record.WinRate, record.WinStreak, record.LoseStreak);
+        var sides = ActorsByTeam.ToDictionary(side => side.Team, GenerateData);
+        logger.LogMatchmakingData(sides);
+        return sides;
+    }
+
+    private ITankCreationData GenerateData(ActorByTeam side)
+    {
+        logger.LogMessage($"Generating {side.ActorType} data for team {side.Team}");
+        var cheats = SideCheats.Of(side.Team);
+        var data = GetTankDataGenerator(GetActorType(side, cheats)).GenerateData();
+        OverrideCreationData(data, side.Team, cheats);
+        (data.SpawnSplinePosition, data.SpawnDirection) =
+            side.Team == ActingTeam.Left
+                ? (LevelConfig.LeftTankPosition, TankDirection.Right)
+                : (LevelConfig.RightTankPosition, TankDirection.Left);
+        return data;
+    }
+
+    private TankActorType GetActorType(ActorByTeam side, SideCheats cheats)
+    {
+        if (cheats.IsPlayerControlled is not { } isPlayerControlled)
+            return side.ActorType;
+        logger.LogMessage($"Cheat override isPlayerControlled{side.Team}Tank");
+        return isPlayerControlled ? TankActorType.Player : TankActorType.Ai;
+    }
+
+    private ITankCreationDataGenerator GetTankDataGenerator(TankActorType actorType) =>
+        actorType switch
+        {
+            TankActorType.Player => Context.Player,
+            TankActorType.Ai => new AiTankCreationDataGenerator(Context),
+            _ => throw new MatchmakingException($"Unexpected actor type passed {actorType}"),
+        };
+
+    private void OverrideCreationData(TankCreationData data, ActingTeam team, SideCheats cheats)
+    {
+        if (cheats.TankId is { Length: > 0 } tankId && Context.Tanks.IsTankValid(tankId))
+        {
+            logger.LogMessage($"Cheat override {team}TankId");
+            (data.TankId, data.TankSkinId) = (tankId, Context.Tanks.GetRandomTankSkinId(tankId));
+        }
+        if (cheats.TankLevel is { } tankLevel)
+        {
+            logger.LogMessage($"Cheat override {team}TankUpgradesLevel");
+            data.TankLevel = tankLevel;
+        }
+        if (cheats.AiDifficulty is { } difficulty && data is AiTankCreationData aiData)
+        {
+            logger.LogMessage($"Cheat override {team}AiDifficulty");
+            aiData.AiDifficulty = difficulty;
+        }
+    }
+
+    private sealed record SideCheats(bool? IsPlayerControlled, int? TankLevel, int? AiDifficulty, string? TankId)
+    {
+        public static SideCheats Of(ActingTeam team) =>
+            team switch
+            {
+                ActingTeam.Left => new(
+                    OverrideDevContentProperties.isPlayerControlledLeftTank,
+                    OverrideDevContentProperties.LeftTankUpgradesLevel,
+                    OverrideDevContentProperties.LeftAiDifficulty,
+                    OverrideDevContentProperties.LeftTankId
+                ),
+                ActingTeam.Right => new(
+                    OverrideDevContentProperties.isPlayerControlledRightTank,
+                    OverrideDevContentProperties.RightTankUpgradesLevel,
+                    OverrideDevContentProperties.RightAiDifficulty,
+                    OverrideDevContentProperties.RightTankId
+                ),
+                _ => throw new ArgumentOutOfRangeException($"Unknown team value: {team}"),
+            };
+    }
+}
