@@ -85,7 +85,7 @@ public static class BattleSkins
     {
         TankSkinBaseEffect[] effects =
         [
-            Riding(Smoke_Effect, TankEffects.Smoking, new(-3, 5), AnchorType.UnderTank),
+            Riding(Smoke_Effect, TankEffects.Smoking, new(-3, 6), AnchorType.UnderTank),
             Riding(Burn_Effect, TankEffects.Burning, new(-3.4f, 4), AnchorType.Tank),
             Riding(Dust_Left_Effect, TankEffects.DustTrail, new(-5, 0.5f), AnchorType.UnderTank),
             Riding(Dust_Right_Effect, TankEffects.DustTrail, new(5, 0.5f), AnchorType.UnderTank),

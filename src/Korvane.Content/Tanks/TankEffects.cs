@@ -11,6 +11,7 @@ namespace Korvane.Content.Tanks;
 public static class TankEffects
 {
     public static readonly Sprite IceBlock = Art.File("Tanks/Drawings/ice.svg");
+    public static readonly Sprite LooseWheel = Art.File("Tanks/Drawings/loose_wheel.svg");
 
     public static readonly Template<ParticleSystemWrapper> DustTrail = Effect.Of(
         "Effects/tank_dust_trail",
@@ -35,15 +36,15 @@ public static class TankEffects
 
     public static readonly Template<ParticleSystemWrapper> Smoking = Effect.Of(
         "Effects/tank_smoking",
-        fx => fx.Smoke(2.6f, perSecond: 7)
+        fx => fx.Smoke(3.2f, FireColors.Fire.Smoke.Lighter(0.15f), perSecond: 7).Rising(6)
     );
 
     public static readonly Template<ParticleSystemWrapper> Burning = Effect.Of(
         "Effects/tank_burning",
         fx =>
         {
-            fx.Smoke(3.4f, FireColors.Fire.Smoke.Darker(0.3f), perSecond: 8).Offset(0, 1.5f);
-            fx.Flames(2.8f);
+            fx.Smoke(3.4f, FireColors.Fire.Smoke.Darker(0.3f), perSecond: 8).Rising(7).Offset(0, 1.5f);
+            fx.Flames(3.3f);
         }
     );
 
@@ -53,7 +54,8 @@ public static class TankEffects
         {
             fx.Blast(13);
             fx.Shards(5, Color.Hex("#7d7899"));
-            fx.Particles("wheels", EffectSprites.Ring, Palette.Outline)
+            fx.Particles("wheels", LooseWheel, Color.White)
+                .Tumbling(500)
                 .Burst(5)
                 .Living((1, 1.4f))
                 .Sized((1.8f, 2.6f), EffectStyle.Shrink)

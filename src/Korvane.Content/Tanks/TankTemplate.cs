@@ -36,7 +36,7 @@ public static class TankTemplate
                 {
                     Style = new TextStyle
                     {
-                        Size = 6,
+                        Size = 5.5f,
                         OutlineWidth = 0.12f,
                         OutlineColor = Palette.Outline,
                     },
@@ -73,8 +73,8 @@ public static class TankTemplate
                         GravityMultiplier = 70,
                         PushVelocityY = 1.5f,
                         TargetCastLayer = Layers.Terrain,
-                        CastPoint = root.AddChild("landing circle", new Vector2(0, 1.6f)).Transform,
-                        CircleCastRadius = 0.8f,
+                        CastPoint = root.AddChild("landing circle", new Vector2(0, 2.2f)).Transform,
+                        CircleCastRadius = 0.6f,
                     }
                 ),
                 AimHandler = root.Add(new AimHandler { LocalAimVector = new(16, 13), Sensitivity = 13 }),

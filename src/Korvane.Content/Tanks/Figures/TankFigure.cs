@@ -21,7 +21,7 @@ public sealed class TankFigure
         Exhaust = body.AddChild("exhaust", drawing.Exhaust);
         GunMount = body.AddChild("gun mount", drawing.GunPivot);
         Barrel = GunMount.AddChild("barrel");
-        Muzzle = GunMount.AddChild("muzzle", new Vector2(drawing.GunLength, 0));
+        Muzzle = GunMount.AddChild("muzzle", new Vector2(drawing.GunLength - 1, 0));
 
         foreach (var part in drawing.Parts)
         {
@@ -55,6 +55,7 @@ public sealed class TankFigure
     /// <summary>Slides along its x axis in the recoil.</summary>
     public SceneObject Barrel { get; }
 
+    /// <summary>Where the end of the barrel is in mid-recoil, when the flash is seen.</summary>
     public SceneObject Muzzle { get; }
     public SceneObject Exhaust { get; }
 
