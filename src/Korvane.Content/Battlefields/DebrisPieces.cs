@@ -20,7 +20,7 @@ public static class DebrisPieces
             root.Add(
                 new TemporaryStone
                 {
-                    SpriteRenderer = root.StonePicture(width: 1.5f),
+                    SpriteRenderer = root.StonePicture(width: 1.9f),
                     Radius = 0.4f,
                     ContactFilter = Layers.Solid,
                 }
@@ -79,6 +79,8 @@ public static class DebrisPieces
                     StonesParticlesAnchorType = AnchorType.UnderTank,
                     // Dust counts against the cap on effects: more of it would cut the blasts short.
                     StoneParticlesCreationInterval = 3,
+                    StonesGridSize = new(2.6f),
+                    StonesGridAdditionalBorder = new(-0.8f),
                     StonesSpeedRandomX = new(-24, 24),
                     StonesSpeedRandomY = new(22, 62),
                     PersistentStonesGenerationInterval = new(6, 11),

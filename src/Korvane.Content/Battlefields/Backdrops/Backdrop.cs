@@ -16,7 +16,7 @@ internal sealed class Backdrop(SceneObject root, int seed)
     private const float Abyss = -110;
 
     /// <summary>How far a plane goes on under the next one, for them to slide against each other. Overdraw is dear.</summary>
-    private const float Overlap = 17;
+    private const float Overlap = 21;
 
     private static readonly Material Solid = new() { Blend = BlendMode.Opaque };
 
@@ -68,61 +68,65 @@ internal sealed class Backdrop(SceneObject root, int seed)
     /// <summary>A row of landforms of about that size, on a floor of mist.</summary>
     public void Range(Landform[] forms, Tones tones, float foot, Vector2 size, float spacing)
     {
-        var meshes = Array.ConvertAll(forms, form => form.Meshes(tones));
-        var count = (int)(2 * Reach / spacing);
-
-        // Every other one comes first, so that the row has a back and a front.
-        foreach (var i in Enumerable.Range(0, count + 1).OrderBy(i => i % 2))
-        {
-            var x = (i + Chance.Range(-0.25f, 0.25f)) * spacing - Reach;
-            var scale = i % 2 == 0 ? Chance.Range(0.9f, 1.15f) : Chance.Range(0.55f, 0.8f);
-            Stand(
-                meshes[(i + i / 2) % meshes.Length],
-                new Vector2(x, foot),
-                size * new Vector2(MathF.Sqrt(scale), scale)
-            );
-        }
+        var count = (int)(Reach / spacing);
+        Row(tones.Hazed(0.22f), shift: 0, least: 0.9f, most: 1.15f);
+        Row(tones, shift: 1, least: 0.55f, most: 0.8f);
         Band(foot - Overlap, foot + 0.2f, Gradient.Even(tones.Mist, tones.Mist));
+
+        void Row(Tones rowTones, int shift, float least, float most)
+        {
+            var meshes = Array.ConvertAll(forms, form => form.Meshes(rowTones));
+            for (var i = 0; i <= count; i++)
+            {
+                var x = (2 * i + shift + Chance.Range(-0.25f, 0.25f)) * spacing - Reach;
+                var scale = Chance.Range(least, most);
+                Stand(meshes[(i + shift) % meshes.Length], new(x, foot), size * new Vector2(MathF.Sqrt(scale), scale));
+            }
+        }
     }
 
-    /// <summary>Rolling ground that fills the view below it, with clumps of plants on its skyline.</summary>
+    /// <summary>
+    /// Rolling ground that fills the view below it, with clumps of plants on its skyline. Its lower folds show through
+    /// gorges and deep craters.
+    /// </summary>
     public void Hills(float height, float swell, Color top, Color deep, params Sprite[] plants)
     {
-        var phase = Chance.Range(0, MathF.Tau);
-        float Skyline(float x) => height + swell * (MathF.Sin(x / 17 + phase) + 0.5f * MathF.Sin(x / 7.3f - phase));
+        const int folds = 3;
+        const float drop = 11;
+        for (var fold = 0; fold < folds; fold++)
+        {
+            var (level, phase) = (height - fold * drop, Chance.Range(0, MathF.Tau));
+            var (crest, next) = (Color.Lerp(top, deep, 0.22f * fold), level - drop - 3 * swell);
+            float Skyline(float x) => level + swell * (MathF.Sin(x / 17 + phase) + 0.5f * MathF.Sin(x / 7.3f - phase));
 
-        for (var clump = -Reach; clump < Reach; clump += Chance.Range(15f, 30))
+            Plant(plants, crest, Skyline, gap: 15 * (fold + 1));
+            Ground(Skyline, fold < folds - 1 ? next : Abyss, crest, fold < folds - 1 ? crest.Lighter(0.09f) : deep);
+        }
+    }
+
+    private void Plant(Sprite[] plants, Color color, Func<float, float> skyline, float gap)
+    {
+        for (var clump = -Reach; clump < Reach; clump += Chance.Range(gap, 2 * gap))
         {
             for (var i = Chance.Range(1, 5); i > 0; i--)
             {
                 var (plant, x) = (plants[Chance.Range(0, plants.Length)], clump + Chance.Range(-7f, 7));
-                // A few sizes only: each has a picture of its own in the atlas.
-                Show(plant, top, new Vector2(x, Skyline(x)), scale: 0.3f * Chance.Range(2, 5));
+                Show(plant, color, new Vector2(x, skyline(x)), Chance.Range(0.6f, 1.2f));
             }
         }
-        Ground(Skyline, top, deep);
     }
 
-    /// <summary>Fills the view below a line.</summary>
-    public void Ground(Func<float, float> skyline, Color top, Color deep)
+    private void Ground(Func<float, float> skyline, float bottom, Color top, Color deep)
     {
         const float step = 3;
         var columns = Enumerable.Range(0, (int)(2 * Reach / step) + 1).Select(i => i * step - Reach).ToArray();
         var mesh = new Mesh
         {
-            Vertices = [.. columns.SelectMany(x => new Vector2[] { new(x, skyline(x)), new(x, Abyss) })],
+            Vertices = [.. columns.SelectMany(x => new Vector2[] { new(x, skyline(x)), new(x, bottom) })],
             Colors = [.. columns.SelectMany(_ => new[] { top, deep })],
             Triangles = Mesh.StripTriangles(columns.Length),
         };
-        Node("Ground")
-            .Add(
-                new StripRenderer
-                {
-                    Mesh = mesh,
-                    Material = Solid,
-                    SmoothTop = true,
-                }
-            );
+        Node("Ground").Add(new StripRenderer { Mesh = mesh, SmoothTop = true });
     }
 
     private void Stand(Mesh[] facets, Vector2 foot, Vector2 size)

@@ -8,6 +8,9 @@ internal sealed record Tones(Color Lit, Color Shade, Color Accent, Color Mist)
 {
     public static Tones Of(string lit, string shade, string accent, string mist) =>
         new(Color.Hex(lit), Color.Hex(shade), Color.Hex(accent), Color.Hex(mist));
+
+    public Tones Hazed(float share) =>
+        new(Color.Lerp(Lit, Mist, share), Color.Lerp(Shade, Mist, share), Color.Lerp(Accent, Mist, share), Mist);
 }
 
 /// <summary>

@@ -34,7 +34,7 @@ internal static class Vistas
         view.Range(Landforms.Mesas, Tones.Of("#e87c52", "#b0564e", "#f8a870", "#f6c08e"), -15, new(52, 25), 60);
         view.Range(Landforms.Dunes, Tones.Of("#ffd592", "#dc9468", "#ffd592", "#eeac7c"), -18, new(70, 9), 36);
         view.Plane(0.34f);
-        view.Hills(-19, swell: 1.8f, Color.Hex("#c67c62"), Color.Hex("#5a2848"), Props.Cactus);
+        view.Hills(-19, swell: 1.8f, Color.Hex("#d08c6c"), Color.Hex("#7c4c8c"), Props.Cactus);
     }
 
     public static void Tundra(Backdrop view)
@@ -62,11 +62,11 @@ internal static class Vistas
         view.Plane(0.03f);
         view.Drifting(Props.Cloud, "#ffffffc0", count: 9, low: 22, high: 42);
         view.Plane(0.08f);
-        view.Range(Landforms.Towers, Tones.Of("#92ccc0", "#7cb8bc", "#86cca8", "#d8eec4"), -12, new(30, 29), 21);
+        view.Range(Landforms.Crags, Tones.Of("#92ccc0", "#7cb8bc", "#86cca8", "#d8eec4"), -12, new(50, 29), 31);
         view.Drifting(Props.Streak, "#ffffff80", count: 7, low: -5, high: 5, speed: 0.5f);
         view.Drifting(Props.Birds, "#2a6a78a0", count: 3, low: 16, high: 30, speed: 3.5f);
         view.Plane(0.18f);
-        view.Range(Landforms.Towers, Tones.Of("#62a49c", "#42848c", "#48b078", "#9cd4b0"), -18, new(32, 27), 37);
+        view.Range(Landforms.Crags, Tones.Of("#7cb0a4", "#4a8890", "#3aa468", "#9cd4b0"), -18, new(52, 24), 46);
         view.Plane(0.34f);
         view.Hills(
             -18,
@@ -89,7 +89,7 @@ internal static class Vistas
         view.Drifting(Props.Cloud, "#6a3450b0", count: 9, low: 30, high: 44, speed: 1.3f);
         view.Plane(0.08f);
         view.Node("Plume", summit)
-            .Smoke(width: 9, Color.Hex("#54304c"), perSecond: 2.2f)
+            .Smoke(width: 9, Color.Hex("#7a4a5c"), perSecond: 2.2f)
             .Living((6, 8))
             .Thrown((3, 4), arc: 30, direction: 75)
             .Rising(0)
@@ -97,7 +97,7 @@ internal static class Vistas
         view.Show(EffectSprites.Glow, Color.Hex("#ffa040d0"), summit, 30 / EffectSprites.Glow.Size.X);
         view.Stand(
             Landforms.Volcano,
-            Tones.Of("#64304c", "#442444", "#ffd24a", "#e8703f"),
+            Tones.Of("#3c1c3c", "#1c1030", "#ffc83a", "#d05a3f"),
             summit.WithY(-12),
             new(120, 34)
         );

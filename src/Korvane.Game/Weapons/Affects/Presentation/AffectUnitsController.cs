@@ -72,11 +72,13 @@ public sealed class AffectUnitsController : Component
             .SelectMany(range => SplinePositionsAlong(range, motionResolver))
             .Select(splinePosition => motionResolver.ResolvePosition(splinePosition));
 
+        // A decal paints itself onto the terrain that it hangs under.
+        var decalParent = (motionResolver as Component)?.SceneObject ?? SceneObject;
         List<AffectUnit> units = [];
         foreach (var place in places)
         {
             var standing = spawnedUnits.FindIndex(unit => unit.Emitter.Transform.Position.IsNear(place));
-            units.Add(standing < 0 ? CreateUnit(place) : spawnedUnits[standing]);
+            units.Add(standing < 0 ? CreateUnit(place, decalParent) : spawnedUnits[standing]);
             if (standing >= 0)
                 spawnedUnits.RemoveAt(standing);
         }
@@ -99,9 +101,9 @@ public sealed class AffectUnitsController : Component
         return Enumerable.Range(0, steps + 1).Select(i => (first + last) / 2 + (2 * i - steps) * UnitRadius);
     }
 
-    private AffectUnit CreateUnit(Vector2 place)
+    private AffectUnit CreateUnit(Vector2 place, SceneObject decalParent)
     {
-        var decal = DecalTemplate is null ? null : ObjectCreator.CreateObject(DecalTemplate, SceneObject, decalsPool);
+        var decal = DecalTemplate is null ? null : ObjectCreator.CreateObject(DecalTemplate, decalParent, decalsPool);
         var unit = new AffectUnit(VfxBatcher.GetEmitter(), decal);
         Place(unit, place);
         decal?.Initialize();
