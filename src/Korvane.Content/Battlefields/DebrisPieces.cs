@@ -88,7 +88,7 @@ public static class DebrisPieces
             );
 
     /// <summary>A piece of a broken object, which tumbles as a box of that size.</summary>
-    public static Template<Stick> Stick(string name, Sprite sprite, Vector2 size) =>
+    public static Template<Stick> Stick(string name, Sprite sprite, Vector2 size, Color color) =>
         Template.Of(
             $"Debris/{name}",
             root =>
@@ -96,7 +96,7 @@ public static class DebrisPieces
                     new Stick
                     {
                         Body = root.Body(new BoxCollider { Size = size }),
-                        SpriteRenderer = root.Add(new SpriteRenderer { Sprite = sprite }),
+                        SpriteRenderer = root.Add(new SpriteRenderer { Sprite = sprite, Color = color }),
                         PushReceiver = root.Add(new TerrainObjectPushReceiver()),
                         DamageReceiver = root.Add(new TerrainObjectDamageReceiver()),
                     }

@@ -1,5 +1,8 @@
+using Korvane.Content.Battlefields.Animals;
 using Korvane.Content.Battlefields.Backdrops;
+using Korvane.Content.Battlefields.Plants;
 using Korvane.Engine.Ui;
+using Korvane.Game;
 using Korvane.Game.Battle.Backgrounds;
 using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Foundation.Registries;
@@ -13,11 +16,35 @@ public static class Places
     /// <summary>Where the ground is on the result screens, as a share of their height.</summary>
     public const float UiGroundLevel = 0.3f;
 
-    public static readonly ColorScheme Dusk = Place("dusk", Vistas.Dusk, GroundStyle.Grass);
-    public static readonly ColorScheme Desert = Place("desert", Vistas.Desert, GroundStyle.Sand);
-    public static readonly ColorScheme Tundra = Place("tundra", Vistas.Tundra, GroundStyle.Snow);
-    public static readonly ColorScheme Jungle = Place("jungle", Vistas.Jungle, GroundStyle.Loam);
-    public static readonly ColorScheme Volcano = Place("volcano", Vistas.Volcano, GroundStyle.Ash);
+    public static readonly ColorScheme Dusk = Place("dusk", Vistas.Dusk, GroundStyle.Grass, Flora.Dusk, Fauna.Dusk);
+    public static readonly ColorScheme Desert = Place(
+        "desert",
+        Vistas.Desert,
+        GroundStyle.Sand,
+        Flora.Desert,
+        Fauna.Desert
+    );
+    public static readonly ColorScheme Tundra = Place(
+        "tundra",
+        Vistas.Tundra,
+        GroundStyle.Snow,
+        Flora.Tundra,
+        Fauna.Tundra
+    );
+    public static readonly ColorScheme Jungle = Place(
+        "jungle",
+        Vistas.Jungle,
+        GroundStyle.Loam,
+        Flora.Jungle,
+        Fauna.Jungle
+    );
+    public static readonly ColorScheme Volcano = Place(
+        "volcano",
+        Vistas.Volcano,
+        GroundStyle.Ash,
+        Flora.Volcano,
+        Fauna.Volcano
+    );
 
     public static readonly ReferencesStorageString Storage = new()
     {
@@ -38,14 +65,19 @@ public static class Places
     public static BackgroundController AddBackgroundController(this SceneObject level) =>
         level.AddChild("Background").Add(new BackgroundController());
 
-    private static ColorScheme Place(string id, Action<Backdrop> vista, GroundStyle ground) =>
+    private static ColorScheme Place(
+        string id,
+        Action<Backdrop> vista,
+        GroundStyle ground,
+        TerrainObjectSpawnConfig foliage,
+        TerrainObjectSpawnConfig animals
+    ) =>
         ground.Scheme(
             $"Places/{id}",
             new Template($"Backgrounds/{id}", root => Background(root, Paint(root, id, vista))),
             new Template($"UiBackgrounds/{id}", root => UiBackground(root, id, vista, ground)),
-            // PENDING(opponent): each place's foliage and animals.
-            new TerrainObjectSpawnConfig(),
-            new TerrainObjectSpawnConfig()
+            foliage,
+            animals
         );
 
     private static Backdrop Paint(SceneObject root, string id, Action<Backdrop> vista)

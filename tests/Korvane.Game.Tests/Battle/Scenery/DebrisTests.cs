@@ -35,7 +35,7 @@ public class DebrisTests
         Isolated.Run(static () =>
         {
             using var field = new TestScenery();
-            var template = DebrisPieces.Stick("twig", Stones.Shapes[0], new Vector2(3, 1));
+            var template = DebrisPieces.Stick("twig", Stones.Shapes[0], new Vector2(3, 1), Color.White);
             var stick = Throw();
             field.Test.Run(10.5f);
             Assert.InRange(stick.SpriteRenderer.Color.A, 0.01f, 0.99f);
