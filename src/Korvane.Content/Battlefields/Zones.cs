@@ -26,7 +26,7 @@ public static class Zones
 
     public static readonly Template<AffectDecal> Embers = Mark("embers", Color.Hex("#3a1420"), Color.Hex("#ff7a2e"));
     public static readonly Template<AffectDecal> Rime = Mark("rime", Color.Hex("#4fa8f0"), Color.Hex("#e6fbff"));
-    public static readonly Template<AffectDecal> Sludge = Mark("sludge", Color.Hex("#1f4a30"), Color.Hex("#b8f52e"));
+    public static readonly Template<AffectDecal> Sludge = Mark("sludge", Color.Hex("#2c1450"), Color.Hex("#d4ff2e"));
 
     public static AffectManager AddAffectManager(this SceneObject level)
     {

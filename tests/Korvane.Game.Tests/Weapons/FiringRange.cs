@@ -8,6 +8,7 @@ using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Terrain;
 using Korvane.Game.Battle.Terrain.Changes;
 using Korvane.Game.Battle.Terrain.Contour;
+using Korvane.Game.Battle.Terrain.Motion;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Contacts;
 using Korvane.Game.Framework.Statistics;
@@ -78,13 +79,14 @@ internal sealed class FiringRange : IDisposable
     public int Completions { get; private set; }
 
     public TerrainSpline Ground => terrain.SplineModule.TerrainSpline;
+    public IMotionResolver MotionResolver => terrain.MotionResolver;
     public Vector2 Muzzle => Shooter.Transform.Position + new Vector2(0, 6);
 
     public static Template<Weapon> Shipped(string id) =>
         Arsenal.Assets.Single(assets => assets.Name == RosterPaths.WeaponAssets(id)).GameplayWeaponTemplate;
 
-    /// <summary>A weapon made for one test, which reads the plain shell's balance record.</summary>
-    public static Template<Weapon> Made(Action<Weapon> recipe) =>
+    /// <summary>A weapon made for one test, which reads a shipped weapon's balance record.</summary>
+    public static Template<Weapon> Made(Action<Weapon> recipe, string settingsId = "shell") =>
         Template.Of(
             "Test weapon",
             root =>
@@ -94,7 +96,7 @@ internal sealed class FiringRange : IDisposable
                     new Weapon
                     {
                         ComponentsHolder = root.Add(new WeaponComponentsHolder()),
-                        ExternalSettingsId = "shell",
+                        ExternalSettingsId = settingsId,
                     }
                 );
                 recipe(weapon);

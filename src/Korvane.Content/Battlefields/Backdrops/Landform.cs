@@ -31,7 +31,7 @@ internal sealed class Landform(string silhouette, string shade, params string[] 
     {
         Vector2[] outline = [.. points.TrimStart('~').Split(' ').Select(Parse)];
         if (points.StartsWith('~'))
-            outline = Polygons.CutCorners(Polygons.CutCorners(outline));
+            outline = [.. Polygons.CutCorners(Polygons.CutCorners(outline)).Distinct()];
         return new Mesh
         {
             Vertices = outline,

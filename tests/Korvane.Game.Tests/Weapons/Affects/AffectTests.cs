@@ -13,7 +13,11 @@ public class AffectTests
         {
             using var field = new TestScenery();
             var events = field.AffectEvents;
-            var (acting, waiting, onTheEdge) = (Dummy.At(0, events), Dummy.At(1, events), Dummy.At(30, events));
+            var (acting, waiting, onTheEdge) = (
+                AffectDummy.At(0, events),
+                AffectDummy.At(1, events),
+                AffectDummy.At(30, events)
+            );
             waiting.CanBeAffected = false;
             events.SpawnAffect(Fire(-10, 10, damage: 100));
             events.SpawnAffect(Fire(-10, 10, damage: 200, level: 3));
@@ -43,7 +47,7 @@ public class AffectTests
             static row =>
             {
                 using var field = new TestScenery();
-                var dummy = Dummy.At(0, field.AffectEvents);
+                var dummy = AffectDummy.At(0, field.AffectEvents);
                 field.AffectEvents.SpawnAffect(
                     (AffectType)row.type switch
                     {
@@ -70,7 +74,7 @@ public class AffectTests
         Isolated.Run(static () =>
         {
             using var field = new TestScenery();
-            var dummy = Dummy.At(-50, field.AffectEvents);
+            var dummy = AffectDummy.At(-50, field.AffectEvents);
             field.AffectEvents.SpawnAffect(Cold(0, 10, factor: 0.25f, level: 2));
             field.AffectEvents.SpawnAffect(Cold(-10, 20, factor: 0.5f));
 
@@ -90,7 +94,7 @@ public class AffectTests
         Isolated.Run(static () =>
         {
             using var field = new TestScenery();
-            var dummy = Dummy.At(5, field.AffectEvents);
+            var dummy = AffectDummy.At(5, field.AffectEvents);
             field.AffectEvents.SpawnAffect(Cold(-10, 10));
             dummy.DriveTo(5);
 
@@ -112,7 +116,7 @@ public class AffectTests
         Isolated.Run(static () =>
         {
             using var field = new TestScenery();
-            var (near, far) = (Dummy.At(0, field.AffectEvents), Dummy.At(20, field.AffectEvents));
+            var (near, far) = (AffectDummy.At(0, field.AffectEvents), AffectDummy.At(20, field.AffectEvents));
             field.AffectEvents.SpawnAffect(Frost(rounds: 3));
             field.AffectEvents.SpawnAffect(Frost(rounds: 3));
             Assert.Same(field.Affects.ActiveAffects[0], near.CurrentFrostAffect);
@@ -132,7 +136,7 @@ public class AffectTests
         Isolated.Run(static () =>
         {
             using var field = new TestScenery();
-            var dummy = Dummy.At(0, field.AffectEvents);
+            var dummy = AffectDummy.At(0, field.AffectEvents);
             field.AffectEvents.SpawnAffect(Fire(-20, 20));
             field.AffectEvents.ActAffects();
 
@@ -149,7 +153,7 @@ public class AffectTests
         {
             using var field = new TestScenery();
             var events = field.AffectEvents;
-            Dummy[] dummies = [.. Enumerable.Range(0, 4).Select(x => Dummy.At(x, events))];
+            AffectDummy[] dummies = [.. Enumerable.Range(0, 4).Select(x => AffectDummy.At(x, events))];
             List<IAffectable> processed = [];
             events.OnAffectableProcessed += (dummy, _) =>
             {

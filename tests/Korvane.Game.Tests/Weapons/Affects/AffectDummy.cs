@@ -5,7 +5,7 @@ using Korvane.Game.Weapons.Affects;
 namespace Korvane.Game.Tests.Weapons.Affects;
 
 /// <summary>A target for every kind of affect, which only keeps count.</summary>
-internal sealed class Dummy : Component, IFireAffectable, IRadiationAffectable, IColdAffectable, IFrostAffectable
+internal sealed class AffectDummy : Component, IFireAffectable, IRadiationAffectable, IColdAffectable, IFrostAffectable
 {
     private readonly HashSet<AffectType> held = [];
     private readonly HashSet<AffectType> actedOn = [];
@@ -26,10 +26,10 @@ internal sealed class Dummy : Component, IFireAffectable, IRadiationAffectable, 
     public bool IsFrostAffected => CurrentFrostAffect is not null;
     public bool IsFree => held.Count == 0 && !IsDamageAffected && !IsColdAffected && !IsFrostAffected;
 
-    public static Dummy At(float x, IExternalAffectEvents events)
+    public static AffectDummy At(float x, IExternalAffectEvents events)
     {
-        var node = SceneObject.Create("Dummy");
-        var dummy = node.Add(new Dummy());
+        var node = SceneObject.Create("AffectDummy");
+        var dummy = node.Add(new AffectDummy());
         node.Transform.Position = new Vector2(x, 0);
         node.Add(new CircleCollider { Radius = 1 });
         node.Add(new CollisionReporter2D { Target = dummy });
