@@ -18,6 +18,7 @@ internal static class CommandLine
 
     private static readonly Option<string> ProfileFolder = new("--profile")
     {
+        Recursive = true,
         Description = "The folder of the saved game and the log",
         HelpName = "DIR",
         DefaultValueFactory = _ => Profile.DefaultFolder,
@@ -31,6 +32,7 @@ internal static class CommandLine
 
     private static readonly Option<WindowSize> Size = new("--size")
     {
+        Recursive = true,
         Description = "The size of the window",
         HelpName = "WxH",
         DefaultValueFactory = _ => new WindowSize(1280, 720),
@@ -39,6 +41,7 @@ internal static class CommandLine
 
     private static readonly Option<int?> Seed = new("--seed")
     {
+        Recursive = true,
         Description = "Fixes the game's chance",
         HelpName = "N",
         CustomParser = ParseSeed,
@@ -46,6 +49,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> Dev = new("--dev")
     {
+        Recursive = true,
         Description = "Behave as a development build, with the log on standard output",
     };
 
@@ -57,7 +61,7 @@ internal static class CommandLine
 
     private static string SceneNames => string.Join(", ", DemoScenes.ByName.Keys);
 
-    /// <summary>Plays, or prints the help or the version, and gives the exit code.</summary>
+    /// <summary>Plays, emulates, or prints the help or the version, and gives the exit code.</summary>
     /// <exception cref="StartupException">An option is wrong.</exception>
     public static int Run(string[] arguments, Action<LaunchOptions, WindowSize> play)
     {
@@ -71,6 +75,7 @@ internal static class CommandLine
             Scene,
         };
         command.SetAction(result => play(ReadOptions(result), result.GetValue(Size)));
+        command.Add(EmulateCommand.Create(ReadOptions, (result, options) => play(options, result.GetValue(Size))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var error, ..])
@@ -85,6 +90,7 @@ internal static class CommandLine
             Settings = result.GetValue(SettingsFile) is { } path ? HostSettings.Load(path) : HostSettings.None,
             Seed = result.GetValue(Seed),
             IsDevelopmentBuild = result.GetValue(Dev),
+            LogListener = result.GetValue(Dev) ? entry => Console.WriteLine(entry) : null,
             Scene = result.GetValue(Scene) switch
             {
                 null => null,

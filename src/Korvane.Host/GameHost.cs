@@ -3,7 +3,6 @@ using Korvane.Content.Sounds;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
-using Korvane.Host.Demos;
 
 namespace Korvane.Host;
 
@@ -21,22 +20,22 @@ public sealed class GameHost : IDisposable
         this.options = options;
         httpClient = options.Settings.NamesServer ? new HttpClient() : null;
 
-        Action<LogEntry> log = new LogFile(profile.LogPath, TimeProvider.System).Write;
-        if (options.IsDevelopmentBuild)
-            log += entry => Console.WriteLine(entry);
-
+        var log = new LogFile(profile.LogPath, options.WallClock).Write + options.LogListener;
         World = new World(
             new PlatformServices
             {
-                WallClock = TimeProvider.System,
+                WallClock = options.WallClock,
                 Seed = options.Seed ?? Random.Shared.Next(),
                 Assets = ContentFiles.Catalog,
-                Preferences = new PreferenceStore(new PreferenceFile(profile.PreferencesPath, log)),
+                Preferences = new PreferenceStore(
+                    options.UsesThrowAwaySave ? null : new PreferenceFile(profile.PreferencesPath, log)
+                ),
                 Web = new Web(httpClient),
-                Links = new LinkOpener(LinkOpener.SystemBrowser),
+                Links = new LinkOpener(options.Browser),
                 Speakers = speakers,
                 LogSink = log,
                 IsDevelopmentBuild = options.IsDevelopmentBuild,
+                ApplicationId = StoreSettings.Target.AndroidSettings.ApplicationIdentifier,
                 ApplicationVersion = Version,
                 DataFolder = profile.Folder,
             }
@@ -51,7 +50,9 @@ public sealed class GameHost : IDisposable
     public void Start()
     {
         Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
-        World.Scenes.Load(options.Scene ?? Showcase.Scene);
+        if (options.UsesThrowAwaySave)
+            SeasonedSave.Write();
+        World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 
     /// <summary>Readies all sounds and drawings in the background, so that none holds up the frame that first needs it.</summary>

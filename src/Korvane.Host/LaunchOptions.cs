@@ -1,3 +1,5 @@
+using Korvane.Engine.Platform;
+
 namespace Korvane.Host;
 
 /// <summary>What the player chose for one run of the game.</summary>
@@ -11,6 +13,17 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
 
     public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>Also hears every log entry, beside the profile's log file.</summary>
+    public Action<LogEntry>? LogListener { get; init; }
+
+    /// <summary>A simulated one makes timers and dates follow the game's frames.</summary>
+    public TimeProvider WallClock { get; init; } = TimeProvider.System;
+
+    /// <summary>Plays on a <see cref="SeasonedSave"/> that lives in memory, and leaves the profile's save alone.</summary>
+    public bool UsesThrowAwaySave { get; init; }
+
+    public Action<Uri>? Browser { get; init; } = LinkOpener.SystemBrowser;
 
     /// <summary>A scene to run in place of the game.</summary>
     public SceneAsset? Scene { get; init; }

@@ -10,8 +10,11 @@ public sealed class TestWorld : IDisposable
     private readonly List<LogEntry> log = [];
 
     public TestWorld(PlatformServices? platform = null)
+        : this(new World(platform ?? new PlatformServices { IsDevelopmentBuild = true })) { }
+
+    private TestWorld(World world)
     {
-        World = new World(platform ?? new PlatformServices { IsDevelopmentBuild = true });
+        World = world;
         World.Logged += entry =>
         {
             lock (log)
@@ -29,6 +32,9 @@ public sealed class TestWorld : IDisposable
                 return [.. log];
         }
     }
+
+    /// <summary>Watches and steps a world that a host has made.</summary>
+    public static TestWorld Over(World world) => new(world);
 
     public void Step(int frames = 1, float frameTime = FrameTime)
     {

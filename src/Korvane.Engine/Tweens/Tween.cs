@@ -20,6 +20,9 @@ public abstract class Tween
         runner.Add(this);
     }
 
+    /// <summary>In the current world, for finding what was left behind.</summary>
+    public static int RunningCount => World.Current.Tweens.Count;
+
     /// <summary>False once it has completed or was killed.</summary>
     public bool IsRunning { get; private set; } = true;
 

@@ -8,6 +8,8 @@ internal sealed class TweenRunner(GameClock clock)
     private readonly CallbackList<Tween> running = new();
     private readonly Queue<TaskCompletionSource> abandonedWaits = new();
 
+    public int Count => running.Count;
+
     public void Add(Tween tween) => running.Add(tween);
 
     public void Remove(Tween tween) => running.Remove(tween);

@@ -1,5 +1,6 @@
 using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Haptics;
+using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Loading;
 using Korvane.Game.Data.Music;
 using Korvane.Game.Data.Particles;
@@ -30,6 +31,10 @@ namespace Korvane.Game.Foundation;
 /// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
 public static class CachedServices
 {
+    public static IDataCollectorService DataCollectorService => field ??= Find<IDataCollectorService>();
+
+    public static ILevelManager LevelManager => field ??= Find<ILevelManager>();
+
     public static IAdsPopupService AdsPopupService => field ??= Find<IAdsPopupService>();
 
     public static IAssetsLoader AssetsLoader => field ??= Find<IAssetsLoader>();

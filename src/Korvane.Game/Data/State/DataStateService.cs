@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Ioc;
+using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Startup;
 using Newtonsoft.Json;
 
@@ -31,7 +32,7 @@ public sealed class DataStateService : IDataStateService, IInitializableService
 {
     private static IDataStateService? instance;
 
-    private readonly DataState state = new();
+    private DataState state = new();
 
     /// <summary>Usable before start-up has reached this service.</summary>
     public static IDataStateService Instance =>
@@ -43,7 +44,10 @@ public sealed class DataStateService : IDataStateService, IInitializableService
         Action<IInitializableService, InitializationStatus> onErrorCallback
     )
     {
-        if (container.GetService<IDataStateService>() is null)
+        // One made through Instance is registered already. Both must see one tree.
+        if (container.GetService<IDataStateService>() is DataStateService early)
+            state = early.state;
+        else
             instance = this;
         onCompleteCallback();
     }
@@ -79,7 +83,13 @@ public sealed class DataStateService : IDataStateService, IInitializableService
     private static DataStateService CreateAndRegister()
     {
         var service = new DataStateService();
-        Services.CreateServiceSingleton<IDataStateService, DataStateService>(service);
+
+        // Under its interface alone: the start-up queue will register one of this class.
+        Services
+            .Container.CreateService<IDataStateService>()
+            .SetImplementationInstance(service)
+            .BindTo<IDataStateService>()
+            .AsSingleton();
         return service;
     }
 

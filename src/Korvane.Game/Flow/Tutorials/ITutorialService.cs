@@ -1,7 +1,7 @@
 namespace Korvane.Game.Flow.Tutorials;
 
 /// <summary>Decides when the game teaches, remembers what it has taught, and points at interface elements.</summary>
-// PENDING(tutorial): the members over TutorialGameEvents, TutorialGameConfig, TutorialUiElementBase and the UI tutorial configs.
+// PENDING(tutorial): the registry of elements, and highlighting.
 public interface ITutorialService
 {
     /// <summary>The next battle is a scripted one.</summary>
@@ -21,16 +21,7 @@ public interface ITutorialService
     /// <summary>None unless the next battle is a scripted one.</summary>
     TutorialGameConfig? GetTutorialGameConfig();
 
-    void HighlightUiElement(
-        string uiElementAlias,
-        bool shouldLock,
-        string handAnimationAlias,
-        Vector2 handPositionCorrection
-    );
-    void ResetUiElementHighlight(string uiElementAlias);
-    void ShowUiElement(string uiElementAlias);
-    void HideUiElement(string uiElementAlias);
-
+    UiTutorialSequenceConfig GetUiTutorialSequenceConfig(string sequenceId);
     bool ShouldShowUiTutorial(string sequenceId);
     IReadOnlyList<string> GetIncompleteUiTutorialIds(string sequenceId);
     void MarkUiTutorialsIncomplete(string sequenceId, IEnumerable<string> partIds);

@@ -6,6 +6,9 @@ namespace Korvane.Game.Flow.Tutorials;
 // PENDING(tutorial): all but what the opponent reads.
 public sealed class TutorialGameConfig : DataAsset
 {
+    /// <summary>How many battles the player has behind them when this one comes.</summary>
+    public int BattleIndex { get; init; }
+
     /// <summary>The power of every shot of the opponent's.</summary>
     public float TutorialShotForceOverride { get; init; } = 0.7f;
 

@@ -11,6 +11,9 @@ public sealed class UpdaterService : IUpdaterService
     private IFixedUpdatable[] fixedUpdatables = [];
     private ILateUpdatable[] lateUpdatables = [];
 
+    /// <summary>The calls of all three kinds, for finding what was left behind.</summary>
+    public int RegisteredCount => updatables.Length + fixedUpdatables.Length + lateUpdatables.Length;
+
     public void Register(object obj)
     {
         Append(ref updatables, obj);

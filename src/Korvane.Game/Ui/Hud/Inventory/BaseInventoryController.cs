@@ -150,7 +150,7 @@ public abstract class BaseInventoryController : Component
             CurrentTankInventory.SelectBoxWeapon(weapon);
         else
             CurrentTankInventory.SelectCommonWeapon(weapon);
-        Settings.DataCollectorService.IncreaseWeaponSwitchedCount(weapon.Data.Config.Id);
+        Settings.DataCollectorService?.IncreaseWeaponSwitchedCount(weapon.Data.Config.Id); // PENDING(online): no "?".
     }
 
     private void Shoot() => OnShootButtonClicked?.Invoke();

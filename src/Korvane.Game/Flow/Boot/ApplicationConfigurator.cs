@@ -1,0 +1,79 @@
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Data.State;
+using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework.Popups;
+using Korvane.Game.Framework.Startup;
+using Korvane.Game.Framework.Statistics;
+using Korvane.Game.Menus.AdRewards;
+
+namespace Korvane.Game.Flow.Boot;
+
+/// <summary>Decides which services exist. Each declares its own place in the start-up; the order here only breaks ties.</summary>
+public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
+{
+    public ApplicationConfig AppConfig => appConfig;
+
+    public bool IsConfigured { get; private set; }
+
+    public InitializationQueue InitQueue => InitializationQueue.Instance;
+
+    public void Configure()
+    {
+        if (IsConfigured)
+            throw new InitQueueException("Initialization queue has already configured");
+
+        var display = World.Current.Display;
+        display.TargetFrameRate = display.RefreshRate;
+
+        AddCommonExternalServices(appConfig.ExternalServicesStorage);
+        // PENDING(online): the A/B, analytics and advertising groups with their configurators, and the services missing from the other groups.
+        AddExternalGameServices(appConfig.ExternalServicesStorage);
+        AddCommonGameServices(appConfig.CommonGameServicesStorage);
+        AddGameMechanicsServices(appConfig.GameMechanicsServicesStorage);
+        IsConfigured = true;
+    }
+
+    private void AddCommonExternalServices(ExternalServicesStorage storage) =>
+        InitQueue
+            .AddService<DataStateService>()
+            .AddService(storage.SchedulerTemplate)
+            .AddService<SystemPopupService>()
+            .AddService<StatisticsManager>()
+            .AddService(storage.LocalizationServiceTemplate);
+
+    private void AddExternalGameServices(ExternalServicesStorage storage) =>
+        InitQueue
+            .AddService(storage.DummySoundManagerTemplate)
+            .AddService(storage.SoundManagerTemplate)
+            .AddService(storage.UiManagerTemplate)
+            .AddService(storage.TutorialServiceTemplate);
+
+    private void AddCommonGameServices(CommonGameServicesStorage storage) =>
+        InitQueue
+            .AddService<UpdaterService>()
+            .AddService(storage.TouchServiceTemplate)
+            .AddService(storage.TapticServiceTemplate)
+            .AddService(storage.ScenesLoaderTemplate)
+            .AddService(storage.ParticleSystemsManagerTemplate)
+            .AddService(storage.CrossSceneUIServiceTemplate)
+            .AddService(storage.CrossFadeServiceTemplate)
+            .AddService(storage.AssetsLoaderTemplate)
+            .AddService(storage.MusicManagerTemplate);
+
+    private void AddGameMechanicsServices(GameMechanicsServicesStorage storage) =>
+        InitQueue
+            .AddService<PlayerPrefsService>()
+            .AddService(storage.LevelManagerTemplate)
+            .AddService(storage.GameServiceTemplate)
+            .AddService(storage.ContentServiceTemplate)
+            .AddService(storage.ExternalGameSettingsService)
+            .AddService(storage.TanksServiceTemplate)
+            .AddService(storage.WeaponsServiceTemplate)
+            .AddService(storage.TanksUpgradeServiceTemplate)
+            .AddService(storage.WeaponsUpgradeServiceTemplate)
+            .AddService(storage.ChestServiceTemplate)
+            .AddService(storage.ProgressionServiceTemplate)
+            .AddService(storage.ExperienceBonusServiceTemplate)
+            .AddService(storage.PowerService)
+            .AddService<AdsPopupService>();
+}

@@ -1,0 +1,164 @@
+using Korvane.Engine.Input;
+using Korvane.Engine.Tweens;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Data.State;
+using Korvane.Game.Flow.Graph;
+using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Sequencing;
+using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Online.Analytics;
+
+namespace Korvane.Game.Flow.Boot;
+
+/// <summary>
+/// The one object of the boot scene. It starts the game flow, and from then on is the door through which the engine's
+/// frames and notices reach the game.
+/// </summary>
+public sealed class ApplicationManager : Component, IFrameListener, IFixedStepListener, ILateFrameListener
+{
+    private const float TimeForCloseDoubleEscapePress = 2;
+    private const string ExitMessage = "Press Back to exit";
+    private const string VersionKey = "application_version";
+
+    private bool shouldQuitApp;
+    private bool isApplicationInitialized;
+
+    /// <summary>Raised once, when all services have started.</summary>
+    public static event Action? OnApplicationStarted;
+    public static event Action? OnApplicationMemoryWarning;
+    public static event Action<bool>? OnApplicationPaused;
+    public static event Action<bool>? OnApplicationFocusChanged;
+    public static event Action? OnApplicationUnload;
+    public static event Action? OnApplicationVersionChanged;
+    public static event Action? OnEscapeButtonClicked;
+    public static event Action? OnPersonalDataDeleted;
+
+    /// <summary>Once set, the application never starts again.</summary>
+    public static bool IsGdprDataDeleted
+    {
+        get => CustomPlayerPrefs.GetBool(PlayerPrefsKeys.IsGdprDataDeleted);
+        set
+        {
+            if (!value && IsGdprDataDeleted)
+                throw new ArgumentException("Unlocking app after GDPR data deleting is not available.");
+            CustomPlayerPrefs.SetBool(PlayerPrefsKeys.IsGdprDataDeleted, value);
+        }
+    }
+
+    public required ApplicationConfig ApplicationConfig { get; init; }
+
+    public required CustomLoaderScreen LoaderScreen { get; init; }
+
+    public required BaseFlowCreator? BaseFlowCreator { get; init; }
+
+    // PENDING(devtools): DevContentTemplate, handed on to the builder and its DevContentState.
+
+    /// <summary>The state machine of the whole application. It has no states while the application is locked.</summary>
+    public FlowSequencer GameFlow { get; } = new("Game Flow");
+
+    private IUpdaterService? RunningUpdater =>
+        isApplicationInitialized && !CachedServices.Game.IsGamePaused ? CachedServices.Updater : null;
+
+    public void FixedStep(float fixedDeltaTime) => RunningUpdater?.CustomFixedUpdate(fixedDeltaTime);
+
+    public void Frame(float deltaTime)
+    {
+        RunningUpdater?.CustomUpdate(deltaTime);
+        if (World.Input.WentDown(Key.Escape))
+            PressBack();
+    }
+
+    public void LateFrame(float deltaTime) => RunningUpdater?.CustomLateUpdate(deltaTime);
+
+    protected override void WhenCreated()
+    {
+        if (IsGdprDataDeleted)
+            return;
+        World.Lifecycle.LowMemory += FreeMemory;
+        // PENDING(online): ZkActivity.SetDebugEnable(CustomDebug.Enable);
+        StartApplication();
+    }
+
+    protected override void WhenEnabled()
+    {
+        World.Lifecycle.PauseChanged += RelayPause;
+        World.Lifecycle.FocusChanged += RelayFocus;
+        World.Lifecycle.Quitting += RelayQuit;
+        // PENDING(online): ZkPrivacyManager.OnPersonalDataDeletingDetect += RelayDeletion;
+    }
+
+    protected override void WhenDisabled()
+    {
+        World.Lifecycle.PauseChanged -= RelayPause;
+        World.Lifecycle.FocusChanged -= RelayFocus;
+        World.Lifecycle.Quitting -= RelayQuit;
+        // PENDING(online): ZkPrivacyManager.OnPersonalDataDeletingDetect -= RelayDeletion;
+    }
+
+    protected override void WhenDestroyed() => World.Lifecycle.LowMemory -= FreeMemory;
+
+    private static void RelayPause(bool isPaused)
+    {
+        if (isPaused)
+            CustomPlayerPrefs.Save();
+        OnApplicationPaused?.Invoke(isPaused);
+    }
+
+    private static void RelayFocus(bool hasFocus) => OnApplicationFocusChanged?.Invoke(hasFocus);
+
+    private static void RelayDeletion() => OnPersonalDataDeleted?.Invoke();
+
+    private static void RelayQuit()
+    {
+        OnApplicationUnload?.Invoke();
+        CustomPlayerPrefs.Save();
+    }
+
+    private static void FreeMemory()
+    {
+        OnApplicationMemoryWarning?.Invoke();
+        CustomPlayerPrefs.Save();
+        GC.Collect();
+    }
+
+    private void StartApplication()
+    {
+        var creator = BaseFlowCreator ?? throw new ConfiguratorException("BaseFlowCreator not set!");
+        var builder = creator.CreateGameFlowBuilder();
+        builder.LoaderScreen = LoaderScreen;
+        builder.Sequencer = GameFlow;
+        builder.DataStateService = DataStateService.Instance;
+        builder.Build();
+        builder.LauncherState.AppConfigurator = new ApplicationConfigurator(ApplicationConfig);
+        builder.LauncherState.OnExitEvent += FinishStarting;
+        builder.Run();
+    }
+
+    private void FinishStarting()
+    {
+        var (lastVersion, version) = (CustomPlayerPrefs.GetString(VersionKey), World.Platform.ApplicationVersion);
+        CustomPlayerPrefs.SetString(VersionKey, version);
+        if (lastVersion.Length > 0 && lastVersion != version)
+            OnApplicationVersionChanged?.Invoke();
+
+        isApplicationInitialized = true;
+        CachedServices.CustomAnalyticsService?.SendEvent(AnalyticsEvents.AppStart); // PENDING(online): no "?".
+        OnApplicationStarted?.Invoke();
+    }
+
+    private void PressBack()
+    {
+        if (shouldQuitApp)
+        {
+            World.Lifecycle.RequestQuit();
+        }
+        else
+        {
+            shouldQuitApp = true;
+            Log.Info(ExitMessage); // PENDING(online): ZkActivity.ShowToast.
+            Tween.After(TimeForCloseDoubleEscapePress, () => shouldQuitApp = false).Unscaled();
+        }
+        OnEscapeButtonClicked?.Invoke();
+    }
+}

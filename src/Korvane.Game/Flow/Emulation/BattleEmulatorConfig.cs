@@ -1,0 +1,26 @@
+namespace Korvane.Game.Flow.Emulation;
+
+/// <summary>A series of battles between two computer-driven tanks.</summary>
+public sealed record BattleEmulatorConfig
+{
+    public int BattlesCount { get; init; } = 5;
+
+    /// <summary>The turns, of both sides together, after which a battle is a draw.</summary>
+    public int MaxRoundsInBattle { get; init; } = 20;
+
+    public float TimeScale { get; init; } = 1;
+
+    public string TerrainName { get; init; } = "Canyon";
+
+    public string LeftTankId { get; init; } = "abrams";
+
+    public int LeftAiDifficulty { get; init; } = 1;
+
+    public int LeftTankUpgradesLevel { get; init; } = 1;
+
+    public string RightTankId { get; init; } = "abrams";
+
+    public int RightAiDifficulty { get; init; } = 1;
+
+    public int RightTankUpgradesLevel { get; init; } = 1;
+}

@@ -1,0 +1,55 @@
+using Korvane.Game.Foundation;
+
+namespace Korvane.Game.Flow.Emulation;
+
+/// <summary>How one side has done over an emulator run.</summary>
+internal sealed class TankStats
+{
+    private readonly OrderedDictionary<string, WeaponStats> weaponStats = [];
+    private readonly string heading;
+
+    public TankStats(string tankName, string tankId, int upgradesLevel, int aiDifficulty)
+    {
+        var config = CachedServices.Tanks.GetConfig(tankId);
+        TankName = tankName;
+        heading =
+            $"{tankName}: {tankId}, Lvl {upgradesLevel}, HP {(int)config.GetHealthPoints(upgradesLevel)}, Difficulty {aiDifficulty}\n";
+        foreach (var weaponId in config.WeaponIds)
+            weaponStats[weaponId] = default;
+    }
+
+    public string TankName { get; }
+
+    public int BattlesWon { get; private set; }
+
+    public float AverageShotsToWin { get; private set; }
+
+    public float AverageHpWhenWon { get; private set; }
+
+    /// <summary>A weapon from a crate is listed after the tank's own.</summary>
+    public void AddShot(string weaponId, float damage)
+    {
+        var (count, average) = weaponStats.GetValueOrDefault(weaponId);
+        weaponStats[weaponId] = new WeaponStats(count + 1, Including(damage, average, count));
+    }
+
+    public void AddWin(float healthPoints, int shots)
+    {
+        AverageHpWhenWon = Including(healthPoints, AverageHpWhenWon, BattlesWon);
+        AverageShotsToWin = Including(shots, AverageShotsToWin, BattlesWon);
+        BattlesWon++;
+    }
+
+    public string Describe(int totalBattlesCount) =>
+        heading
+        + $"AvgWin {(float)BattlesWon / totalBattlesCount:F2}\nAvgHP {AverageHpWhenWon:F0}\nAvgShot {AverageShotsToWin:F2}\n"
+        + string.Concat(
+            weaponStats.Select(it =>
+                $"{it.Key}: ShotsCount {it.Value.ShotsCount}, AvgDmg {it.Value.AverageDamage:F0}\n"
+            )
+        );
+
+    private static float Including(float sample, float average, int count) => (average * count + sample) / (count + 1);
+
+    private readonly record struct WeaponStats(int ShotsCount, float AverageDamage);
+}

@@ -1,0 +1,88 @@
+using Korvane.Game.Data.Levels;
+using Korvane.Game.Flow.Boot;
+using Korvane.Game.Flow.Popups;
+using Korvane.Game.Flow.States;
+using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Sequencing;
+
+namespace Korvane.Game.Flow.Graph;
+
+/// <summary>
+/// The graph of the game. A state that closes itself leaves by its first edge whose condition holds; a named edge is
+/// fired by a screen. Every return to the menus passes through the hub.
+/// </summary>
+public sealed class GameFlowBuilder : FlowBuilderBase
+{
+    private static ITutorialService TutorialService => CachedServices.TutorialService;
+
+    public static string DefineTransition(LevelResultType levelResult) =>
+        levelResult switch
+        {
+            LevelResultType.Success => Transition.ToLevelWinResult,
+            LevelResultType.Fail => Transition.ToLevelFailResult,
+            LevelResultType.Draw => Transition.ToLevelDrawResult,
+            _ => throw new ArgumentOutOfRangeException(nameof(levelResult), levelResult, null),
+        };
+
+    protected override void BuildAfterLauncher(ISequencer flow, CustomLoaderScreen loaderScreen)
+    {
+        var launch = new LaunchSequence(flow, loaderScreen);
+        var hub = flow.CreateState<EmptyState>("main_screen_tutorial_selector");
+        var startLevel = new StartLevelSequence(flow);
+
+        LauncherState.GoesTo(launch);
+        GoToMenusOrBattle(launch);
+        AddBattleEndings(flow, startLevel.GameplayState, hub, GoToMenusOrBattle);
+
+        // PENDING(tutorial): the five tutorial states, whose edges from the hub come first.
+        // PENDING(menus): the five menu states; the hub then leads to the main screen.
+        hub.GoesTo(startLevel);
+
+        void GoToMenusOrBattle(IStateSequence sequence) =>
+            sequence
+                .GoesTo(hub, () => !TutorialService.ShouldSkipStartScreen)
+                .GoesTo(startLevel, () => TutorialService.ShouldSkipStartScreen);
+    }
+
+    private static void AddBattleEndings(
+        ISequencer flow,
+        GameplayState gameplay,
+        SequencerState hub,
+        Action<IStateSequence> linkAfterWin
+    )
+    {
+        var exit = new ExitLevelSequence(flow);
+        var win = new WinResultSequence(flow);
+        var fail = new FailResultSequence(flow);
+        var draw = new DrawResultSequence(flow);
+
+        gameplay.OnFinishRequested = result => flow.ExecuteTransition(DefineTransition(result));
+        gameplay.OnExitLevelRequested = () => flow.ExecuteTransition(Transition.ToLevelExit);
+        gameplay.OnSettingsRequested = () => GameFlowHelper.ShowInGameSettingsPopup(gameplay.OnExitLevelRequested);
+        gameplay
+            .GoesTo(exit, Transition.ToLevelExit)
+            .GoesTo(win, Transition.ToLevelWinResult)
+            .GoesTo(fail, Transition.ToLevelFailResult)
+            .GoesTo(draw, Transition.ToLevelDrawResult);
+
+        exit.GoesTo(hub);
+        linkAfterWin(win);
+        fail.GoesTo(hub);
+        draw.GoesTo(hub);
+    }
+
+    /// <summary>The names by which screens fire edges.</summary>
+    public static class Transition
+    {
+        public const string ToGame = "to_game";
+        public const string ToUpgrade = "to_upgrade";
+        public const string ToTankSelection = "to_tank_selection";
+        public const string ToLevelExit = "to_level_exit";
+        public const string ToLevelWinResult = "to_level_win_result";
+        public const string ToLevelFailResult = "to_level_fail_result";
+        public const string ToLevelDrawResult = "to_level_draw_result";
+        public const string ToChestOpen = "to_chest_open";
+        public const string ToProgression = "to_progression";
+    }
+}

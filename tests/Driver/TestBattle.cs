@@ -1,0 +1,148 @@
+using Korvane.Content;
+using Korvane.Game.Battle.Level;
+using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Data.Levels;
+using Korvane.Game.DevTools;
+using Korvane.Game.Flow.Boot;
+using Korvane.Game.Flow.Graph;
+using Korvane.Game.Flow.States;
+using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Pools;
+using Korvane.Game.Foundation.Sequencing;
+using Korvane.Host;
+
+namespace Korvane.Testing;
+
+/// <summary>Who fights where. What is left open is drawn as in the game.</summary>
+public sealed record BattleSetup
+{
+    public int Seed { get; init; }
+    public string? Terrain { get; init; } = "Meadow";
+    public string? ColorScheme { get; init; }
+    public string Left { get; init; } = "abrams";
+    public string Right { get; init; } = "abrams";
+    public int LeftLevel { get; init; } = 1;
+    public int RightLevel { get; init; } = 1;
+
+    /// <summary>A side without a difficulty is played by the test.</summary>
+    public int? LeftAi { get; init; }
+
+    /// <inheritdoc cref="LeftAi"/>
+    public int? RightAi { get; init; }
+
+    /// <summary>Through the developer overrides, which hold for every battle from now on.</summary>
+    public void Apply()
+    {
+        OverrideDevContentProperties.PreAssembledTerrainId = Terrain;
+        OverrideDevContentProperties.ColorSchemeId = ColorScheme;
+        OverrideDevContentProperties.LeftTankId = Left;
+        OverrideDevContentProperties.RightTankId = Right;
+        OverrideDevContentProperties.LeftTankUpgradesLevel = LeftLevel;
+        OverrideDevContentProperties.RightTankUpgradesLevel = RightLevel;
+        OverrideDevContentProperties.isPlayerControlledLeftTank = LeftAi is null;
+        OverrideDevContentProperties.isPlayerControlledRightTank = RightAi is null;
+        OverrideDevContentProperties.LeftAiDifficulty = LeftAi;
+        OverrideDevContentProperties.RightAiDifficulty = RightAi;
+    }
+}
+
+/// <summary>Real battles over all the real services, without the game's screens. Use it inside <see cref="Isolated"/>.</summary>
+public sealed class TestBattle : IDisposable
+{
+    private readonly TestGame game;
+
+    /// <summary>Boots the services and creates the first battle, which stands at its intro.</summary>
+    public TestBattle(BattleSetup? setup = null)
+    {
+        setup ??= new BattleSetup();
+        game = new TestGame(
+            new LaunchOptions
+            {
+                Seed = setup.Seed,
+                UsesThrowAwaySave = true,
+                Scene = BootScenes.Boot("Scenes/ServicesOnly", () => new ServicesOnly()),
+            }
+        );
+        game.WaitForState("ready");
+        CachedServices.CrossFade.FadeOutForced();
+        CachedServices.LevelManager.OnLevelFinished += (_, result) => Result = result;
+        Begin(setup);
+    }
+
+    public TestWorld World => game.World;
+
+    public Finger Finger => game.Finger;
+
+    public CommonLevel Level => CachedServices.LevelManager.CurrentLevel.Required();
+
+    public BattleManagers Managers => Level.Content.Managers;
+
+    public TankController Left => Level.TeamManager.LeftTankEntity.TankController;
+
+    public TankController Right => Level.TeamManager.RightTankEntity.TankController;
+
+    public TankController Acting => Level.TeamManager.ActingTankEntity.TankController;
+
+    /// <summary>The alias of the turn flow's current state.</summary>
+    public string? State => Level.TurnFlow.CurrentState?.StateAlias;
+
+    /// <summary>None while the battle goes on.</summary>
+    public LevelResultType? Result { get; private set; }
+
+    /// <summary>Creates a battle, in place of the last one. That takes milliseconds, so sweeps should use it.</summary>
+    public void Begin(BattleSetup setup)
+    {
+        End();
+        setup.Apply();
+        Result = null;
+        World.Finish(CachedServices.LevelManager.CreateLevel());
+    }
+
+    /// <summary>Tears the battle down as the game flow does.</summary>
+    public void End()
+    {
+        if (CachedServices.LevelManager.CurrentLevel is null)
+            return;
+        World.Finish(CachedServices.LevelManager.DestroyCurrentLevel());
+        PoolHolder.GameplayPool.Clear(clearWorkList: true);
+        World.Step();
+    }
+
+    /// <summary>Runs until a side may act, or the battle is over.</summary>
+    public void WaitForTurn(float timeout = 60) =>
+        World.RunUntil(() => State is "player_action" or "final", timeout, $"a turn, from '{State}'");
+
+    /// <summary>Does what the fire button does.</summary>
+    /// <param name="aim">In the world; its length, up to 1, is the power.</param>
+    public void Fire(Vector2 aim)
+    {
+        Acting.SetAim(aim);
+        Level.LevelFlowEvents.PrepareToCompletePlayerAction();
+        Acting.RequestShot();
+        Level.LevelFlowEvents.CompletePlayerAction();
+    }
+
+    /// <summary>For a battle that the computer plays on both sides.</summary>
+    public LevelResultType PlayOut(float timeout = 1200)
+    {
+        World.RunUntil(() => Result is not null, timeout, "the end of the battle");
+        return Result!.Value;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    private sealed class ServicesOnly : BaseFlowCreator
+    {
+        public override IGameFlowBuilder CreateGameFlowBuilder() => new Builder();
+
+        private sealed class Builder : FlowBuilderBase
+        {
+            protected override void BuildAfterLauncher(ISequencer flow, CustomLoaderScreen loaderScreen) =>
+                _ = new StateChain(
+                    LauncherState,
+                    flow.CreateState("hide_loader", new LoaderHideState(loaderScreen)),
+                    flow.CreateState("ready")
+                );
+        }
+    }
+}
