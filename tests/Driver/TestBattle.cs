@@ -1,6 +1,8 @@
 using Korvane.Content;
+using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.DevTools;
 using Korvane.Game.Flow.Boot;
@@ -9,6 +11,7 @@ using Korvane.Game.Flow.States;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Foundation.Sequencing;
+using Korvane.Game.Weapons.Catalogue;
 using Korvane.Host;
 
 namespace Korvane.Testing;
@@ -111,6 +114,22 @@ public sealed class TestBattle : IDisposable
     /// <summary>Runs until a side may act, or the battle is over.</summary>
     public void WaitForTurn(float timeout = 60) =>
         World.RunUntil(() => State is "player_action" or "final", timeout, $"a turn, from '{State}'");
+
+    /// <summary>Hands the acting tank any weapon, as a crate would, and selects it.</summary>
+    public void Arm(string weaponId, int level = 1)
+    {
+        var config = CachedServices.Weapons.GetConfig(weaponId);
+        var assets = ContentFiles.Catalog.Load<WeaponAssets>(RosterPaths.WeaponAssets(weaponId)).Required();
+        var icon = ContentFiles.Catalog.Load<WeaponGuiAssets>(RosterPaths.WeaponIcon(weaponId)).Required();
+        assets.GameplayWeaponTemplate.Prototype.Configure(CachedServices.ExternalGameSettingsService);
+
+        var weapon = new InventoryWeapon(
+            new WeaponData(config, assets, icon) { CurrentLevel = level },
+            isBoxWeapon: true
+        );
+        Acting.WeaponsInventory.AddBoxWeapon([weapon]);
+        Acting.WeaponsInventory.SelectWeapon(weapon);
+    }
 
     /// <summary>Does what the fire button does.</summary>
     /// <param name="aim">In the world; its length, up to 1, is the power.</param>

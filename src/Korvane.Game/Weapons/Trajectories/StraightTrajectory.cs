@@ -35,10 +35,15 @@ public static class StraightTrajectory
 
         return distance <= maxDistance
             && tankNormal.AngleTo(line) <= ArcTrajectory.MaxAngleFromNormal
-            && MeetsAnotherShooterFirst(shooter, startPosition, aimVector, distance);
+            && CheckTerrainForStraightTrajectory(shooter, startPosition, aimVector, distance);
     }
 
-    private static bool MeetsAnotherShooterFirst(IShooter shooter, Vector2 start, Vector2 direction, float distance)
+    private static bool CheckTerrainForStraightTrajectory(
+        IShooter shooter,
+        Vector2 start,
+        Vector2 direction,
+        float distance
+    )
     {
         var hits = hitsBuffer ??= [];
         World.Current.Physics.CastCircle(start, ProjectileSizeBias, direction, distance, Layers.Solid, hits);
