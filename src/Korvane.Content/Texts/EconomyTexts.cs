@@ -5,6 +5,8 @@ namespace Korvane.Content.Texts;
 /// <summary>The names of prizes and ranks.</summary>
 public static class EconomyTexts
 {
+    public const string RankWithCounter = "rank_with_counter";
+
     public const string CurrencyReward = "reward_currency";
     public const string TankReward = "reward_tank";
 
@@ -28,6 +30,7 @@ public static class EconomyTexts
         [RankName(5)] = "Major",
         [RankName(6)] = "Colonel",
         [RankName(7)] = "General",
+        [RankWithCounter] = "{0} {1}",
     };
 
     public static string ItemName(string itemId) => $"item_name_{itemId}";

@@ -55,6 +55,14 @@ public sealed class Shell : UiComponent
         return backdrop;
     }
 
+    /// <summary>An invisible button behind the body, for a popup that a tap beside its window dismisses.</summary>
+    public Button Outside()
+    {
+        var outside = Root.HitArea("Outside").Fill();
+        outside.SceneObject.SiblingIndex = SceneObject.SiblingIndex;
+        return outside.Add(new Button());
+    }
+
     /// <summary>A panel in the middle, with a title across its top edge as its <c>Caption</c>.</summary>
     public Image Window(string title, float width, float height)
     {

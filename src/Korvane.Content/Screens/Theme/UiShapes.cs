@@ -11,6 +11,10 @@ public static class UiShapes
     public static readonly Sprite Frame = Art.File(PathOf("frame"), border: new(33));
 
     public static readonly Sprite Panel = Art.File(PathOf("panel"), border: new(36, 44, 36, 36));
+
+    /// <summary>For a headline. Only its width may change; the band's middle is 18 above the sprite's.</summary>
+    public static readonly Sprite Ribbon = Art.File(PathOf("ribbon"), border: new(144, 0, 144, 0));
+
     public static readonly Sprite Disc = Art.File(PathOf("disc"));
     public static readonly Sprite Ring = Art.File(PathOf("ring"));
     public static readonly Sprite Shield = Art.File(PathOf("shield"));

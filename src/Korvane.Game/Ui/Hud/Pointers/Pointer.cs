@@ -53,9 +53,10 @@ public sealed class Pointer : UiComponent, IUpdatable
         if (!IsActive)
             return;
 
-        var area = settings.PointersRect.Rect;
+        var area = settings.PointersRect.BoundsIn(settings.ScreenRect.Transform);
         var isLeft = place.X < area.Center.X;
-        RectNode.AnchoredPosition = new(isLeft ? area.XMin : area.XMax, Mathf.Clamp(place.Y, area.YMin, area.YMax));
+        var onEdge = area.ClosestPoint(place).WithX(isLeft ? area.XMin : area.XMax);
+        Transform.Position = settings.ScreenRect.Transform.TransformPoint(onEdge);
         Transform.LocalScale = new(isLeft ? -1 : 1, 1);
     }
 }
