@@ -27,7 +27,8 @@ public static class BattleCameras
         IntroShowOpponentDelay = 1.3f,
         IntroShowPlayerDelay = 1.2f,
         IntroEndDelay = 0.5f,
-        SwitchPlayerViewpointPositionLerpCoefficient = 0.45f,
+        FirstPlayerViewpointPositionLerpCoefficient = 0.48f,
+        SwitchPlayerViewpointPositionLerpCoefficient = 0.48f,
     };
 
     public static CameraController AddCameraController(this SceneObject level)

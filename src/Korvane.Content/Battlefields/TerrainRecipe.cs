@@ -20,10 +20,10 @@ public static class TerrainRecipe
     /// <summary>Every ground starts here. Twice this width fills a 21:9 window at the farthest zoom.</summary>
     private static readonly Vector2 LeftEnd = new(-160, 0);
 
-    // Cameras see 20 units below the deepest crater, so that a tank down there stays clear of the controls.
+    // Cameras see far below the deepest crater, so that a tank down there stays clear of the controls.
     private const float SoilDepth = 80;
     private const float DeepestCrater = 30;
-    private const float DeepestView = 55;
+    private const float DeepestView = 72;
 
     private static readonly Template<PolygonCollider> Slice = Template.Of(
         "Terrains/slice",

@@ -14,5 +14,8 @@ public sealed class CameraConfig : DataAsset
     public float IntroEndDelay { get; init; } = 2.2f;
 
     /// <summary>0 is on the acting tank, 1 on its opponent.</summary>
+    public float FirstPlayerViewpointPositionLerpCoefficient { get; init; } = 0.35f;
+
+    /// <inheritdoc cref="FirstPlayerViewpointPositionLerpCoefficient"/>
     public float SwitchPlayerViewpointPositionLerpCoefficient { get; init; } = 0.2f;
 }

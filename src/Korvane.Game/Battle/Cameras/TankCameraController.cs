@@ -9,6 +9,11 @@ namespace Korvane.Game.Battle.Cameras;
 /// <summary>The view of a turn, which the player drags and pinches. Both give a little at their limits, and ease back.</summary>
 public sealed class TankCameraController : Component, IUpdatable
 {
+    /// <summary>Where the viewpoint may be from its tank, in halves of the view. The controls cover the bottom.</summary>
+    private static readonly Rect Leash = Rect.FromCorners(new(-0.78f, -0.8f), new(0.78f, 0.1f));
+
+    private Transform? subject;
+    private Vector2? lastSubjectPosition;
     private float cameraSize;
     private float desiredCameraSize;
     private Rect colliderBounds;
@@ -74,6 +79,9 @@ public sealed class TankCameraController : Component, IUpdatable
 
     public void SetupTankViewpoint(Vector2 newPosition) => Viewpoint.Position = newPosition;
 
+    /// <summary>Pulls the view along, now and whenever the tank moves. While it stands, the player may look anywhere.</summary>
+    public void KeepInView(Transform tank) => (subject, lastSubjectPosition) = (tank, null);
+
     public void CustomUpdate(float deltaTime)
     {
         UpdateCameraSize(deltaTime);
@@ -96,13 +104,24 @@ public sealed class TankCameraController : Component, IUpdatable
         TankVirtualCamera.FollowOffset = Vector2.Up * Headroom * halfView.Y;
         var outer = Shrink(colliderBounds, halfView).Moved(-TankVirtualCamera.FollowOffset);
         var inner = Shrink(outer, new Vector2(SoftBoundRange));
-        var position = Viewpoint.Position;
+        var position = PulledBySubject(Viewpoint.Position, halfView);
 
         // Without damping, the camera does not trail behind a hard stop.
         TankVirtualCamera.Damping = outer.Contains(position) ? baseTransposerDamping : Vector2.Zero;
         Viewpoint.Position = outer
             .ClosestPoint(position)
             .LerpTo(inner.ClosestPoint(position), SoftBoundLerpFactor * deltaTime);
+    }
+
+    private Vector2 PulledBySubject(Vector2 viewpoint, Vector2 halfView)
+    {
+        if (
+            subject is not { SceneObject.IsAlive: true, Position: var tank }
+            || lastSubjectPosition?.IsNear(tank) == true
+        )
+            return viewpoint;
+        lastSubjectPosition = tank;
+        return tank + Leash.ClosestPoint((viewpoint - tank) / halfView) * halfView;
     }
 
     private void HandleTouchMove(int fingerId, TouchInfo touchInfo)

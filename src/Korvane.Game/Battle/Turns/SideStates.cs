@@ -8,13 +8,11 @@ namespace Korvane.Game.Battle.Turns;
 /// <summary>Gives the first turn to the player's side.</summary>
 internal sealed class SetFirstPlayerState(TeamManager teams, CameraController cameras) : SequencerState
 {
-    private const float ViewpointTowardsOpponent = 0.35f;
-
     public override void OnEnter()
     {
         base.OnEnter();
         teams.SetFirstActingTeam();
-        cameras.ShowActingTank(teams, ViewpointTowardsOpponent);
+        cameras.ShowActingTank(teams, cameras.CameraConfig.FirstPlayerViewpointPositionLerpCoefficient);
         CloseState();
     }
 }
@@ -40,6 +38,7 @@ file static class TurnView
     {
         var (acting, opponent) = (teams.ActingTankEntity.TankController, teams.OpponentTankEntity.TankController);
         cameras.SetupTankViewpoint(acting.Transform.Position.LerpTo(opponent.Transform.Position, towardsOpponent));
+        cameras.TankCameraController.KeepInView(acting.Transform);
         cameras.ActivateCamera(InGameCameraType.Tank);
     }
 }

@@ -29,7 +29,7 @@ public sealed class BattlefieldTests
                     end => Assert.InRange(resolver.ResolveRotation(end), -15, 15)
                 );
                 Assert.InRange(resolver.ResolvePosition(right).X - resolver.ResolvePosition(left).X, 120, 155);
-                Assert.Equal(new Rect(-155, -50, 310, 245), terrain.BoundsHolder.VisibleBounds);
+                Assert.Equal(new Rect(-155, -67, 310, 262), terrain.BoundsHolder.VisibleBounds);
 
                 terrain.Deinitialize();
                 terrain.SceneObject.Destroy();
