@@ -97,6 +97,13 @@ public sealed class TestBattle : IDisposable
     {
         End();
         setup.Apply();
+
+        // A side that the test plays carries only the weapons that the player owns.
+        if (setup.LeftAi is null)
+            CachedServices.Tanks.TryUnlockTank(setup.Left);
+        if (setup.RightAi is null)
+            CachedServices.Tanks.TryUnlockTank(setup.Right);
+
         Result = null;
         World.Finish(CachedServices.LevelManager.CreateLevel());
     }

@@ -59,7 +59,7 @@ public static class HangarSkins
         var figure = new TankFigure(stage, look);
         figure.GunMount.Transform.LocalRotation = GunElevation;
         foreach (var marking in figure.Markings)
-            marking.Color = Teams.Player.TeamColor;
+            marking.Color = Teams.Blue;
 
         const string idle = TankUiSkinSoundsPlayer.SoundingIdleAnimation;
         var skeleton = root.Add(new Skeleton())

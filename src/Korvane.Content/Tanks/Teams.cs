@@ -6,10 +6,12 @@ namespace Korvane.Content.Tanks;
 /// <summary>The player in blue on the left, and the computer in red.</summary>
 public static class Teams
 {
+    public static readonly Color Blue = Palette.SecondAction;
+    public static readonly Color Red = Palette.Alert;
+
     public static readonly TankPresentationSettings Player = new()
     {
         Name = "Tanks/player_presentation",
-        TeamColor = Palette.SecondAction,
         IsControlsVisible = true,
         IsPerfectsVisible = true,
         IsAimTrajectoryVisible = true,
@@ -19,11 +21,7 @@ public static class Teams
         IsAudioAnnouncersEnabled = true,
     };
 
-    public static readonly TankPresentationSettings Computer = new()
-    {
-        Name = "Tanks/computer_presentation",
-        TeamColor = Palette.Alert,
-    };
+    public static readonly TankPresentationSettings Computer = new() { Name = "Tanks/computer_presentation" };
 
     public static TeamManager AddTeamManager(this SceneObject level) =>
         level
@@ -32,6 +30,11 @@ public static class Teams
                 new TeamManager
                 {
                     TankControllerTemplate = TankTemplate.Tank,
+                    TeamColors = new Dictionary<ActingTeam, Color>
+                    {
+                        [ActingTeam.Left] = Blue,
+                        [ActingTeam.Right] = Red,
+                    },
                     PresentationSettingsByActorTypes =
                     [
                         new(TankActorType.Player, Player),

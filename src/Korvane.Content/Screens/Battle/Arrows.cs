@@ -9,8 +9,8 @@ namespace Korvane.Content.Screens.Battle;
 /// <summary>The arrows that point to a tank out of view, in its team's colour.</summary>
 public static class Arrows
 {
-    public static readonly Template<Pointer> Player = Arrow("PlayerArrow", Teams.Player.TeamColor);
-    public static readonly Template<Pointer> Opponent = Arrow("OpponentArrow", Teams.Computer.TeamColor);
+    public static readonly Template<Pointer> Player = Arrow("PlayerArrow", Teams.Blue);
+    public static readonly Template<Pointer> Opponent = Arrow("OpponentArrow", Teams.Red);
 
     /// <summary>The arrows keep clear of the health bars and the sticks.</summary>
     internal static PointersController EdgeArrows(this Component screen)

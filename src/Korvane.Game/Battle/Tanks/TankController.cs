@@ -174,7 +174,6 @@ public sealed class TankController
         skin = ObjectCreator.CreateObject<ITankSkin>(data.SkinTemplate, SkinRoot);
         skin.Initialize(tankInitData.ColorScheme);
         skin.CollisionReporter.Target = this;
-        skin.TeamColor = presentationSettings.TeamColor;
 
         WeaponsInventory = WeaponsInventoriesContainer.GetInventoryByType(config.GetInventoryType());
         AimHandler.Initialize(data.Direction, this);

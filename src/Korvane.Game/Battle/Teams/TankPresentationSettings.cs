@@ -13,9 +13,6 @@ public sealed class TankPresentationSettings : DataAsset
     public bool IsAffectSoundEnabled { get; init; }
     public bool IsTapticsEnabled { get; init; }
     public bool IsAudioAnnouncersEnabled { get; init; }
-
-    /// <summary>Of the flag and the markings, which tell two tanks of one kind apart.</summary>
-    public Color TeamColor { get; init; } = Color.White;
 }
 
 /// <summary>The presentation of the tanks that one kind of actor plays.</summary>

@@ -26,6 +26,9 @@ public sealed class TeamManager : Component
     public required IReadOnlyList<PresentationSettingsByActorType> PresentationSettingsByActorTypes { get; init; }
     public ActingTeam PlayerTeam { get; init; } = ActingTeam.Left;
 
+    /// <summary>Of the flags and markings, which tell two tanks of one kind apart.</summary>
+    public required IReadOnlyDictionary<ActingTeam, Color> TeamColors { get; init; }
+
     public IReadOnlyDictionary<ActingTeam, ITankCreationData> MatchmakingData => matchmakingData.Required();
 
     /// <summary>In the order of <see cref="MatchmakingData"/>.</summary>
@@ -114,7 +117,10 @@ public sealed class TeamManager : Component
             loaders.Add(loader);
             loader.LoadAssets();
             loader.FetchData();
-            entities.Add(entitiesByTeam[team] = new TankEntity(loader.FetchedData, battle, side));
+            var entity = new TankEntity(loader.FetchedData, battle, side);
+            entity.TankController.CurrentSkin.TeamColor = TeamColors[team];
+            entities.Add(entity);
+            entitiesByTeam[team] = entity;
         }
         GameplayTab.OnCurrentTankKillRequested += KillActingTank;
     }

@@ -1,7 +1,7 @@
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Foundation;
-using Korvane.Game.Weapons.Catalogue;
+using static Korvane.Game.Tests.Battle.Tanks.TestTanks;
 
 namespace Korvane.Game.Tests.Battle.Tanks;
 
@@ -125,15 +125,6 @@ public sealed class InventoryTests
     {
         inventory.Initialize([.. weaponIds.Select(id => Slot(id))]);
         return inventory;
-    }
-
-    private static InventoryWeapon Slot(string weaponId, bool isBox = false)
-    {
-        var config = CachedServices.Weapons.GetConfig(weaponId);
-        return new(
-            new(config, config.AssetsLink.GetAsset<WeaponAssets>(), config.GuiAssetsLink.GetAsset<WeaponGuiAssets>()),
-            isBox
-        );
     }
 
     private static string Selected(BaseWeaponsInventory inventory) => inventory.SelectedInventoryWeapon!.Data.Config.Id;

@@ -22,7 +22,7 @@ public sealed class ShippedTanksTests
                 tank.Data.Config.TankUpgradeAssetLink.GetAsset<TankUpgradeAssets>().TankCardIcon.Prepare();
                 var parts = tank.SkinRoot.FindAllInChildren<SpriteRenderer>();
                 parts.ForEach(part => part.Sprite!.Prepare());
-                Assert.Contains(parts, part => part.Color == Teams.Computer.TeamColor);
+                Assert.Contains(parts, part => part.Color == Teams.Red);
 
                 Action[] life =
                 [

@@ -4,12 +4,14 @@ using Korvane.Content.Sounds;
 using Korvane.Content.Tanks;
 using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Battle.Teams;
 using Korvane.Game.Foundation;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Opponent.Matchmaking;
 using Korvane.Game.Tests.Battle.Terrain;
+using Korvane.Game.Weapons.Catalogue;
 using Korvane.Game.Weapons.Shots;
 
 namespace Korvane.Game.Tests.Battle.Tanks;
@@ -89,6 +91,18 @@ public sealed class TestTanks : IDisposable
     /// <summary>Throws the tank to the right, for about a second.</summary>
     public static void Shove(TankController tank) =>
         tank.PushReceiver.RequestPush(40, tank.Transform.Position + Vector2.Left, 1);
+
+    public static InventoryWeapon Slot(string weaponId, bool isBox = false)
+    {
+        var config = CachedServices.Weapons.GetConfig(weaponId);
+        return new(
+            new(config, config.AssetsLink.GetAsset<WeaponAssets>(), config.GuiAssetsLink.GetAsset<WeaponGuiAssets>())
+            {
+                CurrentLevel = 1,
+            },
+            isBox
+        );
+    }
 
     public void Dispose() => Ground.Dispose();
 }
