@@ -2,6 +2,7 @@ using Korvane.Engine.Tweens;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Tests.Battle.Tanks;
 
 namespace Korvane.Game.Tests.Battle.Turns;
 
@@ -59,17 +60,17 @@ public sealed class TurnFlowTests
             battle.WaitForTurn();
             battle.Fire(OverTheEdge);
             battle.WaitForTurn();
-            battle.Right.DamageReceiver.ApplyFatalDamage();
+            TestTanks.Hit(battle.Right, battle.Right.HealthPoints);
             battle.PlayOut();
-            bonuses.ApplyLevelExperienceBonus(LevelResultType.Success, "abrams");
+            bonuses.ApplyLevelExperienceBonus(LevelResultType.Fail, "abrams");
             Assert.Null(bonuses.GetEnemyDamagedExperienceBonus());
 
             bonuses.ResetLevelExperienceBonus();
             battle.Begin(new BattleSetup { RightAi = 1 });
             battle.WaitForTurn();
-            battle.Right.DamageReceiver.ApplyFatalDamage();
+            TestTanks.Hit(battle.Right, battle.Right.HealthPoints);
             battle.PlayOut();
-            bonuses.ApplyLevelExperienceBonus(LevelResultType.Success, "abrams");
+            bonuses.ApplyLevelExperienceBonus(LevelResultType.Fail, "abrams");
             Assert.True(bonuses.GetEnemyDamagedExperienceBonus() > 0);
         });
 
