@@ -1,4 +1,5 @@
 using Korvane.Content.Weapons.Kit;
+using Korvane.Engine.Rendering;
 using Korvane.Game.Weapons;
 using Korvane.Game.Weapons.Catalogue;
 
@@ -35,6 +36,9 @@ public static class Arsenal
             .Select(IdOf)
             .Select(id => new WeaponGuiAssets { Name = RosterPaths.WeaponIcon(id), Icon = WeaponArt.Icon(id) }),
     ];
+
+    /// <summary>Listed by themselves, so that they are readied with all other drawings.</summary>
+    public static readonly IReadOnlyList<Sprite> IconPictures = [.. Icons.Select(assets => assets.Icon)];
 
     private static string IdOf(Template<Weapon> shot) => Path.GetFileName(shot.Name);
 }

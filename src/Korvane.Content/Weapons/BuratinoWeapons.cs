@@ -27,7 +27,7 @@ public static class BuratinoWeapons
         crawler =>
         {
             crawler.Looks(Projectiles.Salamander, 6.5f).Trails(Wakes.Fire).Sounds(WeaponSounds.FireBlast);
-            var burst = crawler.Blast(Bang.Fire);
+            var burst = crawler.Blast(Bang.Fire) + crawler.Ignites();
             crawler.Rolls(distance: 44, speed: 30, radius: 2.3f).Ends(burst);
             crawler.TracesFire();
             crawler.HitsTank().Ends(burst);
@@ -94,7 +94,7 @@ public static class BuratinoWeapons
             "firestorm",
             tubes =>
             {
-                var sweep = new OrderedSpreadRegulator { LinesCount = 5, FromToAngle = new(-6, 6) };
+                var sweep = new OrderedSpreadRegulator { LinesCount = 5, FromToAngle = new(-9, 9) };
                 tubes.Announced(AudioAnnouncerSoundIds.FireMissiles).Salvo(FireRocket, sweep, interval: 0.13f);
             }
         ),

@@ -22,7 +22,7 @@ public static class CrateWeapons
         }
     );
 
-    private static readonly Template<Weapon> Mine = MoleWeapons.LaidMine("minefield/laid");
+    private static readonly Template<Weapon> Mine = MoleWeapons.LaidMine("minefield/laid", Bang.Medium);
 
     private static readonly Template<Weapon> FallingMine = Piece(
         "minefield/falling",

@@ -49,12 +49,12 @@ public static class JesterWeapons
 
     private static readonly Template<Weapon> GiftOnTank = Trap(
         "sticky_gift/riding",
-        gift => Ticks(gift.Moves(new FollowTransformMotion()), height: 7)
+        gift => Ticks(gift.Moves(new FollowTransformMotion()), height: 10.5f)
     );
 
     private static readonly Template<Weapon> GiftOnGround = Trap(
         "sticky_gift/lying",
-        gift => Ticks(gift.Lies(), height: 2.2f)
+        gift => Ticks(gift.Lies(), height: 2.7f)
     );
 
     public static readonly IReadOnlyList<Template<Weapon>> All =
@@ -101,7 +101,7 @@ public static class JesterWeapons
     /// <summary>The opponent has one turn before the gift goes off.</summary>
     private static void Ticks(Projectile gift, float height)
     {
-        gift.Looks(Projectiles.Gift)
+        gift.Looks(Projectiles.Gift, 7)
             .Raised(height)
             .InFront()
             .Blinks(Palette.MainAction, height: 2, period: 0.5f)

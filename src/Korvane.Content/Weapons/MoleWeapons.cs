@@ -48,7 +48,7 @@ public static class MoleWeapons
         tremor => tremor.Appears().Ends(tremor.Blast(Bang.Earth))
     );
 
-    private static readonly Template<Weapon> Mine = LaidMine("mine/laid");
+    private static readonly Template<Weapon> Mine = LaidMine("mine/laid", Bang.Large);
 
     public static readonly IReadOnlyList<Template<Weapon>> All =
     [
@@ -112,17 +112,18 @@ public static class MoleWeapons
         ),
     ];
 
-    internal static Template<Weapon> LaidMine(string name) =>
+    internal static Template<Weapon> LaidMine(string name, Bang bang) =>
         Trap(
             name,
             mine =>
             {
-                mine.Looks(Projectiles.Mine, 7)
-                    .Raised(1.2f)
-                    .Blinks(Palette.Alert, height: 1.4f, period: 1.1f)
+                mine.Looks(Projectiles.Mine, 8.5f)
+                    .Raised(1.9f)
+                    .InFront()
+                    .Blinks(Palette.Alert, height: 1.6f, period: 1.1f)
                     .Lies()
                     .Sounds(WeaponSounds.Arm);
-                mine.IsTripped().Ends(mine.Blast(Bang.Large));
+                mine.IsTripped().Ends(mine.Blast(bang));
             }
         );
 }

@@ -27,7 +27,7 @@ public static class TundraWeapons
         sled =>
         {
             sled.Looks(Projectiles.Sled, 8).Raised(1.7f).Trails(Wakes.Snow);
-            var crash = sled.Blast(Bang.Ice);
+            var crash = sled.Blast(Bang.Ice) + sled.Chills();
             sled.Shuttles(speed: 46, 26, 48, 22).Ends(crash);
             sled.TracesCold();
             sled.HitsTank().Ends(crash);

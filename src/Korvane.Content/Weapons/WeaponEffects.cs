@@ -109,7 +109,7 @@ public static class WeaponEffects
                     .Living(0.6f)
                     .Sized(width, EffectStyle.Pop)
                     .FromArea(0, 14)
-                    .Offset(0, 84)
+                    .Offset(0, 63 + 3.6f * width)
                     .Attached()
                     .With(beam => beam.Transform.LocalScale = new Vector2(1, 9));
             fx.Blast(11, plasma);

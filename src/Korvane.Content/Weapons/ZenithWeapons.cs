@@ -120,7 +120,7 @@ public static class ZenithWeapons
             "orbital_lance",
             reticle =>
             {
-                reticle.Looks(Projectiles.Reticle).InFront().Trails(Wakes.Stardust).Tumbles(200).Beamed();
+                reticle.Looks(Projectiles.Reticle, 7.5f).Trails(Wakes.Stardust).Tumbles(200).Beamed();
                 var strike = reticle.Row(Lance, Vector2.Down, interval: 0, new() { PositionOffset = Overhead });
                 reticle.Marks(Wakes.Inrush, WeaponSounds.Magnet).Later(1).Does(reticle.Volley(strike));
             }

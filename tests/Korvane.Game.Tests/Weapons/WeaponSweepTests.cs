@@ -57,6 +57,22 @@ public class WeaponSweepTests
         );
 
     [Fact]
+    public void A_gravity_well_drags_a_tank_to_it_out_of_turn() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle();
+            battle.WaitForTurn();
+            var start = battle.Right.Transform.Position.X;
+            battle.Arm("gravity_well");
+            battle.Fire(0.7f * Vector2.FromAngle(45));
+
+            battle.World.RunUntil(() => battle.Right.Transform.Position.X < start - 8, timeout: 5);
+            battle.WaitForTurn();
+
+            Assert.False(battle.Right.MotionController.IsForcedMovement);
+        });
+
+    [Fact]
     public void A_sticky_gift_that_kills_between_shots_ends_the_battle() =>
         Isolated.Run(static () =>
         {

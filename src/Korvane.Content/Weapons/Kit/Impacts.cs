@@ -54,10 +54,13 @@ internal static class Impacts
         }
 
         /// <summary>It lands, stands up and signals the spot to whatever is to come.</summary>
-        public Moment Marks(Template<ParticleSystemWrapper> signal, SoundConfig sound) =>
-            projectile
+        public Moment Marks(Template<ParticleSystemWrapper> signal, SoundConfig sound)
+        {
+            var show = projectile.InFront().Shows(signal, isSteady: true);
+            return projectile
                 .Hits()
-                .Halts(projectile.Plant(), projectile.Shows(signal, isSteady: true), projectile.Plays(sound));
+                .Halts(projectile.Plant(), _ => show(new ContactData(projectile.Position)), projectile.Plays(sound));
+        }
 
         /// <summary>Hops onwards at the same height whatever the slope: each hop but the last, and the last.</summary>
         public (Moment Hop, Moment Last) Hops(int times, float speedKept, float liftOff) =>

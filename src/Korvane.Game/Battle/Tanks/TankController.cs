@@ -15,6 +15,7 @@ using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Weapons.Affects;
+using Korvane.Game.Weapons.Auxiliaries;
 using Korvane.Game.Weapons.Catalogue;
 using Korvane.Game.Weapons.Collisions;
 using Korvane.Game.Weapons.Contracts;
@@ -31,6 +32,7 @@ public sealed class TankController
         IMoveDirectionDelegate,
         IAimSource,
         IMineTrigger,
+        IForcedMovable,
         IUpdatable
 {
     /// <summary>In degrees.</summary>

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Korvane.Game.Foundation;
+
+namespace Korvane.Benchmarks;
+
+/// <summary>The frames of the busiest shots in a real battle, each from the muzzle until the turn has passed.</summary>
+internal sealed class VolleyBenchmark : IBenchmark
+{
+    private const int Rounds = 6;
+
+    private static readonly string[] Heaviest = ["firestorm", "meteor_shower", "nuke"];
+
+    public IEnumerable<Figure> Run()
+    {
+        using var battle = new TestBattle();
+        List<Figure> figures = [];
+        var drawCalls = 0;
+        foreach (var id in Heaviest)
+        {
+            // The first round is not counted: it loads code, and paints the drawings into the atlas.
+            var frames = Enumerable
+                .Range(0, 1 + Rounds)
+                .Select(_ => Shoot(battle, id))
+                .ToList()[1..]
+                .SelectMany(shot => shot)
+                .ToList();
+            var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
+            figures.Add(new($"update and draw list, {id}, 99th percentile", times[times.Count * 99 / 100], 2, "ms"));
+            drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
+        }
+        return [.. figures, new("draw calls in those frames, at most", drawCalls, 40, "calls")];
+    }
+
+    /// <summary>In a new battle, whose pools are empty.</summary>
+    private static List<(double Milliseconds, int DrawCalls)> Shoot(TestBattle battle, string weaponId)
+    {
+        battle.Begin(new BattleSetup { RightLevel = 10 });
+        battle.WaitForTurn();
+        battle.World.World.Graphics.DrawFrame();
+        battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);
+        battle.Fire(0.75f * Vector2.FromAngle(50));
+
+        List<(double, int)> frames = [];
+        while (battle.State is not ("player_action" or "final"))
+        {
+            var start = Stopwatch.GetTimestamp();
+            battle.World.Step();
+            var drawCalls = battle.World.World.Graphics.DrawFrame().Batches.Length;
+            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawCalls));
+        }
+        return frames;
+    }
+}
