@@ -29,7 +29,7 @@ internal static class Skies
         /// <summary>The sun or the moon, in its glow.</summary>
         public void Luminary(Sprite disc, Vector2 position, float width, string color, string glow)
         {
-            backdrop.Show(EffectSprites.Glow, Color.Hex(glow), position, 3.4f * width / EffectSprites.Glow.Size.X);
+            backdrop.Show(EffectSprites.Glow, Color.Hex(glow), position, 2.8f * width / EffectSprites.Glow.Size.X);
             backdrop.Show(disc, Color.Hex(color), position, width);
         }
 
