@@ -35,7 +35,7 @@ public static class TankDeaths
             GraveTemplate = Headstones.Of(tankId),
             GraveExplosionTemplate = Headstones.Dent,
             DeadTankExplosionDelay = 1.1f,
-            FatalityAnimationStartDelayAfterExplosion = 0.7f,
-            FatalityCameraZoomDelayAfterExplosion = 1.3f,
+            FatalityAnimationStartDelayAfterExplosion = 0.8f,
+            FatalityCameraZoomDelayAfterExplosion = 0.45f,
         };
 }

@@ -61,8 +61,8 @@ public static class Fauna
     public static readonly TerrainObjectSpawnConfig Volcano = Herd(
         new(
             "newt",
-            Coat: Color.Hex("#ff6a3d"),
-            Legs: Color.Hex("#ff7d45"),
+            Coat: Color.Hex("#3fc9b0"),
+            Legs: Color.Hex("#52d8bc"),
             Width: 6.5f,
             Neck: new(2.5f, 1.6f),
             Hips: [-0.6f, 1.8f],

@@ -37,7 +37,7 @@ public static class Flora
         11,
         (3, Shrub("saguaro", 7.5f, 11, "#5fb866", sway: 0.6f)),
         (2, Shrub("barrel_cactus", 4.6f, 4, "#6cc670", sway: 0)),
-        (1.5f, Rock("cairn", 6, 5, "#d98a52"))
+        (1.5f, Rock("hoodoo", 6.5f, 7.5f, "#d98a52"))
     );
 
     public static readonly TerrainObjectSpawnConfig Tundra = Scattered(

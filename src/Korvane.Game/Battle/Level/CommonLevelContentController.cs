@@ -25,6 +25,7 @@ public class CommonLevelContentController : Component
     public IBonusBoxEvents BonusBoxEvents { get; } = new BonusBoxEvents();
     public PerfectEvents PerfectEvents { get; } = new();
     public IExternalAffectEvents AffectEvents => affectEvents;
+    public IReadOnlyTerrainObjectEvents TerrainObjectEvents => terrainObjectEvents;
 
     public TerrainController TerrainController
     {
