@@ -32,7 +32,12 @@ public sealed class AiRuleTests
     [InlineData(-40, 0.5f, -10, 0.5f)]
     [InlineData(200, 3, 190, 1)]
     [InlineData(45, 0.01f, 45, 0.05f)]
-    public void An_aim_is_kept_within_what_a_gun_can_do(float angle, float power, float expectedAngle, float expectedPower)
+    public void An_aim_is_kept_within_what_a_gun_can_do(
+        float angle,
+        float power,
+        float expectedAngle,
+        float expectedPower
+    )
     {
         using var world = new TestWorld();
         var aim = AiAccuracy.RandomizeAimVector(Vector2.FromAngle(angle) * power, Vector2.Up, 0, 0);
@@ -42,7 +47,14 @@ public sealed class AiRuleTests
     [Fact]
     public void Misses_narrow_the_spread_and_a_hit_restores_it()
     {
-        var accuracy = new AiAccuracy(new AiConfig { AngleSpread = 8, StrengthSpread = 0.2f, SpreadReductionAfterMiss = 0.5f });
+        var accuracy = new AiAccuracy(
+            new AiConfig
+            {
+                AngleSpread = 8,
+                StrengthSpread = 0.2f,
+                SpreadReductionAfterMiss = 0.5f,
+            }
+        );
         accuracy.Learn(hasHit: false);
         accuracy.Learn(hasHit: false);
         Assert.Equal((2, 0.05f), (accuracy.CurrentAngleSpread, accuracy.CurrentStrengthSpread));
@@ -54,10 +66,19 @@ public sealed class AiRuleTests
     public void A_shot_is_aimed_by_the_longest_entry_that_it_reaches_and_gaps_are_named()
     {
         var aiming = new AiAimConfig { AimConfigs = [From(10), From(20), From(0)] };
-        Assert.Equal([0, 10, 10, 20], new float[] { 5, 10, 15, float.MaxValue }.Select(length => aiming.GetAimConfig(length).MinTrajectoryLength));
-        Assert.Equal("Aim Config for trajectory length (-1.00) not found", Assert.Throws<AiAimConfigException>(() => aiming.GetAimConfig(-1)).Message);
+        Assert.Equal(
+            [0, 10, 10, 20],
+            new float[] { 5, 10, 15, float.MaxValue }.Select(length => aiming.GetAimConfig(length).MinTrajectoryLength)
+        );
+        Assert.Equal(
+            "Aim Config for trajectory length (-1.00) not found",
+            Assert.Throws<AiAimConfigException>(() => aiming.GetAimConfig(-1)).Message
+        );
         Assert.Throws<AiMoveConfigException>(() => new AiMoveConfig { MoveConfigs = [new(0.5f)] }.GetMoveConfig(0.3f));
-        Assert.Equal("AiConfig for 16 level is missing.", Assert.Throws<AiConfigException>(() => Difficulties.Skills.GetConfig(16)).Message);
+        Assert.Equal(
+            "AiConfig for 16 level is missing.",
+            Assert.Throws<AiConfigException>(() => Difficulties.Skills.GetConfig(16)).Message
+        );
 
         static AimConfig From(float length) => new(length, new(1, 2), new(0, 1), new(0, 1), 0);
     }

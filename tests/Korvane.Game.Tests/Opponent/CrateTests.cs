@@ -57,12 +57,18 @@ public sealed class CrateTests
                 crates.TryCreateBonusBox();
 
             var ranges = crates.SpawnedBoxPositions.Values.OrderBy(range => range.MinValue).ToList();
-            Assert.Equal(CachedServices.ExternalGameSettingsService.BonusBoxGeneralSettings.MaxBoxesCount, ranges.Count);
-            Assert.All(battle.Objects<BonusBox>(), box =>
-            {
-                Assert.True(box.X > battle.Left.X + 8);
-                Assert.Single(ranges, range => range.ContainsInclusively(box.X));
-            });
+            Assert.Equal(
+                CachedServices.ExternalGameSettingsService.BonusBoxGeneralSettings.MaxBoxesCount,
+                ranges.Count
+            );
+            Assert.All(
+                battle.Objects<BonusBox>(),
+                box =>
+                {
+                    Assert.True(box.X > battle.Left.X + 8);
+                    Assert.Single(ranges, range => range.ContainsInclusively(box.X));
+                }
+            );
         });
 
     [Fact]
@@ -70,12 +76,14 @@ public sealed class CrateTests
     {
         using var world = new TestWorld();
         var interval = new BonusBoxDropIntervalHelper(new(new() { [2] = 1 }, new() { [1] = 1 }));
-        var drops = Enumerable.Range(1, 7).Where(_ =>
-        {
-            var isDue = interval.IsReadyToDrop;
-            (isDue ? (Action)interval.GenerateNextTurnInterval : interval.PassTurn)();
-            return isDue;
-        });
+        var drops = Enumerable
+            .Range(1, 7)
+            .Where(_ =>
+            {
+                var isDue = interval.IsReadyToDrop;
+                (isDue ? (Action)interval.GenerateNextTurnInterval : interval.PassTurn)();
+                return isDue;
+            });
         Assert.Equal([3, 5, 7], drops.ToList());
     }
 
@@ -88,8 +96,14 @@ public sealed class CrateTests
     {
         using var world = new TestWorld();
         var helper = new BonusBoxWeaponDropHelper(
-            new() { BoxWeapons = ["box"], UltimateWeapons = ["ultimate"], MiniUltimateWeapons = ["mini"] },
-            new(boxWeaponsDropWeight: boxChance, ultimateWeaponsDropWeights: new() { [5] = 101, [1] = 0 }));
+            new()
+            {
+                BoxWeapons = ["box"],
+                UltimateWeapons = ["ultimate"],
+                MiniUltimateWeapons = ["mini"],
+            },
+            new(boxWeaponsDropWeight: boxChance, ultimateWeaponsDropWeights: new() { [5] = 101, [1] = 0 })
+        );
         Assert.Equal((id, level), helper.GetNextDropWeaponId(tankLevel, targetTankMaxLevel: 10));
     }
 

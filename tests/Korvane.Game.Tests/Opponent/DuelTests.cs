@@ -13,29 +13,55 @@ public sealed class DuelTests
     [Theory]
     [MemberData(nameof(TerrainIds))]
     public void Every_tank_plays_to_a_result(string terrain) =>
-        Isolated.Run(terrain, static terrain =>
-        {
-            using var battle = new TestBattle(new() { Seed = terrain.Sum(letter => letter) });
-            var tanks = CachedServices.Tanks.GetAllTankIds(exceptDebug: true).GetShuffled();
-            foreach (var (i, pair) in tanks.Chunk(2).Index())
+        Isolated.Run(
+            terrain,
+            static terrain =>
             {
-                battle.Begin(new() { Terrain = terrain, Left = pair[0], Right = pair[^1], LeftAi = 4 + 3 * i, RightAi = 13 - 3 * i });
-                battle.PlayOut();
+                using var battle = new TestBattle(new() { Seed = terrain.Sum(letter => letter) });
+                var tanks = CachedServices.Tanks.GetAllTankIds(exceptDebug: true).GetShuffled();
+                foreach (var (i, pair) in tanks.Chunk(2).Index())
+                {
+                    battle.Begin(
+                        new()
+                        {
+                            Terrain = terrain,
+                            Left = pair[0],
+                            Right = pair[^1],
+                            LeftAi = 4 + 3 * i,
+                            RightAi = 13 - 3 * i,
+                        }
+                    );
+                    battle.PlayOut();
+                }
             }
-        });
+        );
 
     [Theory]
     [InlineData(15, 1, LevelResultType.Success)]
     [InlineData(1, 15, LevelResultType.Fail)]
     public void The_expert_clearly_beats_the_beginner(int left, int right, LevelResultType expected) =>
-        Isolated.Run((left, right, (int)expected), static it =>
-        {
-            using var battle = new TestBattle();
-            var wins = CachedServices.Tanks.GetAllTankIds(exceptDebug: true).Count(tank =>
+        Isolated.Run(
+            (left, right, (int)expected),
+            static it =>
             {
-                battle.Begin(new() { Terrain = null, Left = tank, Right = tank, LeftAi = it.left, RightAi = it.right });
-                return (int)battle.PlayOut() == it.Item3;
-            });
-            Assert.InRange(wins, 7, 8);
-        });
+                using var battle = new TestBattle();
+                var wins = CachedServices
+                    .Tanks.GetAllTankIds(exceptDebug: true)
+                    .Count(tank =>
+                    {
+                        battle.Begin(
+                            new()
+                            {
+                                Terrain = null,
+                                Left = tank,
+                                Right = tank,
+                                LeftAi = it.left,
+                                RightAi = it.right,
+                            }
+                        );
+                        return (int)battle.PlayOut() == it.Item3;
+                    });
+                Assert.InRange(wins, 7, 8);
+            }
+        );
 }

@@ -21,7 +21,9 @@ public sealed class MatchmakingTests
     [InlineData(200, 100, new int[0], 150)]
     public void Presets_are_found_by_power(int min, int max, int[] within, int nearest)
     {
-        var retriever = new MatchmakingRetriever<MatchmakingPreset>([.. Enumerable.Range(1, 5).Select(i => new MatchmakingPreset(power: 50 * i))]);
+        var retriever = new MatchmakingRetriever<MatchmakingPreset>([
+            .. Enumerable.Range(1, 5).Select(i => new MatchmakingPreset(power: 50 * i)),
+        ]);
         Assert.Equal(within, retriever.GetPresets(min, max).Select(preset => preset.Power));
         Assert.Equal(nearest, retriever.GetNearestPreset(min, max).Power);
     }
@@ -35,12 +37,21 @@ public sealed class MatchmakingTests
             for (var battle = 1; battle <= 30; battle++)
             {
                 var (player, opponent) = Match();
-                Assert.Equal((0.2f, TankDirection.Right, false), (player.SpawnSplinePosition, player.SpawnDirection, player.CanUseLockedWeapons));
-                Assert.Equal((0.8f, TankDirection.Left, true), (opponent.SpawnSplinePosition, opponent.SpawnDirection, opponent.CanUseLockedWeapons));
+                Assert.Equal(
+                    (0.2f, TankDirection.Right, false),
+                    (player.SpawnSplinePosition, player.SpawnDirection, player.CanUseLockedWeapons)
+                );
+                Assert.Equal(
+                    (0.8f, TankDirection.Left, true),
+                    (opponent.SpawnSplinePosition, opponent.SpawnDirection, opponent.CanUseLockedWeapons)
+                );
                 Assert.Equal(battle <= Matches.Config.IntroBattlesCount, opponent.UsesLevelMultipliers);
                 Assert.InRange(opponent.Power, 0.4f * player.Power, 1.3f * player.Power);
                 if (balance.MatchmakingLevelOverridesContainer.OverrideExists(battle))
-                    Assert.Equal(balance.MatchmakingLevelOverridesContainer.GetOverrideByLevel(battle).OverrideTankId, opponent.TankId);
+                    Assert.Equal(
+                        balance.MatchmakingLevelOverridesContainer.GetOverrideByLevel(battle).OverrideTankId,
+                        opponent.TankId
+                    );
                 else
                     Assert.InRange(CachedServices.Tanks.GetConfig(opponent.TankId).MinRankForAvailability, 0, 1);
                 Record(battle % 2 == 0 ? LevelResultType.Fail : LevelResultType.Success);
@@ -72,21 +83,34 @@ public sealed class MatchmakingTests
             OverrideDevContentProperties.RightAiDifficulty = 12;
             OverrideDevContentProperties.isPlayerControlledLeftTank = false;
             var (left, right) = Match();
-            Assert.Equal(("zenith", "zenith", 7, 12), (right.TankId, right.TankSkinId, right.TankLevel, right.AiDifficulty));
+            Assert.Equal(
+                ("zenith", "zenith", 7, 12),
+                (right.TankId, right.TankSkinId, right.TankLevel, right.AiDifficulty)
+            );
             Assert.Equal(TankActorType.Ai, left.ActorType);
         });
 
     private static void Record(LevelResultType result, int times = 1)
     {
         for (var i = 0; i < times; i++)
-            CachedServices.PlayerPrefs.BattleStatistic.IncrementBattleStatistics(CachedServices.Tanks.CurrentPlayerTankId, result);
+            CachedServices.PlayerPrefs.BattleStatistic.IncrementBattleStatistics(
+                CachedServices.Tanks.CurrentPlayerTankId,
+                result
+            );
     }
 
     private static (ITankCreationData Player, IAiTankCreationData Opponent) Match()
     {
         var manager = SceneObject.Create("Level").AddMatchmakingManager();
-        manager.Initialize(CachedServices.ExternalGameSettingsService, CachedServices.ProgressionService, CachedServices.PowerService, CachedServices.Tanks,
-            CachedServices.PlayerPrefs.BattleStatistic, CachedServices.Weapons, new LevelConfig(1, 0.2f, 0.8f));
+        manager.Initialize(
+            CachedServices.ExternalGameSettingsService,
+            CachedServices.ProgressionService,
+            CachedServices.PowerService,
+            CachedServices.Tanks,
+            CachedServices.PlayerPrefs.BattleStatistic,
+            CachedServices.Weapons,
+            new LevelConfig(1, 0.2f, 0.8f)
+        );
         var sides = manager.GetMatchmakingData();
         return (sides[ActingTeam.Left], (IAiTankCreationData)sides[ActingTeam.Right]);
     }

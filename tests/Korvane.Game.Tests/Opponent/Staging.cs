@@ -26,14 +26,27 @@ internal static class Staging
         {
             var weapon = battle.Left.Data.Weapons[slot];
             var from = battle.Ground.GetPositionOnSplineFromPositionX(x) + Vector2.Up * 3;
-            battle.Managers.WeaponsManager.CreateWeapon(new ShotData(battle.Left, weapon.Assets.GameplayWeaponTemplate, weapon.Config.Id, 1, null, from, Vector2.Down * 0.3f, 1, 0));
+            battle.Managers.WeaponsManager.CreateWeapon(
+                new ShotData(
+                    battle.Left,
+                    weapon.Assets.GameplayWeaponTemplate,
+                    weapon.Config.Id,
+                    1,
+                    null,
+                    from,
+                    Vector2.Down * 0.3f,
+                    1,
+                    0
+                )
+            );
             battle.World.Run(0.5f);
         }
 
         public void Place(TankController tank, float x) =>
             tank.MotionController.SplinePathMotion.SetPosition(battle.Ground.GetSplinePositionFromPositionX(x));
 
-        public BonusBoxData DropCrate(float x, int level = 1) => battle.Managers.BonusBoxManager.DropBonusBox(new Vector2(x, 0), WeaponRoster.Nuke, level);
+        public BonusBoxData DropCrate(float x, int level = 1) =>
+            battle.Managers.BonusBoxManager.DropBonusBox(new Vector2(x, 0), WeaponRoster.Nuke, level);
     }
 
     extension(Component component)

@@ -22,7 +22,10 @@ public sealed class TerrainObjectTests
                 var plants = battle.Objects<StaticTerrainObject>().Select(plant => plant.X).Order().ToList();
                 Assert.True(plants.Count >= 8 && battle.Objects<AnimalTerrainObject>().Count > 0, place);
                 Assert.All(plants.Zip(plants.Skip(1)), pair => Assert.True(pair.Second - pair.First > 5));
-                Assert.All(plants, x => Assert.True(MathF.Abs(x - battle.Left.X) > 12 && MathF.Abs(x - battle.Right.X) > 12));
+                Assert.All(
+                    plants,
+                    x => Assert.True(MathF.Abs(x - battle.Left.X) > 12 && MathF.Abs(x - battle.Right.X) > 12)
+                );
                 battle.World.Run(60);
                 Assert.Equal(0, battle.Level.TotalTerrainObjectsDestroyed);
             }
@@ -56,7 +59,9 @@ public sealed class TerrainObjectTests
             battle.World.Run(1);
             Assert.True(plant.IsAlive);
 
-            var crater = SceneObject.Create("Crater").Add(new CircleIndentInternalSettings(10) { Terrain = battle.Level.Terrain });
+            var crater = SceneObject
+                .Create("Crater")
+                .Add(new CircleIndentInternalSettings(10) { Terrain = battle.Level.Terrain });
             crater.Transform.Position = plant.Transform.Position + Vector2.Right * 8;
             crater.Initialize(upgradeData: null);
             crater.Interact(false);

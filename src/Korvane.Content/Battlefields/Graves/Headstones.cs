@@ -60,7 +60,11 @@ public static class Headstones
         var hooks = scene.Add(
             new FatalityAnimationController
             {
-                AnchoredObjects = [new(AnchorType.UnderTerrain, stone.Transform), new(AnchorType.UnderUi, dust.Transform)],
+                AnchoredObjects =
+                [
+                    new(AnchorType.UnderTerrain, stone.Transform),
+                    new(AnchorType.UnderUi, dust.Transform),
+                ],
             }
         );
         scene
