@@ -49,7 +49,7 @@ public static class JesterWeapons
 
     private static readonly Template<Weapon> GiftOnTank = Trap(
         "sticky_gift/riding",
-        gift => Ticks(gift.Moves(new FollowTransformMotion()), height: 10.5f)
+        gift => Ticks(gift.Moves(new FollowTransformMotion()), height: 9.5f)
     );
 
     private static readonly Template<Weapon> GiftOnGround = Trap(
