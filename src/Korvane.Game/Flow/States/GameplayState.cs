@@ -14,6 +14,8 @@ namespace Korvane.Game.Flow.States;
 /// <summary>Lasts for one battle, with the battle screen up, and turns the battle's end into a request to leave.</summary>
 public sealed class GameplayState : SequencerState
 {
+    private Action? enterWhenHidden;
+
     public Action? OnSettingsRequested { get; set; }
 
     public Action<LevelResultType>? OnFinishRequested { get; set; }
@@ -21,6 +23,15 @@ public sealed class GameplayState : SequencerState
     public Action? OnExitLevelRequested { get; set; }
 
     private static ILevelManager Levels => CachedServices.LevelManager;
+
+    /// <summary>When battles follow one another at once, the last one's screen may still be hiding.</summary>
+    public override void BeforeEnter(Action? callback)
+    {
+        if (IsActive)
+            enterWhenHidden = callback;
+        else
+            base.BeforeEnter(callback);
+    }
 
     public override void OnEnter()
     {
@@ -42,7 +53,14 @@ public sealed class GameplayState : SequencerState
     public override void OnExit()
     {
         Levels.OnLevelFinished -= Finish;
-        CachedServices.UiManager.Hide(UiItemType.InGameScreen, hiddenCallback: base.OnExit);
+        CachedServices.UiManager.Hide(UiItemType.InGameScreen, hiddenCallback: FinishExit);
+    }
+
+    private void FinishExit()
+    {
+        base.OnExit();
+        (var enter, enterWhenHidden) = (enterWhenHidden, null);
+        enter?.Invoke();
     }
 
     private InGameScreenSettings ScreenSettingsFor(CommonLevel level)

@@ -1,0 +1,77 @@
+using System.Text.RegularExpressions;
+using Korvane.Playthrough.Tests.Windows;
+
+namespace Korvane.Playthrough.Tests.Battles;
+
+public sealed class EmulatorTests : IDisposable
+{
+    private readonly TemporaryFolder profile = new();
+
+    public void Dispose() => profile.Dispose();
+
+    [Fact]
+    public void The_chosen_tanks_fight_and_the_summary_heads_the_battles_while_the_players_save_is_left_alone()
+    {
+        File.WriteAllText(profile.PathOf("preferences.dat"), "the player's");
+
+        var log = Emulate(
+            "--battles",
+            "3",
+            "--left",
+            "mole",
+            "--right",
+            "zenith",
+            "--left-ai",
+            "15",
+            "--left-level",
+            "10"
+        );
+
+        Assert.Matches(
+            @"^Fight result\.\nBattles: 3\n\nTank1: mole, Lvl 10, HP \d+, Difficulty 15\nAvgWin 1\.00\n",
+            log
+        );
+        Assert.Contains("\nTank2: zenith, Lvl 1, ", log);
+        Assert.Contains("\nStarted emulation.\nStartBattle 0\nTank1: \"", log);
+        Assert.Matches("Tank1: \"(boulder|borer|dirt_heap|quake|mine)\"", log);
+        Assert.Equal(3, Regex.Count(log, "Tank1: \"win\", \"HP \\d+\"\n-------"));
+        Assert.Equal("the player's", File.ReadAllText(profile.PathOf("preferences.dat")));
+    }
+
+    [Fact]
+    public void A_kill_in_the_last_allowed_round_is_a_win_and_a_round_earlier_it_is_a_draw()
+    {
+        string[] duel = ["--battles", "1", "--left-ai", "15", "--right-ai", "15"];
+        var whole = Emulate(duel);
+        var rounds = Regex.Count(whole, "Tank.: \"(?!win)");
+
+        Assert.Equal(whole, Emulate([.. duel, "--rounds", $"{rounds}"]));
+        Assert.Contains("Battle ended: \"draw\"", Emulate([.. duel, "--rounds", $"{rounds - 1}"]));
+    }
+
+    [Theory]
+    [InlineData("--left", "tiger", "abrams, leopard")]
+    [InlineData("--terrain", "Moon", "Canyon")]
+    [InlineData("--right-ai", "16", "from 1 to 15")]
+    [InlineData("--time-scale", "NaN", "from 0.1 to 100")]
+    public void A_wrong_value_is_refused_with_the_valid_ones(string option, string value, string hint)
+    {
+        using var game = new GameProcess(null, "emulate", "--headless", "--profile", profile.Path, option, value);
+        var (code, _, errors) = game.WaitForExit();
+
+        Assert.NotEqual(0, code);
+        Assert.Contains(hint, errors);
+        Assert.Empty(Directory.GetFileSystemEntries(profile.Path));
+    }
+
+    private string Emulate(params string[] options)
+    {
+        using var game = new GameProcess(
+            null,
+            ["emulate", "--headless", "--seed", "1", "--profile", profile.Path, .. options]
+        );
+        var (code, output, errors) = game.WaitForExit();
+        Assert.True(code == 0, errors + File.ReadAllText(profile.PathOf("korvane.log")));
+        return File.ReadAllText(output.Trim());
+    }
+}
