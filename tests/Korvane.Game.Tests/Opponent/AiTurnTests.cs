@@ -15,7 +15,7 @@ public sealed class AiTurnTests
     [Theory]
     [InlineData("fire")]
     [InlineData("mine")]
-    public void It_never_plans_a_drive_through_a_hazard(string hazard) =>
+    public void It_plans_to_stop_well_short_of_a_hazard(string hazard) =>
         Isolated.Run(
             hazard,
             static hazard =>
@@ -32,8 +32,10 @@ public sealed class AiTurnTests
                 else
                     battle.Bombard(x + 16, slot: 4);
 
+                // Tempting, but behind the hazard.
+                battle.DropCrate(x + 28);
                 var destinations = Destinations(battle);
-                Assert.All(destinations, destination => Assert.True(destination < x + 16.1f));
+                Assert.All(destinations, destination => Assert.True(destination < x + 6));
                 Assert.True(destinations.Distinct().Count() > 3);
             }
         );
