@@ -36,7 +36,10 @@ public sealed class AbTestServerTests : IDisposable
         Assert.Equal(["/v2/android/korvane.json", "/v2/android/korvane.json"], requests.Select(it => it.Target));
         Assert.Equal(["\"\"", "\"v1\""], requests.Select(it => it.Headers["If-None-Match"]));
         var join = Assert.Single(Events(AnalyticsStandIns.FirebaseFile), it => (string?)it["event"] == "ab_test_join");
-        Assert.Equal(("wide", "0"), ((string?)join["parameters"]!["af_param_group"], (string?)join["parameters"]!["af_param_hc"]));
+        Assert.Equal(
+            ("wide", "0"),
+            ((string?)join["parameters"]!["af_param_group"], (string?)join["parameters"]!["af_param_hc"])
+        );
     }
 
     [Theory]
@@ -75,7 +78,12 @@ public sealed class AbTestServerTests : IDisposable
             {
                 var settings = new HostSettings(new Dictionary<string, string?> { ["abTestServer"] = run.Server });
                 using var game = new TestGame(
-                    new LaunchOptions { ProfileFolder = run.Profile, Settings = settings, Seed = 1 },
+                    new LaunchOptions
+                    {
+                        ProfileFolder = run.Profile,
+                        Settings = settings,
+                        Seed = 1,
+                    },
                     () =>
                     {
                         if (new CommonPrefs().PlayedBattlesCount == 0)
@@ -98,5 +106,8 @@ public sealed class AbTestServerTests : IDisposable
     }
 
     private JsonObject[] Events(string file) =>
-        [.. File.ReadLines(Path.Combine(profile.Path, "analytics", file)).Select(line => JsonNode.Parse(line)!.AsObject())];
+        [
+            .. File.ReadLines(Path.Combine(profile.Path, "analytics", file))
+                .Select(line => JsonNode.Parse(line)!.AsObject()),
+        ];
 }

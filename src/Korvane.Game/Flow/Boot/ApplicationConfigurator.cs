@@ -1,17 +1,18 @@
 using Korvane.Game.Data.Saves;
-using Korvane.Game.Framework;
-using Korvane.Game.Framework.AbTests;
-using Korvane.Game.Online.AbTests;
-using Korvane.Game.Online.Analytics;
-using Korvane.Game.Online.Analytics.Dispatch;
-using Korvane.Game.Online.Analytics.Sampling;
-using Korvane.Game.Online.Identity;
 using Korvane.Game.Data.State;
 using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Menus.AdRewards;
+using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Analytics.Collection;
+using Korvane.Game.Online.Analytics.Dispatch;
+using Korvane.Game.Online.Analytics.Sampling;
+using Korvane.Game.Online.Identity;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -65,7 +66,10 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         );
         InitQueue
             .AddService<AnalyticsManager>()
-            .AddService<AnalyticsProcessor>();
+            .AddService<AnalyticsProcessor>()
+            .AddService<DataCollectorService>()
+            .AddService<CustomAnalyticsService>()
+            .AddService<CustomAnalyticsProcessor>();
     }
 
     private void AddExternalGameServices(ExternalServicesStorage storage) =>
