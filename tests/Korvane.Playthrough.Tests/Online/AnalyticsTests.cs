@@ -81,10 +81,18 @@ public sealed class AnalyticsTests
                         ["deviceIdSalt"] = secrets[2],
                     }
                 );
-                using var game = new TestGame(new Korvane.Host.LaunchOptions { Settings = settings }, Korvane.Host.SeasonedSave.Write);
+                using var game = new TestGame(
+                    new Korvane.Host.LaunchOptions { Settings = settings },
+                    Korvane.Host.SeasonedSave.Write
+                );
                 new BattlePlayer(game).WaitForTurn();
-                var files = Directory.GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories).Where(path => !path.EndsWith("lock"));
-                return string.Join('\n', [.. game.World.Entries.Select(entry => entry.Message), .. files.Select(File.ReadAllText)]);
+                var files = Directory
+                    .GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories)
+                    .Where(path => !path.EndsWith("lock"));
+                return string.Join(
+                    '\n',
+                    [.. game.World.Entries.Select(entry => entry.Message), .. files.Select(File.ReadAllText)]
+                );
             }
         );
 
