@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvane.Game.Foundation.Motion;
 using Korvane.Game.Foundation.Routines;
 using Korvane.Game.Foundation.Tasks;
 using Korvane.Game.Foundation.Updating;
@@ -44,6 +45,21 @@ public sealed class TimingTests
         world.Finish(delay);
 
         Assert.Equal(seconds, Time.UnscaledElapsed, tolerance: 0.05);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_delayed_call_counts_game_time_unless_told_otherwise(bool ignoreTimeScale, double seconds)
+    {
+        using var world = new TestWorld();
+        Time.Scale = 0.5f;
+        var calledAt = -1.0;
+        DelayedCalls.DelayedCall(1, () => calledAt = Time.UnscaledElapsed, ignoreTimeScale);
+
+        world.RunUntil(() => calledAt >= 0);
+
+        Assert.Equal(seconds, calledAt, tolerance: 0.05);
     }
 
     [Fact]
