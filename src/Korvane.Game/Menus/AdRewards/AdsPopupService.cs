@@ -14,7 +14,10 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
 {
     public event Action? OnRewardsRefreshed;
 
-    public IReadOnlyList<string> RewardPools { get; } = ["RV_SLOT_1", "RV_SLOT_2", "RV_SLOT_3", "RV_SLOT_4"];
+    /// <summary>The pool of each slot, in slot order.</summary>
+    public static IReadOnlyList<string> RewardPoolNames { get; } = ["RV_SLOT_1", "RV_SLOT_2", "RV_SLOT_3", "RV_SLOT_4"];
+
+    public IReadOnlyList<string> RewardPools => RewardPoolNames;
 
     public bool HasCooldown => Saves.LastAllRewardsTakenDate.HasValue;
 
@@ -55,7 +58,7 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
         var rank = Saves.LastRewardsRefreshPlayerRank is >= 0 and var saved
             ? saved
             : CachedServices.ProgressionService.Rank;
-        return CachedServices.Content.GetPoolReward(RewardPools[CurrentSlotIndex], rank);
+        return CachedServices.Content.GetPoolReward(RewardPoolNames[CurrentSlotIndex], rank);
     }
 
     public void MarkRewardReceived()
