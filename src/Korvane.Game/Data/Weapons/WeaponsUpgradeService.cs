@@ -92,7 +92,7 @@ public sealed class WeaponsUpgradeService : Component, IWeaponsUpgradeService, I
             TankType.Light => WeaponCardType.WeaponCardLight,
             TankType.Medium => WeaponCardType.WeaponCardMedium,
             TankType.Heavy => WeaponCardType.WeaponCardHeavy,
-            _ => throw new WeaponsUpgradeServiceException("Incorrect weapon card type"),
+            _ => throw new WeaponsUpgradeServiceException("Incorrect tank type"),
         };
 
     public IAssetLink GetCardAssets(WeaponCardType cardType) => CardAssetsStorage.TakeAssetLink(cardType);
