@@ -70,7 +70,9 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
 
     public void MarkSkipTimerButtonUsed() => Saves.LastDateTimerSkipped = Time.Now;
 
-    public void RefreshRewardsForced()
+    public void RefreshRewardsForced() => RefreshRewards();
+
+    private void RefreshRewards()
     {
         Saves.LastRewardsRefreshPlayerRank = CachedServices.ProgressionService.Rank;
         Saves.LastRewardsRefreshDate = Time.Now;
@@ -86,7 +88,7 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
     private void RefreshIfDue()
     {
         if (IsNeedRefreshRewards)
-            RefreshRewardsForced();
+            RefreshRewards();
     }
 
     private void RequireSlot()
