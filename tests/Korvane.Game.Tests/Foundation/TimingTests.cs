@@ -91,6 +91,11 @@ public sealed class TimingTests
 
             Assert.Equal([0, 1, 4], seconds);
 
+            chain.Call(Note);
+            var next = RoutineChain.Start.Wait(1);
+            world.RunUntil(() => !next.KeepWaiting);
+            Assert.Equal([0, 1, 4], seconds);
+
             void Note() => seconds.Add(Mathf.RoundToInt(Time.Elapsed));
         });
 

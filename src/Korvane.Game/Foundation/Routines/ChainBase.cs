@@ -116,6 +116,8 @@ public sealed class ChainBase : IRoutineWait
 
     private void Setup(Component host)
     {
+        // Whatever was added to the chain after it had ended is not played by its next user.
+        Clear();
         IsPlay = true;
         target = host;
         Start(Run());
