@@ -126,6 +126,23 @@ public sealed class AnalyticsTests
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", HashUtilities.Md5Hash("abc", ""));
     }
 
+    [Fact]
+    public void The_catalogue_refuses_an_empty_event_id_and_knows_each_game_event_in_one_container_only()
+    {
+        var common = new Game.Online.Analytics.Events.CommonEventsContainer(null!);
+        var tutorial = new Game.Online.Analytics.Events.TutorialEventsContainer(null!);
+        common.Register();
+        tutorial.Register();
+
+        Assert.Equal(
+            "Event with name  does't exist!",
+            Assert.Throws<LostEventException>(() => common.IsEventExists("")).Message
+        );
+        Assert.False(common.IsEventExists("no_such_event") || tutorial.IsEventExists("no_such_event"));
+        Assert.Equal((13, 31), (common.RegisteredEventsData.Count, tutorial.RegisteredEventsData.Count));
+        Assert.Empty(common.RegisteredEventsData.Keys.Intersect(tutorial.RegisteredEventsData.Keys));
+    }
+
     private sealed class RecordingBackEnd : IAnalyticsService
     {
         public event Action<IInitializable, InitializationStatus>? OnServiceInitialized;
