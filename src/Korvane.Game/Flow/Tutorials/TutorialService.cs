@@ -1,5 +1,7 @@
 using Korvane.Game.Data.Saves;
+using Korvane.Game.Flow.Tutorials.Elements;
 using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Framework.Startup;
 
 namespace Korvane.Game.Flow.Tutorials;
@@ -9,9 +11,24 @@ namespace Korvane.Game.Flow.Tutorials;
 [InitQueueService(500, typeof(ITutorialService))]
 public sealed class TutorialService : Component, ITutorialService
 {
+    private readonly TutorialGameEvents tutorialGameEvents = new();
+    private Dictionary<string, TutorialUiElementBase>? uiElements;
+    private TutorialLockWall? lockWall;
+    private TutorialHand? tutorialHand;
+    private TutorialText? tutorialText;
+
     public required TutorialGameConfigs TutorialGameConfigs { get; init; }
 
     public required UiTutorialsStorage UiTutorialsStorage { get; init; }
+
+    /// <summary>The wall's; a locked element is drawn two above it.</summary>
+    public int LockSortingOrder { get; init; } = 400;
+
+    public required Template<TutorialLockWall> LockWallTemplate { get; init; }
+    public required Template<TutorialHand> TutorialHandTemplate { get; init; }
+    public required Template<TutorialText> TutorialTextTemplate { get; init; }
+
+    public IReadOnlyTutorialGameEvents TutorialGameEvents => tutorialGameEvents;
 
     public bool ShouldLoadTutorialLevel => BattlesPlayed < TutorialGameConfigs.TutorialGamesCount;
 
@@ -63,10 +80,102 @@ public sealed class TutorialService : Component, ITutorialService
             MarkUiTutorialComplete(sequenceId, partId);
     }
 
+    public void RegisterUiElement(string uiElementAlias, TutorialUiElementBase element)
+    {
+        (uiElements ??= [])[uiElementAlias] = element;
+        tutorialGameEvents.RegisterUiElement(uiElementAlias, element);
+    }
+
+    /// <remarks>Whatever is under the alias goes, even a later element than this one.</remarks>
+    public void UnregisterUiElement(string uiElementAlias, TutorialUiElementBase element)
+    {
+        if (uiElements is null)
+            return;
+        uiElements.Remove(uiElementAlias);
+        tutorialGameEvents.UnregisterUiElement(uiElementAlias, element);
+    }
+
+    public void ShowUiElement(string uiElementAlias) => FindElement(uiElementAlias)?.Show();
+
+    public void HideUiElement(string uiElementAlias) => FindElement(uiElementAlias)?.Hide();
+
+    public void HighlightUiElement(UiTutorialPartConfig partConfig)
+    {
+        if (Lock(partConfig.UiElementAlias, partConfig.ShouldLock) is not { } element)
+            return;
+        var (hand, text) = (partConfig.HandSettings, partConfig.TextSettings);
+        if (hand.ShowHand)
+            Overlay(ref tutorialHand, TutorialHandTemplate)
+                .Show(element.SceneObject, hand.Position, hand.HandAnimation, hand.IsFlippedHorizontally);
+        if (text.ShowText)
+            Overlay(ref tutorialText, TutorialTextTemplate)
+                .Show(
+                    element.SceneObject,
+                    text.Position,
+                    CachedServices.Localization.GetTextForKey(text.LocalizationKey),
+                    text.Width
+                );
+    }
+
+    public void HighlightUiElement(
+        string uiElementAlias,
+        bool shouldLock,
+        string handAnimationAlias,
+        Vector2 handPositionCorrection
+    )
+    {
+        if (Lock(uiElementAlias, shouldLock) is not { } element)
+            return;
+        if (new HandSettings(handAnimationAlias).ShowHand)
+            Overlay(ref tutorialHand, TutorialHandTemplate)
+                .Show(element.SceneObject, handPositionCorrection, handAnimationAlias, isReversed: false);
+    }
+
+    public void ResetUiElementHighlight(string uiElementAlias)
+    {
+        Park(tutorialHand)?.Hide();
+        Park(tutorialText)?.Hide();
+        Park(lockWall)?.Hide();
+        FindElement(uiElementAlias)?.ResetHighlight();
+    }
+
     public void ResetBattleRewards()
     {
         CachedServices.ProgressionService.ResetAll();
         CachedServices.ChestService.ResetChests();
+    }
+
+    private TutorialUiElementBase? FindElement(string alias) => uiElements?.GetValueOrDefault(alias);
+
+    private TutorialUiElementBase? Lock(string alias, bool shouldLock)
+    {
+        if (FindElement(alias) is not { } element)
+            return null;
+        if (element.Highlight(shouldLock, LockSortingOrder + 1) && element.SceneObject.Parent is { } beside)
+            Overlay(ref lockWall, LockWallTemplate).Show(LockSortingOrder, beside);
+        return element;
+    }
+
+    /// <summary>
+    /// Made at first use and kept. They stand in the screens while shown, so one whose screen went with it is made
+    /// again.
+    /// </summary>
+    private T Overlay<T>(ref T? overlay, Template<T> template)
+        where T : Component
+    {
+        if (overlay is null || !overlay.SceneObject.IsAlive)
+            overlay = ObjectCreator.CreateObject(template, SceneObject);
+        return overlay;
+    }
+
+    /// <summary>Brings a put-away overlay home, out of the screen that it was shown in.</summary>
+    private T? Park<T>(T? overlay)
+        where T : Component
+    {
+        if (overlay is null || !overlay.SceneObject.IsAlive)
+            return null;
+        overlay.SceneObject.SetParent(SceneObject, keepWorldPlacement: false);
+        return overlay;
     }
 
     private static bool HasSomethingToShow(string sequenceId)

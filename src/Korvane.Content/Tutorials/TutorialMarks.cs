@@ -1,0 +1,51 @@
+using Korvane.Engine.Ui;
+using Korvane.Engine.Ui.Pointers;
+using Korvane.Game.Flow.Tutorials.Elements;
+
+namespace Korvane.Content.Tutorials;
+
+/// <summary>Marks the controls that lessons hide, show and raise above the lock wall.</summary>
+public static class TutorialMarks
+{
+    extension<T>(T control)
+        where T : Component
+    {
+        /// <summary>The control fades out when hidden, and has a canvas of its own to rise by.</summary>
+        public T Teachable(string alias)
+        {
+            var (group, lockable) = Prepare(control.SceneObject);
+            control.SceneObject.Add(
+                new CanvasGroupTutorialUiElement
+                {
+                    Alias = alias,
+                    Target = group,
+                    LockableElement = lockable,
+                }
+            );
+            return control;
+        }
+
+        /// <summary>As <see cref="Teachable"/>, for a control that is held: hiding it lets go of it.</summary>
+        public T Teachable(string alias, PointerTrigger trigger)
+        {
+            var (group, lockable) = Prepare(control.SceneObject);
+            control.SceneObject.Add(
+                new TriggerTutorialUiElement
+                {
+                    Alias = alias,
+                    Target = group,
+                    Trigger = trigger,
+                    LockableElement = lockable,
+                }
+            );
+            return control;
+        }
+    }
+
+    private static (CanvasGroup, AbstractTutorialLockableElement) Prepare(SceneObject target)
+    {
+        var group = target.Find<CanvasGroup>() ?? target.Add(new CanvasGroup());
+        target.Add(new Canvas());
+        return (group, target.Add(new TutorialLockableElementWithAutoCanvas()));
+    }
+}
