@@ -36,8 +36,7 @@ public sealed class MainScreenState : SequencerState, ITutorialScreenState
             new MainScreenSettings
             {
                 OnSettingsClicked = () => OnSettingsClicked?.Invoke(),
-                OnPlayClicked = () =>
-                    CachedServices.CrossFade.FadeIn(callback: () => HideMainScreen(OnPlayClicked)),
+                OnPlayClicked = () => CachedServices.CrossFade.FadeIn(callback: () => HideMainScreen(OnPlayClicked)),
                 OnTankSelectionClicked = () => HideMainScreen(OnTankSelectionClicked),
                 OnChestClicked = () => HideMainScreen(OnChestClicked),
                 OnProgressionRewardClicked = () => HideMainScreen(OnProgressionClicked),

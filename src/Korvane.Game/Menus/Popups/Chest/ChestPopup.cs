@@ -59,7 +59,9 @@ public sealed class ChestPopup : UiItem<IChestPopupSettings>
         ChestPopupSoundsPlayer.Initialize();
 
         HiddenContainer.IsActive = false;
-        foreach (var part in new[] { CollectButton.SceneObject, OpenChestButton.SceneObject, CoinsContainer, GemsContainer })
+        foreach (
+            var part in new[] { CollectButton.SceneObject, OpenChestButton.SceneObject, CoinsContainer, GemsContainer }
+        )
             ChestPopupFlow.Reveal(part, HiddenContainer);
 
         chestAnimatorAssetReference = itemSettings.ChestData.ChestUIOpenAnimationTemplate;

@@ -15,6 +15,8 @@ namespace Korvane.Game.Menus.Popups.Chest;
 public sealed class ChestPopupFlow
 {
     public const string SequencerAlias = "Chest_Popup";
+    public const string OpeningTrigger = OpenState.OpeningAnimatorHash;
+    public const string DisappearTrigger = FinalState.DisappearAnimatorHash;
 
     private FlowSequencer? sequencer;
 
@@ -57,7 +59,8 @@ public sealed class ChestPopupFlow
         sequencer = null;
     }
 
-    internal static void Reveal(SceneObject part, SceneObject parent) => part.SetParent(parent, keepWorldPlacement: false);
+    internal static void Reveal(SceneObject part, SceneObject parent) =>
+        part.SetParent(parent, keepWorldPlacement: false);
 
     /// <summary>The chest comes up from under everything else, and its idle sound starts.</summary>
     private sealed class ShowState(Animator chestAnimator, SceneObject contentContainer, ChestPopupSoundsPlayer sounds)
@@ -106,8 +109,7 @@ public sealed class ChestPopupFlow
     {
         public const string OpeningAnimatorHash = "opening";
 
-        private ChestOpenedDispatcher Dispatcher =>
-            flow.ChestAnimator.GetBehaviour<ChestOpenedDispatcher>().Required();
+        private ChestOpenedDispatcher Dispatcher => flow.ChestAnimator.GetBehaviour<ChestOpenedDispatcher>().Required();
 
         public override void OnEnter()
         {

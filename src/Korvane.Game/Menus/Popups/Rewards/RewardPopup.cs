@@ -124,8 +124,7 @@ public sealed class CustomRewardPopup : UiItem<ICustomRewardPopupSettings>
 /// <summary>A reward popup was asked to show what it cannot.</summary>
 public sealed class RewardPopupException(string? message = null) : Exception(message)
 {
-    private const string MultipleItems =
-        "Trying to show single reward popup for multiple containing items";
+    private const string MultipleItems = "Trying to show single reward popup for multiple containing items";
 
     public static void ThrowIfInvalidReward(Reward? reward)
     {

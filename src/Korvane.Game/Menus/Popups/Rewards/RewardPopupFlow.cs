@@ -32,6 +32,8 @@ public sealed class RewardDisappearedDispatcher : StateBehaviour
 public sealed class RewardPopupFlow
 {
     public const string SequencerAlias = "Reward_Popup";
+    public const string OpeningTrigger = ShowState.OpeningAnimatorHash;
+    public const string DisappearTrigger = FinalState.DisappearAnimatorHash;
 
     private FlowSequencer? sequencer;
 

@@ -78,7 +78,9 @@ public sealed class ProgressionPanel : Component
         CollectContainer.IsActive = endless || level is not null;
         if (CollectContainer.IsActive)
             UncollectedRewardView.TrySetContentItemId(
-                endless ? Progression.GetEndlessConfig().RewardId : Progression.GetProgressData(level!.Value).NextRewardId
+                endless
+                    ? Progression.GetEndlessConfig().RewardId
+                    : Progression.GetProgressData(level!.Value).NextRewardId
             );
     }
 

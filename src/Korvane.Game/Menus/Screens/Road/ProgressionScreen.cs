@@ -84,11 +84,13 @@ public sealed class ProgressionSegment : Component
         var (service, stretch) = (progression!, data!);
         ContentItemView.TrySetContentItemId(stretch.NextRewardId);
         ContentItemNameView.TrySetContentItemId(stretch.NextRewardId, stretch.NextRewardCount);
-        bool available, collected;
+        bool available,
+            collected;
         if (Level is { } level)
         {
             ExperienceBar.CurrentValue =
-                (float)(service.Experience - stretch.StartExperience) / (stretch.TargetExperience - stretch.StartExperience);
+                (float)(service.Experience - stretch.StartExperience)
+                / (stretch.TargetExperience - stretch.StartExperience);
             ExperienceText.Text = $"{stretch.TargetExperience}";
             (available, collected) = (service.Experience >= stretch.TargetExperience, service.IsRewardCollected(level));
         }

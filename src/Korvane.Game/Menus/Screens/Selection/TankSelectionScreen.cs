@@ -27,10 +27,7 @@ public sealed class TankSelectionScreen : UiItem<ITankSelectionScreenSettings>
         SelectionPanel.Initialize(itemSettings, tutorialController);
         tutorialController.SetInstantiateSettings(
             UpgradeTutorialPart,
-            new TutorialInstantiateSettings(
-                SelectionPanel.GetFirstUnlockedTankCellTransform(),
-                UpgradeTutorialTemplate
-            )
+            new TutorialInstantiateSettings(SelectionPanel.GetFirstUnlockedTankCellTransform(), UpgradeTutorialTemplate)
         );
     }
 

@@ -40,6 +40,11 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
     public required Label PowerGainLabel { get; init; }
     public required Button TankTabButton { get; init; }
     public required Button WeaponTabButton { get; init; }
+
+    /// <summary>Light up under the tab button of the page on show.</summary>
+    public required SceneObject TankTabMark { get; init; }
+
+    public required SceneObject WeaponTabMark { get; init; }
     public required SceneObject TankNotification { get; init; }
     public required SceneObject WeaponNotification { get; init; }
     public required UpgradeTab TankTab { get; init; }
@@ -72,7 +77,9 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         currentCell = cells.FirstOrDefault() ?? throw new UpgradeScreenException("Weapon was not set");
         StatusController.Initialize(itemSettings.LocalizationService);
         tutorialController = UiTutorialControllerInitializer.Initialize(itemSettings.TutorialSettings);
-        TankNameLabel.Text = itemSettings.LocalizationService.GetTextForKey(itemSettings.GetTankConfig().NameLocalizationKey);
+        TankNameLabel.Text = itemSettings.LocalizationService.GetTextForKey(
+            itemSettings.GetTankConfig().NameLocalizationKey
+        );
         SwitchTab(toTank: true);
     }
 
@@ -166,8 +173,8 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         isTankTabActive = toTank;
         TankTab.Root.IsActive = toTank;
         WeaponTab.Root.IsActive = !toTank;
-        TankTabButton.IsInteractable = !toTank;
-        WeaponTabButton.IsInteractable = toTank;
+        TankTabMark.IsActive = toTank;
+        WeaponTabMark.IsActive = !toTank;
         RefreshContent();
     }
 
@@ -176,10 +183,18 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         var settings = ItemSettings;
         var isMax = settings.IsTankMaxLevelReached();
         TankTab.LevelLabel.Text = $"{settings.GetTankLevel()}";
-        TankTab.StatLabel.Text = isMax
-            ? $"{settings.GetTankHealth()}"
-            : $"{settings.GetTankHealth()} → {settings.GetTankNextUpgradeHealth()}";
-        ShowPrice(TankTab, isMax, () => (settings.GetTankCardsCount(), settings.GetTankCardsCountToUpgrade(), settings.GetCoinsCountToTankUpgrade()));
+        var health = settings.GetTankHealth();
+        TankTab.StatLabel.Text = isMax ? $"{health}" : $"{health}  +{settings.GetTankNextUpgradeHealth() - health}";
+        ShowPrice(
+            TankTab,
+            isMax,
+            () =>
+                (
+                    settings.GetTankCardsCount(),
+                    settings.GetTankCardsCountToUpgrade(),
+                    settings.GetCoinsCountToTankUpgrade()
+                )
+        );
         TankTab.UpgradeButton.SceneObject.Find<ButtonHint>()?.Show(settings.HasAvailableTankUpgrade());
     }
 
@@ -188,11 +203,24 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         var (settings, cell) = (ItemSettings, currentCell.Required());
         var level = settings.GetWeaponLevel(cell.WeaponId);
         var isMax = settings.IsWeaponMaxLevelReached(cell.WeaponId);
-        WeaponTab.Title.Text = settings.LocalizationService.GetTextForKey(settings.GetWeaponConfig(cell.WeaponId).NameLocalizationKey);
+        WeaponTab.Title.Text = settings.LocalizationService.GetTextForKey(
+            settings.GetWeaponConfig(cell.WeaponId).NameLocalizationKey
+        );
         WeaponTab.LevelLabel.Text = $"{level}";
-        WeaponTab.StatLabel.Text = $"{cell.WeaponIndex}";
-        ShowPrice(WeaponTab, isMax, () => (settings.GetWeaponCardsCount(), settings.GetWeaponCardsCountToUpgrade(cell.WeaponIndex, level), settings.GetCoinsCountToWeaponUpgrade(cell.WeaponIndex, level)));
-        WeaponTab.UpgradeButton.SceneObject.Find<ButtonHint>()?.Show(settings.HasAvailableWeaponUpgrade(cell.WeaponId, cell.WeaponIndex));
+        WeaponTab.StatLabel.Text = $"{settings.GetWeaponConfig(cell.WeaponId).ShotCooldown}";
+        ShowPrice(
+            WeaponTab,
+            isMax,
+            () =>
+                (
+                    settings.GetWeaponCardsCount(),
+                    settings.GetWeaponCardsCountToUpgrade(cell.WeaponIndex, level),
+                    settings.GetCoinsCountToWeaponUpgrade(cell.WeaponIndex, level)
+                )
+        );
+        WeaponTab
+            .UpgradeButton.SceneObject.Find<ButtonHint>()
+            ?.Show(settings.HasAvailableWeaponUpgrade(cell.WeaponId, cell.WeaponIndex));
     }
 
     /// <summary>At the last level there is no price to ask.</summary>
@@ -216,7 +244,11 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         var settings = ItemSettings;
         if (isTankTabActive && settings.HasAvailableTankUpgrade())
             return settings.GetTankNextUpgradePower();
-        if (!isTankTabActive && currentCell is { } cell && settings.HasAvailableWeaponUpgrade(cell.WeaponId, cell.WeaponIndex))
+        if (
+            !isTankTabActive
+            && currentCell is { } cell
+            && settings.HasAvailableWeaponUpgrade(cell.WeaponId, cell.WeaponIndex)
+        )
             return settings.GetWeaponNextUpgradePower(cell.WeaponId);
         return null;
     }

@@ -3,11 +3,11 @@ using Korvane.Game.Data.Power;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
-using Korvane.Game.Weapons.Catalogue;
 using Korvane.Game.Flow.Tutorials.Screens;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Ui.Items;
+using Korvane.Game.Weapons.Catalogue;
 
 namespace Korvane.Game.Menus.Screens.Upgrade;
 
@@ -41,11 +41,14 @@ public sealed class UpgradeScreenSettings(
     public ITutorialSettings? TutorialSettings => tutorialSettings;
 
     public string TankId =>
-        string.IsNullOrEmpty(notValidatedTankId) ? throw new UpgradeScreenException("Tank id not set") : notValidatedTankId;
+        string.IsNullOrEmpty(notValidatedTankId)
+            ? throw new UpgradeScreenException("Tank id not set")
+            : notValidatedTankId;
 
     public TankConfig GetTankConfig() => tanksService.GetConfig(TankId);
 
-    public IAssetLink GetTankUiSkinLink() => tanksService.GetUiSkinTemplateLink(tanksService.GetTankCurrentSkinId(TankId));
+    public IAssetLink GetTankUiSkinLink() =>
+        tanksService.GetUiSkinTemplateLink(tanksService.GetTankCurrentSkinId(TankId));
 
     public int GetTankLevel() => tanksService.GetTankLevel(TankId);
 
@@ -87,7 +90,9 @@ public sealed class UpgradeScreenSettings(
         weaponsUpgradeService.IsAvailableToUpgrade(TankId, weaponId, index, GetWeaponLevel(weaponId));
 
     public bool HasAnyAvailableWeaponUpgrade() =>
-        GetTankConfig().Weapons.Select((weapon, i) => (weapon.Id, i + 1)).Any(w => HasAvailableWeaponUpgrade(w.Id, w.Item2));
+        GetTankConfig()
+            .Weapons.Select((weapon, i) => (weapon.Id, i + 1))
+            .Any(w => HasAvailableWeaponUpgrade(w.Id, w.Item2));
 
     public int GetWeaponCardsCount() =>
         weaponsUpgradeService.GetCardsCount(weaponsUpgradeService.GetWeaponCardType(TankId));
@@ -104,11 +109,21 @@ public sealed class UpgradeScreenSettings(
     public bool TryUpgradeWeapon(string weaponId, int index) =>
         weaponsUpgradeService.TryUpgradeWeapon(weaponId, TankId, index);
 
-    public int GetTotalPower() => powerService.CalculateTotalPower(GetTankConfig().Rarity, GetTankLevel(), GetTankConfig().TankType, WeaponLevels());
+    public int GetTotalPower() =>
+        powerService.CalculateTotalPower(
+            GetTankConfig().Rarity,
+            GetTankLevel(),
+            GetTankConfig().TankType,
+            WeaponLevels()
+        );
 
     public int GetTankNextUpgradePower() =>
-        powerService.CalculateTotalPower(GetTankConfig().Rarity, GetTankLevel() + 1, GetTankConfig().TankType, WeaponLevels())
-        - GetTotalPower();
+        powerService.CalculateTotalPower(
+            GetTankConfig().Rarity,
+            GetTankLevel() + 1,
+            GetTankConfig().TankType,
+            WeaponLevels()
+        ) - GetTotalPower();
 
     public int GetWeaponNextUpgradePower(string weaponId)
     {
@@ -116,7 +131,8 @@ public sealed class UpgradeScreenSettings(
         var levels = GetAllUnlockedWeaponsInfo()
             .Select(weapon => GetWeaponLevel(weapon.Id) + (weapon.Id == weaponId ? 1 : 0))
             .ToList();
-        return powerService.CalculateTotalPower(config.Rarity, GetTankLevel(), config.TankType, levels) - GetTotalPower();
+        return powerService.CalculateTotalPower(config.Rarity, GetTankLevel(), config.TankType, levels)
+            - GetTotalPower();
     }
 
     private List<int> WeaponLevels() => [.. GetAllUnlockedWeaponsInfo().Select(weapon => GetWeaponLevel(weapon.Id))];

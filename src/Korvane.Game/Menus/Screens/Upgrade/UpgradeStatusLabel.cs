@@ -35,7 +35,9 @@ public sealed class UpgradeStatusController : Component, IUiHiddenable
         Label.Text = localization.Required().GetTextForKey(key);
         Label.SceneObject.IsActive = true;
         Label.SceneObject.Transform.LocalScale = new Vector2(0.6f);
-        Tween.Value(0.6f, 1, 0.2f, s => Label.SceneObject.Transform.LocalScale = new Vector2(s), this).Eased(Ease.OutBack);
+        Tween
+            .Value(0.6f, 1, 0.2f, s => Label.SceneObject.Transform.LocalScale = new Vector2(s), this)
+            .Eased(Ease.OutBack);
         Tween.After(ShowTime, HideLabel).OwnedBy(this);
     }
 
