@@ -1,5 +1,6 @@
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Flow.Boot;
+using Korvane.Game.Flow.Menus;
 using Korvane.Game.Flow.Popups;
 using Korvane.Game.Flow.States;
 using Korvane.Game.Flow.Tutorials;
@@ -36,13 +37,45 @@ public sealed class GameFlowBuilder : FlowBuilderBase
         AddBattleEndings(flow, startLevel.GameplayState, hub, GoToMenusOrBattle);
 
         // PENDING(tutorial): the five tutorial states, whose edges from the hub come first.
-        // PENDING(menus): the five menu states; the hub then leads to the main screen.
-        hub.GoesTo(startLevel);
+        AddMenus(flow, hub, startLevel);
 
         void GoToMenusOrBattle(IStateSequence sequence) =>
             sequence
                 .GoesTo(hub, () => !TutorialService.ShouldSkipStartScreen)
                 .GoesTo(startLevel, () => TutorialService.ShouldSkipStartScreen);
+    }
+
+    private static void AddMenus(ISequencer flow, SequencerState hub, StartLevelSequence startLevel)
+    {
+        var chestOpen = flow.CreateState<ChestOpenState>("chest_open");
+        var main = flow.CreateState<MainScreenState>("main_screen");
+        var upgrade = flow.CreateState<UpgradeState>("upgrade");
+        var tankSelection = flow.CreateState<TankSelectionState>("tank_selection");
+        var progression = flow.CreateState<ProgressionState>("progression");
+
+        main.OnPlayClicked = () => flow.ExecuteTransition(Transition.ToGame);
+        main.OnTankSelectionClicked = () => flow.ExecuteTransition(Transition.ToTankSelection);
+        main.OnChestClicked = () => flow.ExecuteTransition(Transition.ToChestOpen);
+        main.OnProgressionClicked = () => flow.ExecuteTransition(Transition.ToProgression);
+        main.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+        upgrade.OnCloseRequested = () => flow.ExecuteTransition(Transition.ToTankSelection);
+        tankSelection.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+        tankSelection.OnSelected = id =>
+        {
+            upgrade.NotValidatedTankId = id;
+            flow.ExecuteTransition(Transition.ToUpgrade);
+        };
+        progression.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+
+        chestOpen.GoesTo(hub);
+        hub.GoesTo(main);
+        main.GoesTo(startLevel.StartState, Transition.ToGame)
+            .GoesTo(tankSelection, Transition.ToTankSelection)
+            .GoesTo(chestOpen, Transition.ToChestOpen)
+            .GoesTo(progression, Transition.ToProgression);
+        tankSelection.GoesTo(hub).GoesTo(upgrade, Transition.ToUpgrade);
+        upgrade.GoesTo(hub).GoesTo(tankSelection, Transition.ToTankSelection);
+        progression.GoesTo(hub);
     }
 
     private static void AddBattleEndings(
