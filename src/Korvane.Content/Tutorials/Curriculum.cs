@@ -202,12 +202,12 @@ public static class Curriculum
             )
     );
 
-    /// <summary>A step that points at its element with a tapping hand and a line of advice below it.</summary>
+    /// <summary>A step that points at its element with a tapping hand and a line of advice above it.</summary>
     private static UiTutorialPartConfig Step(string id, string alias, string text, bool locks = true) =>
         new(id, alias)
         {
             ShouldLock = locks,
             HandSettings = new(Hands.Tap, new(40, -30)),
-            TextSettings = new(text, new(0, -190), 620),
+            TextSettings = new(text, new(0, 200), 620),
         };
 }

@@ -1,4 +1,5 @@
 using Korvane.Engine.Ui;
+using Korvane.Engine.Ui.Layout;
 using Korvane.Engine.Ui.Pointers;
 using Korvane.Game.Flow.Tutorials.Elements;
 
@@ -41,6 +42,30 @@ public static class TutorialMarks
             return control;
         }
     }
+
+    extension<T>(T control)
+        where T : Component
+    {
+        /// <summary>Lets the walks through the menus point at the control, and raise it above the lock wall.</summary>
+        public T Guided(string alias)
+        {
+            var mark = control.SceneObject.AddChild("TutorialElement");
+            mark.RectNode.Fill();
+            mark.Add(new LayoutHint { IsIgnored = true });
+            Guide(mark, alias);
+            return control;
+        }
+    }
+
+    /// <summary>Makes a hint that a screen puts on its control into the walks' element for that control.</summary>
+    public static UiTutorialUiElement Guide(SceneObject hint, string alias) =>
+        hint.Add(
+            new UiTutorialUiElement
+            {
+                Alias = alias,
+                LockableElement = hint.Add(new TutorialLockableElementWithMutableCanvas()),
+            }
+        );
 
     private static (CanvasGroup, AbstractTutorialLockableElement) Prepare(SceneObject target)
     {

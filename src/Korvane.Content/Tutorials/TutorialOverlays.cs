@@ -29,7 +29,7 @@ public static class TutorialOverlays
         {
             var canvas = root.Add(new Canvas());
             root.Add(new LayoutHint { IsIgnored = true });
-            root.Add(new Image { Color = Palette.Outline.WithAlpha(0.4f) });
+            root.Add(new Image { Color = Palette.Outline.WithAlpha(0.55f) });
             return root.Add(new TutorialLockWall { Canvas = canvas });
         }
     );

@@ -8,11 +8,15 @@ namespace Korvane.Playthrough.Tests.Tutorials;
 public sealed class LessonTests
 {
     [Fact]
-    public void A_new_player_who_follows_the_two_lessons_wins_both_and_reports_each_step_in_order() =>
+    public void A_new_player_who_does_what_the_hints_say_wins_both_lessons_and_walks_through_the_chest_and_the_upgrades_into_play() =>
         Isolated.Run(static () =>
         {
             var recorder = new EventRecorder();
-            using var game = new TestGame(beforeBoot: recorder.Register);
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                recorder.Register();
+                Korvane.Playthrough.Tests.Menus.InstantAds.Register();
+            });
             var pupil = new Pupil(game);
 
             pupil.WaitForStep(AimState);
@@ -51,6 +55,18 @@ public sealed class LessonTests
 
             // The result screen comes after the second lesson only.
             game.WaitForState("won_level_destruction_fade_in", 60);
+            pupil.FollowUntil(
+                () => game.State == "main_screen" && pupil.PointedAt?.Name == "PlayButton",
+                "the hint on play",
+                "NEXT",
+                "OpenChestButton",
+                "CollectButton"
+            );
+            game.Show("walk-play");
+            game.Tap("PlayButton");
+            game.WaitForState("gameplay", 60);
+            Assert.False(CachedServices.TutorialService.ShouldLoadTutorialLevel);
+            Assert.True(CachedServices.TutorialService.IsUiTutorialComplete(UiTutorialSequenceIds.PostUpgrades));
             string[] expected =
             [
                 TutorialAnalyticsEvents.Fight1Start,
@@ -65,6 +81,13 @@ public sealed class LessonTests
                 TutorialAnalyticsEvents.Fight2AimAdjust,
                 TutorialAnalyticsEvents.Fight2Shoot,
                 TutorialAnalyticsEvents.Fight2End,
+                TutorialAnalyticsEvents.ChestGrab,
+                TutorialAnalyticsEvents.TankSelectWindow1,
+                TutorialAnalyticsEvents.TankUpgradeWindow1,
+                TutorialAnalyticsEvents.TankLvlup,
+                TutorialAnalyticsEvents.ShellLvlup,
+                TutorialAnalyticsEvents.TankPick,
+                TutorialAnalyticsEvents.Fight3Start,
             ];
             Assert.Equal(expected, recorder.Events.Where(id => id.StartsWith("tutor_", StringComparison.Ordinal)));
         });

@@ -97,6 +97,46 @@ public sealed class Pupil(TestGame game)
         game.Finger.Release();
     }
 
+    /// <summary>The control that the pointing hand stands on, if it is on show.</summary>
+    public SceneObject? PointedAt =>
+        game
+            .World.World.Scenes.AllObjects.Select(node =>
+                node.Find<Korvane.Game.Flow.Tutorials.Elements.TutorialHand>()
+            )
+            .FirstOrDefault(hand => hand is { SceneObject.IsActiveInHierarchy: true })
+            ?.SceneObject.Parent?.Find<Korvane.Game.Flow.Tutorials.Elements.UiTutorialUiElement>()
+            ?.Target;
+
+    /// <summary>Taps what the hand points at, or else whatever a popup asks to go on with, until the condition holds.</summary>
+    public void FollowUntil(Func<bool> done, string description, params string[] goOn)
+    {
+        for (var step = 0; step < 60 && !done(); step++)
+        {
+            game.WaitUntil(
+                () => done() || PointedAt is not null || goOn.Any(game.Finger.CanPress),
+                $"a hint or a popup on the way to {description}",
+                60
+            );
+            if (done())
+                return;
+            game.World.Run(0.5f);
+            if (PointedAt is { } control)
+            {
+                game.Show($"walk-{step}-{control.Name}");
+                game.Finger.Tap(control);
+            }
+            else if (goOn.FirstOrDefault(game.Finger.CanPress) is { } button)
+            {
+                game.Finger.Tap(button);
+            }
+            game.World.Run(0.5f);
+        }
+        Assert.True(
+            done(),
+            $"Sixty taps did not lead to {description}, from {game.State} pointing at {PointedAt?.Name}."
+        );
+    }
+
     private TutorialGameManager? FindManager() =>
         game
             .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialGameManager>())

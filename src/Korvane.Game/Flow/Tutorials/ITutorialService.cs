@@ -40,7 +40,7 @@ public interface ITutorialService
     void ShowUiElement(string uiElementAlias);
     void HideUiElement(string uiElementAlias);
 
-    /// <summary>The later of two elements under one alias wins.</summary>
+    /// <summary>Of several elements under one alias, the latest that is on show is the one addressed.</summary>
     void RegisterUiElement(string uiElementAlias, TutorialUiElementBase element);
 
     void UnregisterUiElement(string uiElementAlias, TutorialUiElementBase element);

@@ -3,6 +3,7 @@ using Korvane.Game.Flow.Tutorials.Elements;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Ui.Items;
 
 namespace Korvane.Game.Flow.Tutorials;
 
@@ -12,7 +13,7 @@ namespace Korvane.Game.Flow.Tutorials;
 public sealed class TutorialService : Component, ITutorialService
 {
     private readonly TutorialGameEvents tutorialGameEvents = new();
-    private Dictionary<string, TutorialUiElementBase>? uiElements;
+    private Dictionary<string, List<TutorialUiElementBase>>? uiElements;
     private TutorialLockWall? lockWall;
     private TutorialHand? tutorialHand;
     private TutorialText? tutorialText;
@@ -82,16 +83,21 @@ public sealed class TutorialService : Component, ITutorialService
 
     public void RegisterUiElement(string uiElementAlias, TutorialUiElementBase element)
     {
-        (uiElements ??= [])[uiElementAlias] = element;
+        var holders = (uiElements ??= []).TryGetValue(uiElementAlias, out var list)
+            ? list
+            : uiElements[uiElementAlias] = [];
+        holders.Remove(element);
+        holders.Add(element);
         tutorialGameEvents.RegisterUiElement(uiElementAlias, element);
     }
 
-    /// <remarks>Whatever is under the alias goes, even a later element than this one.</remarks>
+    /// <remarks>Only this element goes: another under the alias, such as a later screen's, stays.</remarks>
     public void UnregisterUiElement(string uiElementAlias, TutorialUiElementBase element)
     {
         if (uiElements is null)
             return;
-        uiElements.Remove(uiElementAlias);
+        if (uiElements.TryGetValue(uiElementAlias, out var holders))
+            holders.Remove(element);
         tutorialGameEvents.UnregisterUiElement(uiElementAlias, element);
     }
 
@@ -145,15 +151,37 @@ public sealed class TutorialService : Component, ITutorialService
         CachedServices.ChestService.ResetChests();
     }
 
-    private TutorialUiElementBase? FindElement(string alias) => uiElements?.GetValueOrDefault(alias);
+    /// <summary>
+    /// The latest of the elements under the alias that is on show, or else the latest: a battle makes a weapon bar
+    /// for each side, and only the acting side's is shown.
+    /// </summary>
+    private TutorialUiElementBase? FindElement(string alias) =>
+        uiElements?.GetValueOrDefault(alias) is { Count: > 0 } holders
+            ? holders.LastOrDefault(element => element.SceneObject.IsActiveInHierarchy) ?? holders[^1]
+            : null;
 
     private TutorialUiElementBase? Lock(string alias, bool shouldLock)
     {
         if (FindElement(alias) is not { } element)
             return null;
-        if (element.Highlight(shouldLock, LockSortingOrder + 1) && element.SceneObject.Parent is { } beside)
-            Overlay(ref lockWall, LockWallTemplate).Show(LockSortingOrder, beside);
+        var (screen, wallOrder) = ScreenOf(element);
+        if (element.Highlight(shouldLock, wallOrder + 1))
+            Overlay(ref lockWall, LockWallTemplate).Show(wallOrder, screen);
         return element;
+    }
+
+    /// <summary>
+    /// The screen that the element is on, where the wall lies so that it goes with the screen and no row, clip or fade
+    /// of the element's own parents bends it; and the wall's order, above that screen even when screens have stacked
+    /// past <see cref="LockSortingOrder"/>.
+    /// </summary>
+    private (SceneObject Screen, int WallOrder) ScreenOf(TutorialUiElementBase element)
+    {
+        var node = element.SceneObject;
+        while (node.Parent is { } parent && node.Find<IUiItem>() is null)
+            node = parent;
+        var order = node.Find<IUiItem>() is { } screen ? screen.SortingOrder + 1 : LockSortingOrder;
+        return (node, Math.Max(LockSortingOrder, order));
     }
 
     /// <summary>

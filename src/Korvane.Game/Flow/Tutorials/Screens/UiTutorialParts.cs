@@ -1,7 +1,7 @@
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Ui.Items;
 
-namespace Korvane.Game.Flow.Tutorials.Walks;
+namespace Korvane.Game.Flow.Tutorials.Screens;
 
 /// <summary>One step of a walk on its screen: it highlights its element while shown.</summary>
 public class BasicUiTutorial(string sequenceId, UiTutorialPartConfig part, ITutorialService tutorialService)
@@ -40,7 +40,7 @@ public sealed class InstantiatingUiTutorial(
     public override void OnShow()
     {
         if (InstantiateSettings is { } settings && tutorialInstance is null)
-            tutorialInstance = ObjectCreator.CreateObject(settings.TutorialTemplate, settings.Transform);
+            tutorialInstance = ObjectCreator.CreateObject(settings.TutorialTemplate, settings.Parent);
         base.OnShow();
     }
 

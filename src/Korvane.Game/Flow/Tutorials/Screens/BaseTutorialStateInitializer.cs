@@ -1,4 +1,4 @@
-namespace Korvane.Game.Flow.Tutorials.Walks;
+namespace Korvane.Game.Flow.Tutorials.Screens;
 
 /// <summary>Chooses which of a walk's parts one screen shows, and hands that screen's state its controller.</summary>
 public abstract class BaseTutorialStateInitializer(
