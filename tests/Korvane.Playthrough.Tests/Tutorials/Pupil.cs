@@ -112,11 +112,19 @@ public sealed class Pupil(TestGame game)
     {
         for (var step = 0; step < 60 && !done(); step++)
         {
-            game.WaitUntil(
-                () => done() || PointedAt is not null || goOn.Any(game.Finger.CanPress),
-                $"a hint or a popup on the way to {description}",
-                60
-            );
+            try
+            {
+                game.WaitUntil(
+                    () => done() || PointedAt is not null || goOn.Any(game.Finger.CanPress),
+                    $"a hint or a popup on the way to {description}",
+                    60
+                );
+            }
+            catch
+            {
+                game.Show("stuck");
+                throw;
+            }
             if (done())
                 return;
             game.World.Run(0.5f);
