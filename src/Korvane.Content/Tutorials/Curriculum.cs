@@ -44,7 +44,7 @@ public static class Curriculum
             new(
                 AimState,
                 HandAnimation: Hands.Aim,
-                HandPositionCorrection: new(-200, 170),
+                HandPositionCorrection: new(210, -130),
                 ShouldLock: true,
                 HintAnimationPopup: UiItemType.TutorialAimAnimationPopup,
                 HintLocalizationKey: Aim,
@@ -107,7 +107,7 @@ public static class Curriculum
             new(
                 AimState,
                 HandAnimation: Hands.Aim,
-                HandPositionCorrection: new(-200, 170),
+                HandPositionCorrection: new(210, -130),
                 ShouldLock: true,
                 HintLocalizationKey: AimNuke,
                 HiddenControls: [MoveStick, FireButton, WeaponSlots, BoxWeaponSlots],

@@ -26,6 +26,13 @@ public static class TutorialMarks
             return control;
         }
 
+        /// <summary>The control is taken away when hidden, whatever its screen's entrance does to its fading.</summary>
+        public T Removable(string alias)
+        {
+            control.SceneObject.Add(new SimpleTutorialUiElement { Alias = alias, Target = control.SceneObject });
+            return control;
+        }
+
         /// <summary>As <see cref="Teachable"/>, for a control that is held: hiding it lets go of it.</summary>
         public T Teachable(string alias, PointerTrigger trigger)
         {

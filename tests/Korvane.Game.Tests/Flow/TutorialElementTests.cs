@@ -75,7 +75,7 @@ public sealed class TutorialElementTests
         });
 
     [Fact]
-    public void Of_two_elements_under_one_alias_the_later_on_show_is_addressed_and_each_leaves_alone() =>
+    public void Two_elements_under_one_alias_hide_together_the_later_on_show_is_highlighted_and_each_leaves_alone() =>
         Isolated.Run(static () =>
         {
             using var test = Start();
@@ -89,21 +89,25 @@ public sealed class TutorialElementTests
 
             service.HideUiElement("FireButton");
             Assert.Equal(
-                (1f, 0f),
+                (0f, 0f),
                 (first.SceneObject.Get<CanvasGroup>().Alpha, second.SceneObject.Get<CanvasGroup>().Alpha)
             );
-
-            second.SceneObject.IsActive = false;
             service.ShowUiElement("FireButton");
-            service.HideUiElement("FireButton");
-            Assert.Equal(0f, first.SceneObject.Get<CanvasGroup>().Alpha);
+
+            service.HighlightUiElement("FireButton", shouldLock: true, TutorialHandAnimationType.None, default);
+            Assert.True(second.SceneObject.Get<Canvas>().OverridesSorting);
+            service.ResetUiElementHighlight("FireButton");
+            second.SceneObject.IsActive = false;
+            service.HighlightUiElement("FireButton", shouldLock: true, TutorialHandAnimationType.None, default);
+            Assert.True(first.SceneObject.Get<Canvas>().OverridesSorting);
+            service.ResetUiElementHighlight("FireButton");
 
             second.SceneObject.IsActive = true;
             first.SceneObject.Destroy();
             test.Step();
             Assert.Equal(["FireButton"], registered);
-            service.ShowUiElement("FireButton");
-            Assert.Equal(1f, second.SceneObject.Get<CanvasGroup>().Alpha);
+            service.HighlightUiElement("FireButton", shouldLock: true, TutorialHandAnimationType.None, default);
+            Assert.True(second.SceneObject.Get<Canvas>().OverridesSorting);
         });
 
     [Fact]

@@ -27,7 +27,7 @@ public static class BattleScreen
             var menu = screen
                 .IconButton("InGameSettingsButton", UiIcons.Gear)
                 .At(Anchor.Top, 0, -30)
-                .Teachable("InGameSettingsButton");
+                .Removable("InGameSettingsButton");
             var exit = screen.IconButton("Exit", UiIcons.Exit, Swatch.Alert).At(Anchor.Top, 124, -30);
             var banners = screen.BannerPlaces();
 

@@ -37,7 +37,10 @@ public interface ITutorialService
     /// <summary>Puts away the hand, the words and the wall, whoever they were for, and the element's highlight.</summary>
     void ResetUiElementHighlight(string uiElementAlias);
 
+    /// <summary>Shows every element under the alias.</summary>
     void ShowUiElement(string uiElementAlias);
+
+    /// <summary>Hides every element under the alias.</summary>
     void HideUiElement(string uiElementAlias);
 
     /// <summary>Of several elements under one alias, the latest that is on show is the one addressed.</summary>

@@ -101,9 +101,19 @@ public sealed class TutorialService : Component, ITutorialService
         tutorialGameEvents.UnregisterUiElement(uiElementAlias, element);
     }
 
-    public void ShowUiElement(string uiElementAlias) => FindElement(uiElementAlias)?.Show();
+    /// <summary>Every element under the alias, so that a control stays as it was told whichever side's bar is on show.</summary>
+    public void ShowUiElement(string uiElementAlias)
+    {
+        foreach (var element in ElementsUnder(uiElementAlias))
+            element.Show();
+    }
 
-    public void HideUiElement(string uiElementAlias) => FindElement(uiElementAlias)?.Hide();
+    /// <inheritdoc cref="ShowUiElement"/>
+    public void HideUiElement(string uiElementAlias)
+    {
+        foreach (var element in ElementsUnder(uiElementAlias))
+            element.Hide();
+    }
 
     public void HighlightUiElement(UiTutorialPartConfig partConfig)
     {
@@ -155,6 +165,9 @@ public sealed class TutorialService : Component, ITutorialService
     /// The latest of the elements under the alias that is on show, or else the latest: a battle makes a weapon bar
     /// for each side, and only the acting side's is shown.
     /// </summary>
+    private IReadOnlyList<TutorialUiElementBase> ElementsUnder(string alias) =>
+        uiElements?.GetValueOrDefault(alias) ?? [];
+
     private TutorialUiElementBase? FindElement(string alias) =>
         uiElements?.GetValueOrDefault(alias) is { Count: > 0 } holders
             ? holders.LastOrDefault(element => element.SceneObject.IsActiveInHierarchy) ?? holders[^1]
