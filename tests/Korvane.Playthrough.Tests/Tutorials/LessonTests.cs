@@ -23,6 +23,7 @@ public sealed class LessonTests
             game.Show("lesson1-aim-popup");
             Assert.False(game.Finger.CanPress("AimJoystick"));
             game.Tap("GOT IT");
+            game.World.Run(1);
             game.Show("lesson1-aim");
             Assert.False(game.Finger.CanPress("FireButton"));
             pupil.AimAlong(pupil.Script.AimVector, pupil.Script.AimTolerance);
