@@ -11,12 +11,11 @@ public sealed class LessonTests
     public void A_new_player_who_does_what_the_hints_say_wins_both_lessons_and_walks_through_the_chest_and_the_upgrades_into_play() =>
         Isolated.Run(static () =>
         {
-            var recorder = new EventRecorder();
             using var game = new TestGame(beforeBoot: () =>
             {
-                recorder.Register();
                 Korvane.Playthrough.Tests.Menus.InstantAds.Register();
             });
+            var recorder = new EventRecorder(game);
             var pupil = new Pupil(game);
 
             pupil.WaitForStep(AimState);
@@ -90,6 +89,11 @@ public sealed class LessonTests
                 TutorialAnalyticsEvents.TankPick,
                 TutorialAnalyticsEvents.Fight3Start,
             ];
-            Assert.Equal(expected, recorder.Events.Where(id => id.StartsWith("tutor_", StringComparison.Ordinal)));
+            // The battle's own tutorial events come from the analytics collector, between the steps' events.
+            string[] fromBattle = [TutorialAnalyticsEvents.Fight2PlayerMovement, TutorialAnalyticsEvents.Fight2Turn];
+            var tutorial = recorder.Events.Where(id => id.StartsWith("tutor_", StringComparison.Ordinal)).ToList();
+            Assert.Equal(expected, tutorial.Where(id => !fromBattle.Contains(id)));
+            Assert.Single(tutorial, TutorialAnalyticsEvents.Fight2PlayerMovement);
+            Assert.Contains(TutorialAnalyticsEvents.Fight2Turn, tutorial);
         });
 }

@@ -1,23 +1,21 @@
+using System.Text.Json.Nodes;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Flow.Tutorials.Lessons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Framework;
-using Korvane.Game.Framework.Ioc.Descriptors;
-using Korvane.Game.Online.Analytics;
+using Korvane.Host.Device;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
 
-/// <summary>Hears what the game reports, in order.</summary>
-public sealed class EventRecorder : ICustomAnalyticsService
+/// <summary>What the game reported of its own events, in order, as the stand-in analytics back-end kept it.</summary>
+public sealed class EventRecorder(TestGame game)
 {
-    public List<string> Events { get; } = [];
-
-    public void SendEvent(string eventId, DataObject? values = null) => Events.Add(eventId);
-
-    /// <summary>Into the game's services, before it boots.</summary>
-    public void Register() => Services.Container.CreateService(this).BindTo<ICustomAnalyticsService>().AsSingleton();
+    public IEnumerable<string> Events =>
+        File.ReadLines(Path.Combine(game.ProfileFolder, "analytics", AnalyticsStandIns.AmplitudeFile))
+            .Select(line => (string?)JsonNode.Parse(line)!["event"])
+            .OfType<string>();
 }
 
 /// <summary>A new player who does what the lessons say, through the controls they point at.</summary>
