@@ -1,6 +1,6 @@
+using System.Globalization;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui;
-using System.Globalization;
 using Korvane.Engine.Ui.Controls;
 
 namespace Korvane.Game.DevTools.Cameras;
@@ -30,7 +30,8 @@ public sealed class CameraUtilities(CameraControls controls)
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    public Camera? SelectedCamera => selectedCamera >= 0 && selectedCamera < cameras.Length ? cameras[selectedCamera] : null;
+    public Camera? SelectedCamera =>
+        selectedCamera >= 0 && selectedCamera < cameras.Length ? cameras[selectedCamera] : null;
 
     private static List<CameraPreset> Presets => StaticCameraPresetsStorage.Instance.CameraPresets;
 
@@ -51,7 +52,8 @@ public sealed class CameraUtilities(CameraControls controls)
         Unsubscribe();
         cameras =
         [
-            .. World.Current.Scenes.AllObjects.Where(node => node.IsActiveInHierarchy)
+            .. World
+                .Current.Scenes.AllObjects.Where(node => node.IsActiveInHierarchy)
                 .Select(node => node.Find<Camera>())
                 .OfType<Camera>(),
         ];

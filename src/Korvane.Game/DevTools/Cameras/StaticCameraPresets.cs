@@ -1,7 +1,7 @@
-using Korvane.Engine.Rendering;
-using Korvane.Engine.Ui;
 using System.Globalization;
 using Korvane.Engine.Assets;
+using Korvane.Engine.Rendering;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Game.DevTools.Cameras;
 

@@ -167,7 +167,8 @@ public sealed class ColorSchemeManager : DataAsset
     public List<ColorScheme> colorSchemes { get; init; } = [];
 
     /// <summary>None while the game has no manager; each read tries again.</summary>
-    public static ColorSchemeManager? Instance => cached ??= World.Current.Assets.Load<ColorSchemeManager>(ResourcePath);
+    public static ColorSchemeManager? Instance =>
+        cached ??= World.Current.Assets.Load<ColorSchemeManager>(ResourcePath);
 
     public static ColorScheme? GetScheme(string colorSchemeId) =>
         Instance?.colorSchemes.Find(scheme => scheme.id == colorSchemeId);

@@ -1,5 +1,5 @@
-using Korvane.Engine.Ui;
 using Korvane.Engine.Rendering;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Game.DevTools.ColorSchemes;
 

@@ -37,7 +37,8 @@ public sealed class Target
     public string? GetColorId(int paramIndex) =>
         paramIndex < 0 ? null : id + IdClue + paramIndex.ToString(CultureInfo.InvariantCulture);
 
-    public string? GetColorId(string paramName) => ShaderParams.ToList().IndexOf(paramName) is >= 0 and var i ? GetColorId(i) : null;
+    public string? GetColorId(string paramName) =>
+        ShaderParams.ToList().IndexOf(paramName) is >= 0 and var i ? GetColorId(i) : null;
 
     public static string ColorIdToTargetId(string colorId) =>
         colorId.IndexOf(IdClue) is >= 0 and var at ? colorId[..at] : colorId;
@@ -64,8 +65,12 @@ public sealed class MaterialSet
                 (name, i) =>
                     name.Length > 0
                         ? name
-                        : adapters.FirstOrDefault(adapter => adapter.shaderParams.Count > i && adapter.shaderParams[i].Length > 0)
-                            ?.shaderParams[i] ?? ""
+                        : adapters
+                            .FirstOrDefault(adapter =>
+                                adapter.shaderParams.Count > i && adapter.shaderParams[i].Length > 0
+                            )
+                            ?.shaderParams[i]
+                            ?? ""
             ),
         ];
 

@@ -67,7 +67,8 @@ public sealed class DevContent : Component, ILateFrameListener
         }
     }
 
-    private static JsonSerializer Serializer => field ??= JsonSerializer.Create(new() { Converters = [new ColorConverter()] });
+    private static JsonSerializer Serializer =>
+        field ??= JsonSerializer.Create(new() { Converters = [new ColorConverter()] });
 
     public IReadOnlyList<WidgetModel> Widgets => widgets;
 
@@ -79,7 +80,10 @@ public sealed class DevContent : Component, ILateFrameListener
     public T? AddWidget<T>(T widget, SceneObject container)
         where T : WidgetModel
     {
-        var view = WidgetsConfigStorage.Instance.GetTemplate(widget.GetType()).InstantiateObject(container).Find<WidgetView>();
+        var view = WidgetsConfigStorage
+            .Instance.GetTemplate(widget.GetType())
+            .InstantiateObject(container)
+            .Find<WidgetView>();
         if (view is null)
             return null;
         if (string.IsNullOrEmpty(widget.id))
@@ -94,6 +98,16 @@ public sealed class DevContent : Component, ILateFrameListener
     }
 
     public void SetDefaultTabIndex(int tabIndex) => defaultTabIndex = tabIndex;
+
+    /// <summary>The screen size that the panel is laid out for; the panel scales with it against the interface's own.</summary>
+    public Vector2 ReferenceResolution { get; private set; } = UiSystem.ReferenceSize;
+
+    public void SetReferenceResolution(Vector2 resolution)
+    {
+        ReferenceResolution = resolution;
+        var scale = Math.Min(UiSystem.ReferenceSize.X / resolution.X, UiSystem.ReferenceSize.Y / resolution.Y);
+        menuObject.Transform.LocalScale = new Vector2(scale);
+    }
 
     public void SetActive(bool state)
     {

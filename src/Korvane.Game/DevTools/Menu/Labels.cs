@@ -1,4 +1,5 @@
 using Korvane.Engine.Ui;
+
 namespace Korvane.Game.DevTools.Menu;
 
 /// <summary>The captions of the dev menu's own widgets.</summary>

@@ -25,13 +25,19 @@ public sealed class ColorConverter : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         if (reader.TokenType == JsonToken.Null)
             return objectType == typeof(Color?) ? null : default(Color);
         var token = JObject.Load(reader);
         float Channel(string name) =>
-            token[name]?.Value<float>() ?? throw new JsonSerializationException($"A colour lacks its channel '{name}'.");
+            token[name]?.Value<float>()
+            ?? throw new JsonSerializationException($"A colour lacks its channel '{name}'.");
         return new Color(Channel("r"), Channel("g"), Channel("b"), Channel("a"));
     }
 }

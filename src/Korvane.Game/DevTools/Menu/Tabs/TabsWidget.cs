@@ -1,5 +1,5 @@
-using Korvane.Engine.Ui;
 using Korvane.Engine.Rendering;
+using Korvane.Engine.Ui;
 
 namespace Korvane.Game.DevTools.Menu.Tabs;
 
@@ -45,7 +45,8 @@ public sealed class TabsWidget : Component
 
     public int AddTab(string spriteName) => AddTab(Array.Find(icons, sprite => sprite.Name == spriteName));
 
-    public int AddTab(int tabIconIndex) => AddTab(tabIconIndex >= 0 && tabIconIndex < icons.Length ? icons[tabIconIndex] : null);
+    public int AddTab(int tabIconIndex) =>
+        AddTab(tabIconIndex >= 0 && tabIconIndex < icons.Length ? icons[tabIconIndex] : null);
 
     public int AddTab(Sprite? tabImage)
     {

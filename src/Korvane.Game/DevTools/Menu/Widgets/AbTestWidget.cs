@@ -52,7 +52,8 @@ public sealed class AbTestView : WidgetView, IFrameListener
     public required ButtonView resetButton { get; init; }
 
     /// <summary>The service as the widget finds it; tests give their own.</summary>
-    public static Func<IAbTestWidgetService?> FindService { get; set; } = () => Services.GetService<IAbTestWidgetService>();
+    public static Func<IAbTestWidgetService?> FindService { get; set; } =
+        () => Services.GetService<IAbTestWidgetService>();
 
     public IReadOnlyList<string> Groups => groupsModel?.Options ?? [];
 
@@ -95,7 +96,11 @@ public sealed class AbTestView : WidgetView, IFrameListener
     {
         if (groupsInitialized || groupsModel is null || Service is not { IsReady: true } service)
             return;
-        List<string> groups = [service.GetDefaultGroupName(), .. service.RemoteGroups?.Properties().Select(p => p.Name) ?? []];
+        List<string> groups =
+        [
+            service.GetDefaultGroupName(),
+            .. service.RemoteGroups?.Properties().Select(p => p.Name) ?? [],
+        ];
         groupsInitialized = true;
         groupsModel.Options = [.. groups];
         try

@@ -138,7 +138,10 @@ public sealed class SwitchModel : WidgetModel
             field = value;
             if (Options is not { Length: > 0 } options)
                 return;
-            field = value < 0 ? options.Length - 1 : value >= options.Length ? 0 : value;
+            field =
+                value < 0 ? options.Length - 1
+                : value >= options.Length ? 0
+                : value;
             if (View<SwitchView>() is not { } view)
                 return;
             view.value.Text = options[field];
@@ -160,7 +163,8 @@ public sealed class SwitchView : WidgetView
     {
         if (model is not SwitchModel widget)
             return;
-        var options = widget.Options ?? throw new InvalidOperationException($"The switch {widget.Label} has no options.");
+        var options =
+            widget.Options ?? throw new InvalidOperationException($"The switch {widget.Label} has no options.");
         ShowLabel(widget.Label);
         value.Text = widget.Value >= 0 && widget.Value < options.Length ? options[widget.Value] : "";
         leftButton.Clicked += () => widget.Value--;

@@ -9,7 +9,9 @@ namespace Korvane.Game.DevTools.Menu.Widgets;
 /// <summary>Edits copies of the authored colour schemes; the copies' colours are what is saved.</summary>
 public sealed class ColorSchemeModel : WidgetModel
 {
-    private static readonly JsonSerializer Reader = JsonSerializer.Create(new() { Converters = [new ColorConverter()] });
+    private static readonly JsonSerializer Reader = JsonSerializer.Create(
+        new() { Converters = [new ColorConverter()] }
+    );
 
     public ColorSchemeModel() => id = "color_scheme_model";
 
@@ -114,7 +116,12 @@ public sealed class ColorSchemeView : WidgetView
         }
         else
         {
-            schemesModel = new DropdownModel { Label = Labels.ColorScheme, widgetInstance = schemesList, onIndexChange = MakeCurrent };
+            schemesModel = new DropdownModel
+            {
+                Label = Labels.ColorScheme,
+                widgetInstance = schemesList,
+                onIndexChange = MakeCurrent,
+            };
             FillSchemes(0);
             schemesList.Init(schemesModel);
         }
@@ -185,7 +192,11 @@ public sealed class ColorSchemeView : WidgetView
         if (!currentPreset.colors.TryGetValue(colorId, out var color))
             return;
         var authored = ColorSchemeManager.GetScheme(currentScheme.id);
-        if (authored?.presets.ElementAtOrDefault(currentScheme.activePreset)?.colors.TryGetValue(colorId, out var original) == true)
+        if (
+            authored
+                ?.presets.ElementAtOrDefault(currentScheme.activePreset)
+                ?.colors.TryGetValue(colorId, out var original) == true
+        )
             colorWidgetModel!.DefaultColor = original;
         colorWidgetModel!.Value = color;
     }

@@ -1,5 +1,5 @@
-using Korvane.Engine.Ui;
 using System.Globalization;
+using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Controls;
 using Newtonsoft.Json;
 

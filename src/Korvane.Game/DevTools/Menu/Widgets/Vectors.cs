@@ -1,5 +1,5 @@
-using Korvane.Engine.Ui;
 using System.Globalization;
+using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Controls;
 using Korvane.Engine.Ui.Layout;
 using Korvane.Engine.Ui.Pointers;
@@ -168,7 +168,8 @@ public sealed class Vector2View : VectorView
         Bind(widget.Label);
     }
 
-    private protected override void Assign(float[] components) => model?.Value = new Vector2(components[0], components[1]);
+    private protected override void Assign(float[] components) =>
+        model?.Value = new Vector2(components[0], components[1]);
 }
 
 public sealed class Vector3View : VectorView
@@ -302,8 +303,20 @@ public sealed class TransformView : WidgetView
         if (model is not TransformModel widget)
             return;
         ShowLabel(widget.Label);
-        positionModel = Row(Labels.LocalPosition, widget.LocalPosition, Vector3.Zero, positionView, v => widget.LocalPosition = v);
-        rotationModel = Row(Labels.LocalRotation, widget.LocalRotation, Vector3.Zero, rotationView, v => widget.LocalRotation = v);
+        positionModel = Row(
+            Labels.LocalPosition,
+            widget.LocalPosition,
+            Vector3.Zero,
+            positionView,
+            v => widget.LocalPosition = v
+        );
+        rotationModel = Row(
+            Labels.LocalRotation,
+            widget.LocalRotation,
+            Vector3.Zero,
+            rotationView,
+            v => widget.LocalRotation = v
+        );
         scaleModel = Row(Labels.LocalScale, widget.LocalScale, Vector3.One, scaleView, v => widget.LocalScale = v);
         expandButton.Clicked += () => SetEditorState(!editorObject.IsActive);
         SetEditorState(false);
@@ -321,7 +334,13 @@ public sealed class TransformView : WidgetView
         SceneObject.Find<LayoutHint>()?.PreferredSize = new Vector2(0, open ? expandedHeight : initialHeight);
     }
 
-    private static Vector3Model Row(string label, Vector3 value, Vector3 defaultValue, Vector3View view, Action<Vector3> write)
+    private static Vector3Model Row(
+        string label,
+        Vector3 value,
+        Vector3 defaultValue,
+        Vector3View view,
+        Action<Vector3> write
+    )
     {
         var row = new Vector3Model
         {

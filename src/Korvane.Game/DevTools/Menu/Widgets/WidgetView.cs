@@ -1,4 +1,5 @@
 using Korvane.Engine.Ui;
+
 namespace Korvane.Game.DevTools.Menu.Widgets;
 
 /// <summary>Shows one widget model and turns the user's edits into changes of it.</summary>
