@@ -1,6 +1,5 @@
 using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Controls;
-using Korvane.Engine.Ui.Layout;
 using Korvane.Game.Foundation.Identity;
 using Newtonsoft.Json;
 
@@ -90,7 +89,8 @@ public sealed class ColorView : WidgetView
     public void SetEditorState(bool open)
     {
         colorEditorObject.IsActive = open;
-        SceneObject.Find<LayoutHint>()?.PreferredSize = new Vector2(0, open ? expandedHeight : initialHeight);
+        SceneObject.RectNode.Size = SceneObject.RectNode.Size with { Y = open ? expandedHeight : initialHeight };
+        SceneObject.RectNode.RebuildLayout();
     }
 
     public void RevertColor() => model?.Value = model.DefaultColor;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Controls;
-using Korvane.Engine.Ui.Layout;
 using Korvane.Engine.Ui.Pointers;
 using Newtonsoft.Json;
 
@@ -331,7 +330,8 @@ public sealed class TransformView : WidgetView
     public void SetEditorState(bool open)
     {
         editorObject.IsActive = open;
-        SceneObject.Find<LayoutHint>()?.PreferredSize = new Vector2(0, open ? expandedHeight : initialHeight);
+        SceneObject.RectNode.Size = SceneObject.RectNode.Size with { Y = open ? expandedHeight : initialHeight };
+        SceneObject.RectNode.RebuildLayout();
     }
 
     private static Vector3Model Row(
