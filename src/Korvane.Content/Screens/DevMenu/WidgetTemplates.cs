@@ -14,7 +14,7 @@ public static class WidgetTemplates
     private const float ColorEditorHeight = 420;
 
     /// <summary>One option of a radio widget; its label shows the option.</summary>
-    private static readonly Template RadioToggle = new(
+    internal static readonly Template RadioToggle = new(
         "DevMenu/RadioToggle",
         root =>
         {

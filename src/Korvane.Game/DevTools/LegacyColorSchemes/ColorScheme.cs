@@ -30,7 +30,8 @@ public sealed class ColorScheme
     {
         SchemeName = schemeName;
         SchemeId = schemeId;
-        Log.Info($"add scheme with {schemeId}");
+        if (World.IsRunning)
+            Log.Info($"add scheme with {schemeId}");
     }
 
     public string SchemeName { get; set; }
