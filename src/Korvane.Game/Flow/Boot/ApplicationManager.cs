@@ -9,6 +9,7 @@ using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Bridge;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -77,8 +78,9 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
     {
         if (IsGdprDataDeleted)
             return;
+        ThreadDispatcher.Initialize();
         World.Lifecycle.LowMemory += FreeMemory;
-        // PENDING(online): ZkActivity.SetDebugEnable(CustomDebug.Enable);
+        ZkActivity.SetDebugEnable(CustomDebug.Enable);
         StartApplication();
     }
 
@@ -159,7 +161,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         else
         {
             shouldQuitApp = true;
-            Log.Info(ExitMessage); // PENDING(online): ZkActivity.ShowToast.
+            ZkActivity.ShowToast(ExitMessage);
             Tween.After(TimeForCloseDoubleEscapePress, () => shouldQuitApp = false).Unscaled();
         }
         OnEscapeButtonClicked?.Invoke();
