@@ -34,7 +34,12 @@ public static class AnalyticsStandIns
             .Method("SetAnalyticsCollectionEnabled", arguments => Fact(firebase, "collection", arguments[0]))
             .Method(
                 "LogEvent",
-                arguments => Event(firebase, ActivityStandIn.Text(arguments, 0), EventFile.Parameters(arguments[1], arguments[3]))
+                arguments =>
+                    Event(
+                        firebase,
+                        ActivityStandIn.Text(arguments, 0),
+                        EventFile.Parameters(arguments[1], arguments[3])
+                    )
             )
             .Method("SetUserProperty", arguments => Property(firebase, arguments))
             .Method("SetUserId", arguments => Fact(firebase, "user_id", arguments[0]))
@@ -50,7 +55,12 @@ public static class AnalyticsStandIns
             .Method("TrackSessionEvents", arguments => Fact(amplitude, "session_events", arguments[0]))
             .Method(
                 "LogEvent",
-                arguments => Event(amplitude, ActivityStandIn.Text(arguments, 0), EventFile.Parameters(arguments[1], arguments[2]))
+                arguments =>
+                    Event(
+                        amplitude,
+                        ActivityStandIn.Text(arguments, 0),
+                        EventFile.Parameters(arguments[1], arguments[2])
+                    )
             )
             .Method("SetUserProperty", arguments => Property(amplitude, arguments))
             .Method("SetUserId", arguments => Fact(amplitude, "user_id", arguments[0]));
@@ -77,7 +87,8 @@ public static class AnalyticsStandIns
             )
             .Method(
                 "ZkAppsFlyerLogRichEvent",
-                arguments => Event(file, ActivityStandIn.Text(arguments, 0), EventFile.Parameters(arguments[2], arguments[3]))
+                arguments =>
+                    Event(file, ActivityStandIn.Text(arguments, 0), EventFile.Parameters(arguments[2], arguments[3]))
             )
             .Method("ZkAppsFlyerGetUserID", _ => "")
             .Method("ZkAppsFlyerGetCampaignName", _ => "")
@@ -87,7 +98,13 @@ public static class AnalyticsStandIns
         file.Append(new JsonObject { ["event"] = name, ["parameters"] = parameters ?? new JsonObject() });
 
     private static void Property(EventFile file, object?[] arguments) =>
-        file.Append(new JsonObject { ["property"] = ActivityStandIn.Text(arguments, 0), ["value"] = ActivityStandIn.Text(arguments, 1) });
+        file.Append(
+            new JsonObject
+            {
+                ["property"] = ActivityStandIn.Text(arguments, 0),
+                ["value"] = ActivityStandIn.Text(arguments, 1),
+            }
+        );
 
     private static void Fact(EventFile file, string name, object? value) =>
         file.Append(new JsonObject { [name] = JsonValue.Create(value?.ToString()) });

@@ -7,12 +7,10 @@ public static class DeviceLayer
 {
     /// <param name="profileFolder">Where the stand-ins keep what a phone would; none for a run that leaves nothing.</param>
     public static HostLayer Create(string? profileFolder = null) =>
-        new(
-            [
-                ActivityStandIn.Create(),
-                NetworkStandIn.Create(),
-                UtilitiesStandIn.Create(profileFolder),
-                .. AnalyticsStandIns.Create(profileFolder),
-            ]
-        );
+        new([
+            ActivityStandIn.Create(),
+            NetworkStandIn.Create(),
+            UtilitiesStandIn.Create(profileFolder),
+            .. AnalyticsStandIns.Create(profileFolder),
+        ]);
 }

@@ -43,7 +43,7 @@ public sealed class DevTab(TabIcon icon) : BaseTab(icon)
 public sealed class AbTestTab(TabIcon icon) : BaseTab(icon)
 {
     /// <summary>What the A/B widget has just written, which the wipe must keep.</summary>
-    private static readonly string[] KeptKeys = [.. AbTestView.ServiceKeys, "test_url_toggle_state"];
+    private static readonly string[] KeptKeys = [.. AbTestView.ServiceKeys, Online.AbTests.ApiClient.TestUrlToggleKey];
 
     public override void Create(int index)
     {

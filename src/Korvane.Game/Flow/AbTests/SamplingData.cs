@@ -6,8 +6,7 @@ namespace Korvane.Game.Flow.AbTests;
 public sealed class AmplitudeSamplingAbTestData : SamplingAbTestData
 {
     public AmplitudeSamplingAbTestData() =>
-        SamplingDropEvents =
-        [
+        SamplingDropEvents = [
             .. base.SamplingDropEvents.Take(SamplingDropEvents.IndexOf("max_video_close") + 1),
             "af_mopub_ilrd_revenue",
         ];

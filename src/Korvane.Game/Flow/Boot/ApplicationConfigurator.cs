@@ -1,17 +1,17 @@
 using Korvane.Game.Data.Saves;
+using Korvane.Game.Data.State;
+using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Popups;
+using Korvane.Game.Framework.Startup;
+using Korvane.Game.Framework.Statistics;
+using Korvane.Game.Menus.AdRewards;
 using Korvane.Game.Online.AbTests;
 using Korvane.Game.Online.Analytics;
 using Korvane.Game.Online.Analytics.Dispatch;
 using Korvane.Game.Online.Analytics.Sampling;
 using Korvane.Game.Online.Identity;
-using Korvane.Game.Data.State;
-using Korvane.Game.Foundation.Updating;
-using Korvane.Game.Framework.Popups;
-using Korvane.Game.Framework.Startup;
-using Korvane.Game.Framework.Statistics;
-using Korvane.Game.Menus.AdRewards;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -63,9 +63,7 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         Services.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(
             AnalyticsConfigurator.GetConfig()
         );
-        InitQueue
-            .AddService<AnalyticsManager>()
-            .AddService<AnalyticsProcessor>();
+        InitQueue.AddService<AnalyticsManager>().AddService<AnalyticsProcessor>();
     }
 
     private void AddExternalGameServices(ExternalServicesStorage storage) =>

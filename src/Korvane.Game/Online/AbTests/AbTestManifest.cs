@@ -76,7 +76,8 @@ public sealed class AbTestManifest : IAbTestManifest
             using var reader = new JObject(property).CreateReader();
             serializer.Populate(reader, data);
         }
-        catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
+        catch (Exception exception)
+            when (exception is JsonException or ArgumentException or FormatException or InvalidCastException)
         {
             Log.Warning($"[ABTest] {type.Name} keeps its own value of '{property.Name}': {exception.Message}");
         }

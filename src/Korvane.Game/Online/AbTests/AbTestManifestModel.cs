@@ -82,10 +82,12 @@ public sealed class AbTestDataModel : IAbTestDataModel
             return null;
         var roll = AbTestRolls.Next();
         var sum = 0;
-        foreach (var (name, percent) in Data.Properties()
-            .Select(group => (group.Name, Percent: GetTestGroupPercent(group)))
-            .Where(group => group.Percent > 0)
-            .OrderBy(group => group.Percent))
+        foreach (
+            var (name, percent) in Data.Properties()
+                .Select(group => (group.Name, Percent: GetTestGroupPercent(group)))
+                .Where(group => group.Percent > 0)
+                .OrderBy(group => group.Percent)
+        )
         {
             sum += percent;
             if (sum > roll)
@@ -96,7 +98,10 @@ public sealed class AbTestDataModel : IAbTestDataModel
 
     private static int GetTestGroupPercent(JProperty group)
     {
-        if (group.Value is JObject data && data.GetValue(DistributionPercent, StringComparison.OrdinalIgnoreCase) is { } value)
+        if (
+            group.Value is JObject data
+            && data.GetValue(DistributionPercent, StringComparison.OrdinalIgnoreCase) is { } value
+        )
         {
             try
             {

@@ -35,16 +35,14 @@ public sealed class AbTestService : IAbTestService, IInitializableService
         {
             Action? seen,
                 current = onAbTestServiceInitialized;
-            do
-                seen = current;
+            do seen = current;
             while ((current = Interlocked.CompareExchange(ref onAbTestServiceInitialized, seen + value, seen)) != seen);
         }
         remove
         {
             Action? seen,
                 current = onAbTestServiceInitialized;
-            do
-                seen = current;
+            do seen = current;
             while ((current = Interlocked.CompareExchange(ref onAbTestServiceInitialized, seen - value, seen)) != seen);
         }
     }
@@ -159,7 +157,10 @@ public sealed class AbTestService : IAbTestService, IInitializableService
         var merged = new JObject();
         var serializer = JsonSerializer.Create(AbTestServiceUtils.CreateAdvancedJsonSerializerSettings());
         foreach (var item in data)
-            merged.Merge(JObject.FromObject(item, serializer), new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Union });
+            merged.Merge(
+                JObject.FromObject(item, serializer),
+                new JsonMergeSettings { MergeArrayHandling = MergeArrayHandling.Union }
+            );
         File.AppendAllText(path, merged.ToString(Formatting.Indented));
     }
 

@@ -17,7 +17,10 @@ public interface IApiClient
     IAbTestManifestModel? RemoteManifestModel { get; }
 
     /// <summary>Never fails for the network's or the document's sake: it falls back to the stored or the default manifest.</summary>
-    Task<IAbTestManifest> RequestAbTestManifestAsync(IAbTestServiceData serviceData, CancellationToken cancellationToken);
+    Task<IAbTestManifest> RequestAbTestManifestAsync(
+        IAbTestServiceData serviceData,
+        CancellationToken cancellationToken
+    );
 }
 
 /// <summary>What both clients share: everything but the download.</summary>
@@ -40,7 +43,13 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         CancellationToken cancellationToken
     )
     {
-        if (!string.Equals(serviceData.ManifestVersion, AbTestServiceData.CurrentManifestVersion, StringComparison.OrdinalIgnoreCase))
+        if (
+            !string.Equals(
+                serviceData.ManifestVersion,
+                AbTestServiceData.CurrentManifestVersion,
+                StringComparison.OrdinalIgnoreCase
+            )
+        )
         {
             serviceData.ManifestVersion = null;
             serviceData.ManifestData = null;
@@ -174,7 +183,10 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         local.RemoteConfigVersion = remote.RemoteConfigVersion;
         local.ETag = eTag;
         if (!string.Equals(version, local.RemoteConfigVersion, StringComparison.Ordinal))
-            eventLogger?.SendEvent("config_change", new Dictionary<string, string> { ["version"] = local.RemoteConfigAlias });
+            eventLogger?.SendEvent(
+                "config_change",
+                new Dictionary<string, string> { ["version"] = local.RemoteConfigAlias }
+            );
         return true;
     }
 
@@ -183,7 +195,8 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         var description = error switch
         {
             AbTestManifestErrorStatus.None => "",
-            AbTestManifestErrorStatus.NoInternet => "Failed to receive remote manifest due to lack of internet connection.",
+            AbTestManifestErrorStatus.NoInternet =>
+                "Failed to receive remote manifest due to lack of internet connection.",
             AbTestManifestErrorStatus.TimedOut => "Failed to receive remote manifest due to timeout.",
             AbTestManifestErrorStatus.Corrupted => "Failed to parse AB Test manifest.",
             _ => null,
@@ -231,7 +244,8 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
 }
 
 /// <summary>Fetches the document from the A/B test server, with its entity tag, trying once more after an error status.</summary>
-public sealed class WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName) : ApiClient(eventLogger)
+public sealed class WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
+    : ApiClient(eventLogger)
 {
     private readonly EngineHttpClient client = new(endpoint);
 
@@ -257,8 +271,13 @@ public sealed class WebApiClient(IEventLogger? eventLogger, string endpoint, str
         CancellationToken cancellationToken
     )
     {
-        var response = await client.Get(ManifestUrl).IfNonMatch(eTag ?? "").AddUniformRepeater().SendAsync(cancellationToken);
-        var manifest = response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body ?? "") : null;
+        var response = await client
+            .Get(ManifestUrl)
+            .IfNonMatch(eTag ?? "")
+            .AddUniformRepeater()
+            .SendAsync(cancellationToken);
+        var manifest =
+            response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body ?? "") : null;
         return (response.ResponseCode, manifest, response.ETag);
     }
 }

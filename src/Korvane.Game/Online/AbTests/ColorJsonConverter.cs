@@ -6,7 +6,13 @@ namespace Korvane.Game.Online.AbTests;
 /// <summary>A colour as an object of "a", "r", "g" and "b", each from 0 to 1; a missing channel is 0, alpha 1.</summary>
 public sealed class ColorJsonConverter : JsonConverter<Color>
 {
-    public override Color ReadJson(JsonReader reader, Type objectType, Color existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Color ReadJson(
+        JsonReader reader,
+        Type objectType,
+        Color existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         var value = JObject.Load(reader);
         float Channel(string name, float fallback) => value.Value<float?>(name) ?? fallback;
@@ -14,5 +20,11 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
     }
 
     public override void WriteJson(JsonWriter writer, Color value, JsonSerializer serializer) =>
-        new JObject { ["a"] = value.A, ["r"] = value.R, ["g"] = value.G, ["b"] = value.B }.WriteTo(writer);
+        new JObject
+        {
+            ["a"] = value.A,
+            ["r"] = value.R,
+            ["g"] = value.G,
+            ["b"] = value.B,
+        }.WriteTo(writer);
 }

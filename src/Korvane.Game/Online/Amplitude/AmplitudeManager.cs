@@ -117,7 +117,10 @@ public sealed class AmplitudeAnalyticsImplementation : IAmplitudeAnalytics
         }
         var (names, values) = HostSdk.Split(
             parameters.Select(pair =>
-                KeyValuePair.Create(pair.Key, Convert.ToString(pair.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "")
+                KeyValuePair.Create(
+                    pair.Key,
+                    Convert.ToString(pair.Value, System.Globalization.CultureInfo.InvariantCulture) ?? ""
+                )
             )
         );
         sdk.Call("LogEvent", eventName, names, values);

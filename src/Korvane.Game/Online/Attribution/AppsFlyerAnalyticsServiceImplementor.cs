@@ -36,8 +36,11 @@ public sealed class AppsFlyerAnalyticsServiceImplementor(AppsFlyerSettings setti
 
     public string? ZkAppsFlyerGetAppsFlyerUID() => ZkAppsFlyerManager.ZkAppsFlyerGetAppsFlyerUID();
 
-    public void TrackCrossPromoImpression(string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback) =>
-        ZkAppsFlyerManager.TrackCrossPromoImpression(appId, parameters, callback);
+    public void TrackCrossPromoImpression(
+        string appId,
+        IReadOnlyDictionary<string, string> parameters,
+        Action<bool>? callback
+    ) => ZkAppsFlyerManager.TrackCrossPromoImpression(appId, parameters, callback);
 
     public void TrackCrossPromoClick(string appId, IReadOnlyDictionary<string, string> parameters) =>
         ZkAppsFlyerManager.TrackCrossPromoClick(appId, parameters);

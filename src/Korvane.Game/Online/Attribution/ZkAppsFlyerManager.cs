@@ -79,17 +79,24 @@ public sealed class ZkAppsFlyerManager
     public static string GetCampaignName()
     {
         if (campaignName.Length == 0)
-            campaignName = ZkAndroidJavaSingletone<ZkAppsFlyerManager>.CallStatic<string>("ZkAppsFlyerGetCampaignName") ?? "";
+            campaignName =
+                ZkAndroidJavaSingletone<ZkAppsFlyerManager>.CallStatic<string>("ZkAppsFlyerGetCampaignName") ?? "";
         return campaignName;
     }
 
     public static void SetCustomerUserId(string id) => Call("ZkAppsFlyerSetCustomerUserId", id);
 
-    public static void TrackCrossPromoImpression(string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback = null) =>
-        Track(ImpressionEndpointSetting, appId, parameters, callback);
+    public static void TrackCrossPromoImpression(
+        string appId,
+        IReadOnlyDictionary<string, string> parameters,
+        Action<bool>? callback = null
+    ) => Track(ImpressionEndpointSetting, appId, parameters, callback);
 
-    public static void TrackCrossPromoClick(string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback = null) =>
-        Track(ClickEndpointSetting, appId, parameters, callback);
+    public static void TrackCrossPromoClick(
+        string appId,
+        IReadOnlyDictionary<string, string> parameters,
+        Action<bool>? callback = null
+    ) => Track(ClickEndpointSetting, appId, parameters, callback);
 
     private static void Call(string method, params object?[] args) =>
         ZkAndroidJavaSingletone<ZkAppsFlyerManager>.CallStatic(method, args);
@@ -99,7 +106,9 @@ public sealed class ZkAppsFlyerManager
         switch (result)
         {
             case (int)InitializationStatus.None:
-                CustomDebug.LogError($"AppsFlyer initialization status {InitializationStatus.None}. Something went wrong.");
+                CustomDebug.LogError(
+                    $"AppsFlyer initialization status {InitializationStatus.None}. Something went wrong."
+                );
                 break;
             case (int)InitializationStatus.Failed:
                 CustomDebug.LogError($"AppsFlyer initialization fail {error}");
@@ -118,7 +127,12 @@ public sealed class ZkAppsFlyerManager
     }
 
     /// <summary>Without a configured endpoint nothing is sent, and the callback hears false.</summary>
-    private static void Track(string endpointSetting, string appId, IReadOnlyDictionary<string, string> parameters, Action<bool>? callback)
+    private static void Track(
+        string endpointSetting,
+        string appId,
+        IReadOnlyDictionary<string, string> parameters,
+        Action<bool>? callback
+    )
     {
         var endpoint = World.Current.Platform.Settings.GetValueOrDefault(endpointSetting, "");
         var request = new EngineHttpClient(endpoint).Get($"/{Uri.EscapeDataString(appId)}");
@@ -127,7 +141,8 @@ public sealed class ZkAppsFlyerManager
         request
             .SendAsync()
             .ContinueWith(
-                sent => callback?.Invoke(sent.IsCompletedSuccessfully && sent.Result.ResponseCode == HttpResponseCode.Ok),
+                sent =>
+                    callback?.Invoke(sent.IsCompletedSuccessfully && sent.Result.ResponseCode == HttpResponseCode.Ok),
                 TaskScheduler.FromCurrentSynchronizationContext()
             );
     }

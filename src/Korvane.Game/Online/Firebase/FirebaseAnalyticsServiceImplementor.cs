@@ -45,7 +45,8 @@ public sealed class FirebaseAnalyticsServiceImplementor(ZkFirebaseSettings setti
 
     public void SetUserProperty(string name, string value) => FirebaseManager.SetUserProperty(name, value);
 
-    public void SetScreenName(string screenName, string screenClass) => FirebaseManager.SetScreenName(screenName, screenClass);
+    public void SetScreenName(string screenName, string screenClass) =>
+        FirebaseManager.SetScreenName(screenName, screenClass);
 
     private void Started()
     {

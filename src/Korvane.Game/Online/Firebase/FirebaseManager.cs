@@ -56,19 +56,25 @@ public static class FirebaseManager
 
     public static void SetUserId(string userId) => GetModule<IFirebaseAnalytics>()?.SetUserId(userId);
 
-    public static float GetRemoteSettingsFloat(string key) => GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsFloat(key) ?? 0;
+    public static float GetRemoteSettingsFloat(string key) =>
+        GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsFloat(key) ?? 0;
 
-    public static int GetRemoteSettingsInt(string key) => GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsInt(key) ?? 0;
+    public static int GetRemoteSettingsInt(string key) =>
+        GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsInt(key) ?? 0;
 
-    public static bool GetRemoteSettingsBool(string key) => GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsBool(key) ?? false;
+    public static bool GetRemoteSettingsBool(string key) =>
+        GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsBool(key) ?? false;
 
-    public static string GetRemoteSettingsString(string key) => GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsString(key) ?? "";
+    public static string GetRemoteSettingsString(string key) =>
+        GetModule<IFirebaseRemoteConfig>()?.GetRemoteSettingsString(key) ?? "";
 
     public static bool IsLoggedIn => GetModule<IFirebaseAuthentication>()?.IsLoggedIn ?? false;
 
-    public static void SignIn(string token, Action<bool> callback) => GetModule<IFirebaseAuthentication>()?.SignIn(token, callback);
+    public static void SignIn(string token, Action<bool> callback) =>
+        GetModule<IFirebaseAuthentication>()?.SignIn(token, callback);
 
-    public static void SetUserData(string data, Action<bool> callback) => GetModule<IFirebaseDatabase>()?.SetUserData(data, callback);
+    public static void SetUserData(string data, Action<bool> callback) =>
+        GetModule<IFirebaseDatabase>()?.SetUserData(data, callback);
 
     public static void GetUserData(Action<string> callback) => GetModule<IFirebaseDatabase>()?.GetUserData(callback);
 
@@ -79,11 +85,16 @@ public static class FirebaseManager
 
     public static void LogException(Exception exception) => GetModule<IFirebaseCrashlytics>()?.LogException(exception);
 
-    public static void FetchInstanceId(Action<string> callback) => GetModule<IFirebaseInstallations>()?.FetchInstanceId(callback);
+    public static void FetchInstanceId(Action<string> callback) =>
+        GetModule<IFirebaseInstallations>()?.FetchInstanceId(callback);
 
     private static async Task StartAsync(ZkFirebaseSettings? settings)
     {
-        foreach (var group in modules.Values.GroupBy(module => module.InitializationPriority).OrderByDescending(group => group.Key))
+        foreach (
+            var group in modules
+                .Values.GroupBy(module => module.InitializationPriority)
+                .OrderByDescending(group => group.Key)
+        )
             await Task.WhenAll(group.Select(module => module.Initialize(settings))).ConfigureAwait(false);
     }
 }

@@ -120,17 +120,22 @@ public class FirebaseAnalyticsImplementation : IFirebaseAnalytics
             return;
         }
         var names = parameters.Keys.ToArray();
-        var kinds = parameters.Values.Select(value => value switch
-        {
-            int or long => "integer",
-            float or double => "double",
-            _ => "string",
-        }).ToArray();
+        var kinds = parameters
+            .Values.Select(value =>
+                value switch
+                {
+                    int or long => "integer",
+                    float or double => "double",
+                    _ => "string",
+                }
+            )
+            .ToArray();
         var values = parameters.Values.Select(value => Convert.ToString(value, CultureInfo.InvariantCulture)).ToArray();
         FirebaseSdk.Analytics.Call("LogEvent", eventName, names, kinds, values);
     }
 
-    public virtual void SetUserProperty(string name, string value) => FirebaseSdk.Analytics.Call("SetUserProperty", name, value);
+    public virtual void SetUserProperty(string name, string value) =>
+        FirebaseSdk.Analytics.Call("SetUserProperty", name, value);
 
     public virtual void SetScreenName(string screenName, string screenClass) =>
         FirebaseSdk.Analytics.Call("SetCurrentScreen", screenName, screenClass);

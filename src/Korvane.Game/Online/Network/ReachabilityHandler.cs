@@ -42,16 +42,14 @@ public sealed class ReachabilityHandler
         {
             Action<NetworkStatus>? seen,
                 current = statusChanged;
-            do
-                seen = current;
+            do seen = current;
             while ((current = Interlocked.CompareExchange(ref statusChanged, seen + value, seen)) != seen);
         }
         remove
         {
             Action<NetworkStatus>? seen,
                 current = statusChanged;
-            do
-                seen = current;
+            do seen = current;
             while ((current = Interlocked.CompareExchange(ref statusChanged, seen - value, seen)) != seen);
         }
     }

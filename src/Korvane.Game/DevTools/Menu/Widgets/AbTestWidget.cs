@@ -1,6 +1,6 @@
 using Korvane.Engine.Ui;
 using Korvane.Game.Data.Preferences;
-using Korvane.Game.Framework;
+using Korvane.Game.Online.AbTests;
 using Newtonsoft.Json.Linq;
 
 namespace Korvane.Game.DevTools.Menu.Widgets;
@@ -36,7 +36,7 @@ public sealed class AbTestModel : UnsavedWidgetModel
 public sealed class AbTestView : WidgetView, IFrameListener
 {
     /// <summary>The keys of the A/B service's own data, which a change of group must keep.</summary>
-    public static readonly string[] ServiceKeys = ["ab_service_data_storage", "ab_test_manifest_storage"];
+    public static readonly string[] ServiceKeys = [ApiClient.ServiceDataKey, ApiClient.RemoteManifestKey];
 
     private TumblerModel? testUrlModel;
     private DropdownModel? groupsModel;
@@ -51,9 +51,8 @@ public sealed class AbTestView : WidgetView, IFrameListener
     public required DropdownView groupsDropdown { get; init; }
     public required ButtonView resetButton { get; init; }
 
-    /// <summary>The service as the widget finds it; tests give their own.</summary>
-    public static Func<IAbTestWidgetService?> FindService { get; set; } =
-        () => Services.GetService<IAbTestWidgetService>();
+    /// <summary>The service as the widget finds it.</summary>
+    public static Func<IAbTestWidgetService?> FindService { get; set; } = AbTestServiceLink.Find;
 
     public IReadOnlyList<string> Groups => groupsModel?.Options ?? [];
 

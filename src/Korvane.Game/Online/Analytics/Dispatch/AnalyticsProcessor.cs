@@ -90,7 +90,10 @@ public sealed class AnalyticsProcessor : ServicesInitializer, IAnalyticsProcesso
             CustomDebug.LogError($"Can't set property in service with type {type}. Service is not available");
     }
 
-    protected override void AvailableServices_OnCollectionChanged(object? sender, NotifyCollectionChangedEventArgs change)
+    protected override void AvailableServices_OnCollectionChanged(
+        object? sender,
+        NotifyCollectionChangedEventArgs change
+    )
     {
         lock (availableAnalyticsServices)
         {
