@@ -42,8 +42,8 @@ public sealed class DevContent : Component, ILateFrameListener
     {
         get
         {
-            if (instance is { IsAlive: true, SceneObject.IsAlive: true })
-                return instance;
+            if (Existing is { } menu)
+                return menu;
             var template =
                 World.Current.Assets.Load<Template>(TemplatePath)
                 ?? throw new InvalidOperationException($"The game has no template '{TemplatePath}'.");
@@ -53,7 +53,11 @@ public sealed class DevContent : Component, ILateFrameListener
     }
 
     /// <summary>The menu, only if it exists.</summary>
-    public static DevContent? Existing => instance is { IsAlive: true, SceneObject.IsAlive: true } ? instance : null;
+    public static DevContent? Existing =>
+        instance is { IsAlive: true, SceneObject: { IsAlive: true, IsDormant: false } menu }
+        && menu.World == World.Current
+            ? instance
+            : null;
 
     /// <summary>Turning it on reads the saved values at once, making the menu first.</summary>
     public static bool IsSerializationEnabled
