@@ -43,6 +43,7 @@ public sealed class CameraUtilities(CameraControls controls)
         controls.Distance.ValueChanged += OnCameraDistanceChanged;
         controls.Apply.Clicked += OnApplyPreset;
         controls.Presets.ValueChanged += OnPresetChanged;
+        controls.Presets.SetValueWithoutNotify(selectedPreset);
         EnumerateCameraPresets();
         SetCameraControlsVisibility(false);
     }
