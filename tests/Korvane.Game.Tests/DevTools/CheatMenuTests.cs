@@ -45,7 +45,10 @@ public sealed class CheatMenuTests
             Assert.Equal(4, OverrideDevContentProperties.TerrainAnimalMaxCount);
 
             Type("Level number (Press enter to apply)", "-5");
-            Assert.Equal(("Level number can't be less than one.", 0), (DevContent.Instance.popup.Message, CachedServices.PlayerPrefs.Common.PlayedBattlesCount));
+            Assert.Equal(
+                ("Level number can't be less than one.", 0),
+                (DevContent.Instance.popup.Message, CachedServices.PlayerPrefs.Common.PlayedBattlesCount)
+            );
             Type("Level number (Press enter to apply)", "7");
             Assert.Equal(7, CachedServices.PlayerPrefs.Common.PlayedBattlesCount);
 
@@ -80,7 +83,13 @@ public sealed class CheatMenuTests
         Isolated.Run(static () =>
         {
             using var test = GameData.Start();
-            string[] keys = ["ab_service_data_storage", "ab_test_manifest_storage", "test_url_toggle_state", "progress"];
+            string[] keys =
+            [
+                "ab_service_data_storage",
+                "ab_test_manifest_storage",
+                "test_url_toggle_state",
+                "progress",
+            ];
             foreach (var key in keys)
                 CustomPlayerPrefs.SetString(key, "kept?");
             AbTestTab.OnAbConfigChanged();

@@ -26,7 +26,11 @@ public sealed class ColorSchemeTests
     {
         var scheme = new ColorScheme("s");
         scheme.AddPreset();
-        var set = new Target { id = "M", materialSet = new MaterialSet { adapters = [new MaterialAdapter { shaderParams = ["a"] }] } };
+        var set = new Target
+        {
+            id = "M",
+            materialSet = new MaterialSet { adapters = [new MaterialAdapter { shaderParams = ["a"] }] },
+        };
         scheme.AddTarget(set);
         set.materialSet.RecalculateDisplayParams(scheme, set);
         set.materialSet.adapters.Add(new MaterialAdapter { shaderParams = ["x", "y", "z"] });
@@ -53,7 +57,9 @@ public sealed class ColorSchemeTests
             var scheme = ColorSchemeManager.GetScheme(DemoSchemes.PropsSchemeId)!;
             var spinnerObject = SceneObject.Create("Spinner");
             var spinner = spinnerObject.Add(new SpriteRenderer());
-            spinnerObject.Add(new ColorSchemeListener { colorSchemeId = scheme.id, schemeTargetId = DemoSchemes.SpinnerTargetId });
+            spinnerObject.Add(
+                new ColorSchemeListener { colorSchemeId = scheme.id, schemeTargetId = DemoSchemes.SpinnerTargetId }
+            );
             test.Step();
             Assert.Equal(scheme.GetColor(DemoSchemes.SpinnerTargetId + ".0"), spinner.Color);
 
@@ -84,12 +90,25 @@ public sealed class ColorSchemeTests
                 DevContent.IsSerializationEnabled = true;
                 var model = DevContent.Instance.AddWidget(new ColorSchemeModel(), 0)!;
                 var view = model.View<ColorSchemeView>();
-                Assert.Equal(("Props", DemoSchemes.PropsSchemeId), (view.CurrentScheme!.displayName, view.CurrentScheme.id));
+                Assert.Equal(
+                    ("Props", DemoSchemes.PropsSchemeId),
+                    (view.CurrentScheme!.displayName, view.CurrentScheme.id)
+                );
                 var picker = view.colorWidget.colorPicker;
                 edited = new Color(0.2f, 0.4f, 0.6f);
                 picker.Value = edited;
-                Assert.Equal(edited, view.ColorSchemes[0].presets[view.CurrentScheme.activePreset].colors[DemoSchemes.SpinnerTargetId + ".0"]);
-                Assert.NotEqual(edited, ColorSchemeManager.GetScheme(DemoSchemes.PropsSchemeId)!.presets[0].colors[DemoSchemes.SpinnerTargetId + ".0"]);
+                Assert.Equal(
+                    edited,
+                    view.ColorSchemes[0].presets[view.CurrentScheme.activePreset].colors[
+                        DemoSchemes.SpinnerTargetId + ".0"
+                    ]
+                );
+                Assert.NotEqual(
+                    edited,
+                    ColorSchemeManager.GetScheme(DemoSchemes.PropsSchemeId)!.presets[0].colors[
+                        DemoSchemes.SpinnerTargetId + ".0"
+                    ]
+                );
                 view.colorWidget.RevertColor();
                 Assert.NotEqual(edited, picker.Value);
                 picker.Value = edited;

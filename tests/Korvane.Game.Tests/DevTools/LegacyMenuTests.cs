@@ -57,7 +57,10 @@ public sealed class LegacyMenuTests
             Assert.Equal([false, true, false], radio.Toggles.Select(toggle => toggle.IsOn));
             radio.Toggles[2].IsOn = true;
             Assert.Equal("radio 2", calls[^1]);
-            Assert.Same(content.Widgets[6].InstantiatedWidget, content.GetWidget<UIDropdownWidget>("first")!.SceneObject);
+            Assert.Same(
+                content.Widgets[6].InstantiatedWidget,
+                content.GetWidget<UIDropdownWidget>("first")!.SceneObject
+            );
 
             var opacity = content.Widgets[0].InstantiatedWidget!.Get<UISliderWidget>().slider;
             var background = canvas.DevMenu.menuOpacityImage!;
@@ -98,20 +101,35 @@ public sealed class LegacyMenuTests
             scheme.Apply(new ColorSchemePreset());
             Assert.Equal(Color.Clear, image.Color);
 
-            var lines = Enumerable.Range(0, 3).Select(i => SceneObject.Create($"Line {i}").Add(new LineRenderer())).ToArray();
+            var lines = Enumerable
+                .Range(0, 3)
+                .Select(i => SceneObject.Create($"Line {i}").Add(new LineRenderer()))
+                .ToArray();
             lines[0].SceneObject.Add(new ColorSchemeTargetMarker { target = lines[0], id = 7 });
             lines[1].SceneObject.Add(new ColorSchemeTargetMarker { target = lines[1], id = 8 });
             lines[2].SceneObject.Add(new ColorSchemeTargetMarker { target = lines[2], id = 7 });
             lines[2].SceneObject.IsActive = false;
             var marked = new ColorScheme("lines", 5) { SchemeType = SchemeType.LineRenderer, targetId = 7 };
-            marked.Apply(new ColorSchemePreset { Colors = [new Color(1, 0, 0)], Gradient = Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)) });
+            marked.Apply(
+                new ColorSchemePreset
+                {
+                    Colors = [new Color(1, 0, 0)],
+                    Gradient = Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)),
+                }
+            );
             Assert.Equal([new Color(0, 0, 1), Color.White, Color.White], lines.Select(line => line.EndColor));
-            Assert.Equal(["StartColor", "EndColor", "EndColor"], new[] { 0, 1, 5 }.Select(LineRendererColorAccess.Shared.GetColorFieldNameByIndex));
+            Assert.Equal(
+                ["StartColor", "EndColor", "EndColor"],
+                new[] { 0, 1, 5 }.Select(LineRendererColorAccess.Shared.GetColorFieldNameByIndex)
+            );
 
             var adapter = new MaterialSchemeAdapter { shaderProperties = ["color", "rim", "glow"] };
             Assert.Equal("", adapter.GetColorFieldNameByIndex(3));
             Assert.Equal(SchemeType.Material, new ColorScheme("m", 6) { target = new Material() }.SchemeType);
-            Assert.Equal(9, new ColorSchemeStorage { schemes = [new("a", 3), new("b", 9), new("c", 4)] }.GetMaxSchemeId);
+            Assert.Equal(
+                9,
+                new ColorSchemeStorage { schemes = [new("a", 3), new("b", 9), new("c", 4)] }.GetMaxSchemeId
+            );
             Assert.Equal(-1, new ColorSchemeStorage().GetMaxSchemeId);
         });
 
@@ -140,9 +158,16 @@ public sealed class LegacyMenuTests
             Assert.True(widget.gradientImage.SceneObject.IsActive);
             Assert.Equal(["StartColor", "EndColor"], widget.propertiesList.Options);
 
-            var pixels = ShaderUtils.GenerateTextureFromGradient(Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)), 256, 8);
+            var pixels = ShaderUtils.GenerateTextureFromGradient(
+                Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)),
+                256,
+                8
+            );
             Assert.Equal((Color32)new Color(1, 0, 0), pixels[0, 0]);
-            Assert.Equal((Color32)Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)).Evaluate(255 / 256f), pixels[7, 255]);
+            Assert.Equal(
+                (Color32)Gradient.Even(new Color(1, 0, 0), new Color(0, 0, 1)).Evaluate(255 / 256f),
+                pixels[7, 255]
+            );
         });
 
     [Theory]
@@ -160,7 +185,9 @@ public sealed class LegacyMenuTests
                 foreach (var name in data.stored.Split(',', StringSplitOptions.RemoveEmptyEntries))
                     StaticCameraPresetsStorage.Instance.CameraPresets.Add(new CameraPreset { alias = name });
                 foreach (var name in data.alias.Split(','))
-                    StaticCameraPresetsStorage.Instance.CameraPresets.Add(new CameraPreset { alias = StaticCameraPresets.MakeUniqueNonEmptyAlias(name) });
+                    StaticCameraPresetsStorage.Instance.CameraPresets.Add(
+                        new CameraPreset { alias = StaticCameraPresets.MakeUniqueNonEmptyAlias(name) }
+                    );
                 Assert.Equal(data.expected, StaticCameraPresetsStorage.Instance.CameraPresets[^1].alias);
             }
         );
