@@ -1,6 +1,7 @@
 using Korvane.Content.Screens.Theme;
 using Korvane.Engine.Ui;
 using Korvane.Game.DevTools.Menu;
+using Korvane.Game.DevTools.Menu.Helpers;
 using Korvane.Game.DevTools.Menu.Tabs;
 using Korvane.Game.DevTools.Menu.Widgets;
 using static Korvane.Content.Screens.DevMenu.Look;
@@ -57,7 +58,9 @@ public static class DevMenuTemplate
         root =>
         {
             root.Add(new Canvas { SortingOrder = SortingOrder });
-            var panel = root.AddChild("Panel")
+            var safe = root.AddChild("SafeArea").Add(new SafeArea()).Fill();
+            var panel = safe
+                .SceneObject.AddChild("Panel")
                 .Add(
                     new Image
                     {

@@ -142,13 +142,16 @@ public sealed class CameraUtilities(CameraControls controls)
 
     private void UpdateCameraControls(int index)
     {
-        var size = cameras[index].OrthographicSize;
+        var size = GetCameraSize(index);
         controls.Size.Value = size;
         controls.SizeLabel.Text = size.ToString("F1", CultureInfo.InvariantCulture);
         controls.Distance.Value = 0;
         controls.DistanceLabel.Text = "0";
         UpdatePresetsVisibility();
     }
+
+    /// <summary>The engine's cameras are orthographic, so their size is their orthographic size.</summary>
+    private float GetCameraSize(int index) => cameras[index].OrthographicSize;
 
     private void UpdatePresetsVisibility()
     {

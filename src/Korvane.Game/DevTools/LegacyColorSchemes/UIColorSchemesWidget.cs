@@ -39,7 +39,7 @@ public sealed class UIColorSchemesWidget : Component, ILateFrameListener
         foreach (var list in new[] { schemesList, presetsList, propertiesList })
             list.SetOptions([]);
         SubscribeUIEvents();
-        schemesList.SetOptions(Schemes.Select(scheme => scheme.SchemeName));
+        EnumerateSchemesData();
         onColorChangedCallback = onChange;
         colorWidget.Init("", Color.White, OnColorChanged);
         isSetUp = true;
@@ -120,6 +120,8 @@ public sealed class UIColorSchemesWidget : Component, ILateFrameListener
         propertiesList.ValueChanged -= OnAdapterPropertyChanged;
         revertButton.Clicked -= OnRevertPreset;
     }
+
+    private void EnumerateSchemesData() => schemesList.SetOptions(Schemes.Select(scheme => scheme.SchemeName));
 
     private void SetupSchemeControls()
     {

@@ -18,10 +18,30 @@ public sealed class ContentTab(TabIcon icon) : BaseTab(icon)
         Separator("CONTENT");
 
         Separator("Currencies");
-        IntInput("Add soft currency (Press enter to apply)", 0, n => Add(prefs.SoftCurrency, n, "Soft"), Apply);
-        IntInput("Take soft currency (Press enter to apply)", 0, n => Take(prefs.SoftCurrency, n, "Soft"), Apply);
-        IntInput("Add hard currency (Press enter to apply)", 0, n => Add(prefs.HardCurrency, n, "Hard"), Apply);
-        IntInput("Take hard currency (Press enter to apply)", 0, n => Take(prefs.HardCurrency, n, "Hard"), Apply);
+        IntInput(
+            "Add soft currency (Press enter to apply)",
+            0,
+            n => Add(prefs.SoftCurrency, n, "Soft currency count: {0}"),
+            Apply
+        );
+        IntInput(
+            "Take soft currency (Press enter to apply)",
+            0,
+            n => Take(prefs.SoftCurrency, n, "Soft currency count: {0}"),
+            Apply
+        );
+        IntInput(
+            "Add hard currency (Press enter to apply)",
+            0,
+            n => Add(prefs.HardCurrency, n, "Hard currency count: {0}"),
+            Apply
+        );
+        IntInput(
+            "Take hard currency (Press enter to apply)",
+            0,
+            n => Take(prefs.HardCurrency, n, "Hard currency count: {0}"),
+            Apply
+        );
 
         Separator("Unlock and Upgrade");
         Button("Tanks", "Unlock All", () => CachedServices.Tanks.UnlockAllTanks());
@@ -71,16 +91,16 @@ public sealed class ContentTab(TabIcon icon) : BaseTab(icon)
         );
     }
 
-    private static void Add(ICurrencyPrefs currency, int amount, string kind)
+    private static void Add(ICurrencyPrefs currency, int amount, string line)
     {
         currency.AddCurrency(amount, EventSource, validated: true);
-        Log.Info($"{kind} currency count: {currency.CurrencyCount}");
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, currency.CurrencyCount));
     }
 
-    private static void Take(ICurrencyPrefs currency, int amount, string kind)
+    private static void Take(ICurrencyPrefs currency, int amount, string line)
     {
         currency.TakeCurrency(amount);
-        Log.Info($"{kind} currency count: {currency.CurrencyCount}");
+        Log.Info(string.Format(System.Globalization.CultureInfo.InvariantCulture, line, currency.CurrencyCount));
     }
 
     private static void AddTankCards(int count)

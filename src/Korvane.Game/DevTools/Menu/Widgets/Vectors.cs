@@ -110,6 +110,12 @@ public abstract class VectorView : WidgetView
 
     public void DropToDefault() => Assign(Defaults);
 
+    public void OnXDrag(PointerEvent eventData) => OnDrag(0, eventData);
+
+    public void OnYDrag(PointerEvent eventData) => OnDrag(1, eventData);
+
+    public void OnZDrag(PointerEvent eventData) => OnDrag(2, eventData);
+
     public void OnDrag(int component, PointerEvent eventData)
     {
         currentDrag[component] += eventData.Delta.X * dragMultiplier;
