@@ -9,19 +9,29 @@ namespace Korvane.Host;
 /// </summary>
 public static class CheatMenuInstaller
 {
+    /// <summary>Stops watching when the world quits.</summary>
     public static void Watch(World world)
     {
         var isStarted = false;
-        ApplicationManager.OnApplicationStarted += () =>
+        void Start()
         {
             isStarted = true;
             Install(world);
-        };
-        world.Scenes.SceneLoaded += _ =>
+        }
+        void Reinstall(Scene scene)
         {
             if (isStarted && DevContent.Existing is null)
                 Install(world);
-        };
+        }
+        void Stop()
+        {
+            ApplicationManager.OnApplicationStarted -= Start;
+            world.Scenes.SceneLoaded -= Reinstall;
+            world.Lifecycle.Quitting -= Stop;
+        }
+        ApplicationManager.OnApplicationStarted += Start;
+        world.Scenes.SceneLoaded += Reinstall;
+        world.Lifecycle.Quitting += Stop;
     }
 
     private static void Install(World world)

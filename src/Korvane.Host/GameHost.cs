@@ -55,7 +55,7 @@ public sealed class GameHost : IDisposable
         Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
         if (options.UsesThrowAwaySave)
             SeasonedSave.Write();
-        if (options.IsDevelopmentBuild && options.Scene is null)
+        if (options.HasCheatMenu && options.Scene is null)
             CheatMenuInstaller.Watch(World);
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
