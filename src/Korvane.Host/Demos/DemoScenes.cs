@@ -10,5 +10,7 @@ public static class DemoScenes
     >
     {
         ["showcase"] = () => Showcase.Scene,
+        ["dev-example"] = () => DevExample.Scene,
+        ["legacy-colours"] = () => LegacyColours.Scene,
     };
 }
