@@ -1,6 +1,7 @@
 using Korvane.Game.Ads.Contracts;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
+using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Playthrough.Tests.Menus;
 
@@ -12,6 +13,8 @@ internal sealed class InstantAds : IAdvertisingManager
     private InstantAds(World world) => this.world = world;
 
     public List<string> Shown { get; } = [];
+
+    public static InstantAds Registered => (InstantAds)Services.GetRequiredService<IAdvertisingManager>();
 
     /// <summary>Registers itself before the game boots.</summary>
     public static InstantAds Register()
@@ -34,4 +37,21 @@ internal sealed class InstantAds : IAdvertisingManager
     }
 
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) => new();
+}
+
+/// <summary>Keeps the game's own events, for a test to read.</summary>
+internal sealed class RecordedEvents : ICustomAnalyticsService
+{
+    public List<(string Id, DataObject? Values)> Sent { get; } = [];
+
+    public static RecordedEvents Registered => (RecordedEvents)Services.GetRequiredService<ICustomAnalyticsService>();
+
+    public static RecordedEvents Register()
+    {
+        var events = new RecordedEvents();
+        Services.CreateServiceSingleton<ICustomAnalyticsService, RecordedEvents>(events);
+        return events;
+    }
+
+    public void SendEvent(string eventId, DataObject? values = null) => Sent.Add((eventId, values));
 }
