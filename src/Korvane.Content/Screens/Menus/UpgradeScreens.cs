@@ -71,12 +71,9 @@ public static class UpgradeScreens
             var weaponPage = Tab(panel, "Weapon", UiIcons.Clock, "WeaponUpgradeButton", "WeaponSelectButton");
 
             var cells = screen.Row(gap: 30).At(Anchor.Bottom, -560, Metrics.Margin).Named("Weapons");
-            var status = screen
-                .TextBox("", TextStyles.Heading)
-                .CenteredOn(Anchor.Center, 0, 0)
-                .Sized(1400, 120)
-                .Named("Status");
-            status.SceneObject.IsActive = false;
+            var toast = screen.Row(padding: new Insets(50, 20)).CenteredOn(Anchor.Top, -560, -300).Named("Toast");
+            toast.Rounded(Palette.Alert.Darker(0.3f), radius: Surfaces.Pill).Floating();
+            var status = toast.Label("", TextStyles.Heading).Named("Status");
 
             screen.ShowClip.SlideIn(panel, fromY: -200).SlideIn(cells, fromY: -200, at: 0.1f);
             return new UpgradeScreen

@@ -182,6 +182,7 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
     {
         var settings = ItemSettings;
         var isMax = settings.IsTankMaxLevelReached();
+        TankTab.Title.Text = TankNameLabel.Text;
         TankTab.LevelLabel.Text = $"{settings.GetTankLevel()}";
         var health = settings.GetTankHealth();
         TankTab.StatLabel.Text = isMax ? $"{health}" : $"{health}  +{settings.GetTankNextUpgradeHealth() - health}";
