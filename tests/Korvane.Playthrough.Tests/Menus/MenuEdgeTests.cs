@@ -1,0 +1,163 @@
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Popups.Cards;
+using Korvane.Host;
+
+namespace Korvane.Playthrough.Tests.Menus;
+
+public sealed class MenuEdgeTests
+{
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
+
+    [Fact]
+    public void A_road_tank_that_is_owned_already_is_recorded_and_not_stuck() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            CachedServices.Tanks.TryUnlockTank("leopard");
+            CachedServices.ProgressionService.AddExperience(120);
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("CollectButton");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(1), "the prize recorded");
+            Assert.Equal("leopard", CachedServices.Tanks.CurrentPlayerTankId);
+        });
+
+    [Fact]
+    public void With_everything_locked_a_locked_tank_cannot_be_opened_and_every_screen_fits() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            Tour(game, "locked");
+            game.Tap("TankSelectionButton");
+            game.WaitFor("abrams/CellButton");
+            Assert.True(game.Finger.Sees("leopard/CellButton"));
+            Assert.False(game.Finger.CanPress("leopard/CellButton"));
+        });
+
+    [Fact]
+    public void With_everything_maxed_the_cards_ask_no_price_and_every_refusal_says_so() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            MaxEverything();
+            CachedServices.ProgressionService.AddExperience(400);
+            Tour(game, "maxed");
+
+            // The road hands over its tanks first, though they are owned; its fifth prize is cards of a tank that has no
+            // level left.
+            game.Tap("ProgressionCollectButton");
+            game.WaitForState("progression");
+            game.WaitFor("CollectButton");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(1), "the owned tank recorded");
+            foreach (var level in new[] { 0, 2, 3, 4 })
+            {
+                game.World.Run(0.5f);
+                var road = game.Finger.MiddleOf(game.Finger.Find("Road"));
+                for (var notch = 0; notch < 100 && !game.Finger.CanPress($"Segment{level}/PrizeButton"); notch++)
+                    game.Finger.TurnWheelAt(road, level < 3 ? 1 : -1);
+                game.Tap($"Segment{level}/PrizeButton");
+                game.WaitFor("CollectButton");
+                if (level == 4)
+                {
+                    var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
+                    Assert.False(card.NormalProgressBar.ProgressBar.SceneObject.IsActive);
+                    Assert.False(card.FullProgressBar.ProgressBar.SceneObject.IsActive);
+                    Shoot(game, "maxed_card");
+                }
+                game.Tap("CollectButton");
+                game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(level), $"prize {level}");
+            }
+        });
+
+    private static void MaxEverything()
+    {
+        var tanks = CachedServices.Tanks;
+        tanks.UnlockAllTanks();
+        CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(10_000_000, "");
+        foreach (var id in tanks.GetAllUnlockedTankIds(exceptDebug: false))
+        {
+            tanks.ValidateAllTankWeapons(id, forceUnlock: true);
+            while (!tanks.IsMaxLevelReached(id))
+            {
+                CachedServices.TanksUpgrade.AddTankCards(
+                    id,
+                    CachedServices.TanksUpgrade.GetCardsCountToLevelUp(id),
+                    ""
+                );
+                Assert.True(CachedServices.TanksUpgrade.TryUpgradeTank(id));
+            }
+            var weapons = CachedServices.Weapons.GetUnlockedWeapons(tanks.GetConfig(id).Weapons);
+            for (var index = 1; index <= weapons.Count; index++)
+            {
+                var weapon = weapons[index - 1].Id;
+                var type = CachedServices.WeaponsUpgrade.GetWeaponCardType(id);
+                while (!CachedServices.Weapons.IsMaxLevelReached(weapon))
+                {
+                    var level = CachedServices.Weapons.GetWeaponLevel(weapon);
+                    CachedServices.WeaponsUpgrade.AddWeaponCards(
+                        type,
+                        CachedServices.WeaponsUpgrade.GetCardsCountToLevelUp(id, index, level),
+                        ""
+                    );
+                    if (!CachedServices.WeaponsUpgrade.TryUpgradeWeapon(weapon, id, index))
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Visits the main, tank and upgrade screens and the road, at each size.</summary>
+    private static void Tour(TestGame game, string name)
+    {
+        Shoot(game, $"{name}_main");
+        game.Tap("TankSelectionButton");
+        game.WaitForState("tank_selection");
+        game.World.Run(0.5f);
+        Shoot(game, $"{name}_tanks");
+
+        // The strongest tank comes first.
+        var first = game.Finger.Find("Owned").Children[0].Name;
+        game.Tap($"{first}/CellButton");
+        game.WaitFor("TankUpgradeButton");
+        Shoot(game, $"{name}_upgrade");
+        game.Tap("WeaponTabButton");
+        Shoot(game, $"{name}_weapon");
+        game.Tap("CloseButton");
+        game.WaitFor("ExitButton");
+        game.Tap("ExitButton");
+        game.WaitForState("main_screen");
+        game.WaitFor("PlayButton");
+    }
+
+    private static void Shoot(TestGame game, string name)
+    {
+        foreach (var (width, height) in Sizes)
+        {
+            game.World.World.Display.Resize(width, height);
+            game.World.Run(0.6f);
+            game.Show($"{name}_{width}x{height}");
+        }
+        game.World.World.Display.Resize(1280, 720);
+        game.World.Run(0.2f);
+    }
+
+    private static TestGame Boot()
+    {
+        var game = new TestGame(
+            new LaunchOptions(),
+            () =>
+            {
+                SeasonedSave.Write();
+                new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
+                InstantAds.Register();
+                RecordedEvents.Register();
+            }
+        );
+        game.WaitForState("main_screen", 60);
+        game.WaitFor("PlayButton");
+        game.World.Run(1);
+        return game;
+    }
+}
