@@ -7,8 +7,6 @@ namespace Korvane.Playthrough.Tests.Menus;
 
 public sealed class MenuEdgeTests
 {
-    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768), (2560, 1080)];
-
     [Fact]
     public void A_road_tank_that_is_owned_already_is_recorded_and_not_stuck() =>
         Isolated.Run(static () =>
@@ -64,7 +62,7 @@ public sealed class MenuEdgeTests
                     var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
                     Assert.False(card.NormalProgressBar.ProgressBar.SceneObject.IsActive);
                     Assert.False(card.FullProgressBar.ProgressBar.SceneObject.IsActive);
-                    Shoot(game, "maxed_card");
+                    Sizes.Shoot(game, "maxed_card");
                 }
                 game.Tap("CollectButton");
                 game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(level), $"prize {level}");
@@ -111,36 +109,24 @@ public sealed class MenuEdgeTests
     /// <summary>Visits the main, tank and upgrade screens and the road, at each size.</summary>
     private static void Tour(TestGame game, string name)
     {
-        Shoot(game, $"{name}_main");
+        Sizes.Shoot(game, $"{name}_main");
         game.Tap("TankSelectionButton");
         game.WaitForState("tank_selection");
         game.World.Run(0.5f);
-        Shoot(game, $"{name}_tanks");
+        Sizes.Shoot(game, $"{name}_tanks");
 
         // The strongest tank comes first.
         var first = game.Finger.Find("Owned").Children[0].Name;
         game.Tap($"{first}/CellButton");
         game.WaitFor("TankUpgradeButton");
-        Shoot(game, $"{name}_upgrade");
+        Sizes.Shoot(game, $"{name}_upgrade");
         game.Tap("WeaponTabButton");
-        Shoot(game, $"{name}_weapon");
+        Sizes.Shoot(game, $"{name}_weapon");
         game.Tap("CloseButton");
         game.WaitFor("ExitButton");
         game.Tap("ExitButton");
         game.WaitForState("main_screen");
         game.WaitFor("PlayButton");
-    }
-
-    private static void Shoot(TestGame game, string name)
-    {
-        foreach (var (width, height) in Sizes)
-        {
-            game.World.World.Display.Resize(width, height);
-            game.World.Run(0.6f);
-            game.Show($"{name}_{width}x{height}");
-        }
-        game.World.World.Display.Resize(1280, 720);
-        game.World.Run(0.2f);
     }
 
     private static TestGame Boot()

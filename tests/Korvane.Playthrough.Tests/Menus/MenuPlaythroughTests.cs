@@ -59,12 +59,12 @@ public sealed class MenuPlaythroughTests
             var coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
             game.Tap("ChestButton");
             game.WaitForState("chest_open");
+            game.WaitFor("OpenChestButton");
+            Sizes.Shoot(game, "chest_idle");
             game.Tap("OpenChestButton");
-            game.World.Run(0.4f);
-            game.Show("chest_opening");
             game.WaitFor("CollectButton");
             game.World.Run(1);
-            game.Show("chest_open");
+            Sizes.Shoot(game, "chest_open");
             Assert.True(CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount > coins);
             game.Tap("CollectButton");
             OnMain(game);
@@ -83,7 +83,7 @@ public sealed class MenuPlaythroughTests
             coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
             game.Tap("Segment0/PrizeButton");
             game.World.Run(1);
-            game.Show("road_prize");
+            Sizes.Shoot(game, "road_prize");
             game.WaitFor("CollectButton");
             game.World.Run(0.5f);
             game.Show("road_prize");
@@ -99,7 +99,7 @@ public sealed class MenuPlaythroughTests
             game.Tap("ProgressionCollectButton");
             game.WaitFor("CollectButton");
             game.World.Run(0.5f);
-            game.Show("road_tank");
+            Sizes.Shoot(game, "road_tank");
             game.Tap("CollectButton");
             game.WaitUntil(() => progression.IsRewardCollected(1), "the tank collected");
             Assert.Equal("leopard", CachedServices.Tanks.CurrentPlayerTankId);
@@ -135,7 +135,7 @@ public sealed class MenuPlaythroughTests
             game.Tap("AdsButton");
             game.WaitFor("SlotButton1");
             game.World.Run(0.5f);
-            game.Show("ads");
+            Sizes.Shoot(game, "ads");
             for (var slot = 1; slot <= 4; slot++)
             {
                 game.Tap($"SlotButton{slot}");
@@ -145,7 +145,7 @@ public sealed class MenuPlaythroughTests
             }
             Assert.True(CachedServices.AdsPopupService.HasCooldown);
             game.World.Run(0.5f);
-            game.Show("ads_cooldown");
+            Sizes.Shoot(game, "ads_cooldown");
             Assert.Equal(
                 [
                     "rewarded_video_popup_slot_1",

@@ -13,7 +13,7 @@ namespace Korvane.Content.Screens.Menus;
 public static class UpgradeScreens
 {
     private const float PanelWidth = 900;
-    private const float PanelHeight = 720;
+    private const float PanelHeight = 640;
 
     public static readonly Template<WeaponUpgradeCell> WeaponCell = new(
         "Screens/Upgrade/weapon_cell",
@@ -138,9 +138,20 @@ public static class UpgradeScreens
         var actions = page.Row(gap: 30).At(Anchor.Bottom, 0, 0);
         var upgrade = actions.PlateButton(upgradeName, Swatch.Primary, 400, 150);
         var price = upgrade.Face.Row(gap: 10);
-        price.Icon(UiIcons.Coin, 64);
+        var coin = price.Icon(UiIcons.Coin, 64);
         var coins = price.Label("", TextStyles.Heading);
         var play = actions.SecondaryButton("SELECT", 330, 150).Named(playName);
-        return new UpgradeTab(page.SceneObject, title, level, bar, bar.Caption, coins, stat, upgrade, play);
+        return new UpgradeTab(
+            page.SceneObject,
+            title,
+            level,
+            bar,
+            bar.Caption,
+            coin.SceneObject,
+            coins,
+            stat,
+            upgrade,
+            play
+        );
     }
 }

@@ -18,6 +18,7 @@ public sealed record UpgradeTab(
     Label LevelLabel,
     ImageFillProgressBar CardsBar,
     Label CardsText,
+    SceneObject CoinIcon,
     Label CoinsLabel,
     Label StatLabel,
     Button UpgradeButton,
@@ -227,11 +228,11 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
     /// <summary>At the last level there is no price to ask.</summary>
     private static void ShowPrice(UpgradeTab tab, bool isMax, Func<(int Cards, int Needed, int Coins)> price)
     {
-        tab.CoinsLabel.SceneObject.IsActive = !isMax;
+        tab.CoinIcon.IsActive = !isMax;
         if (isMax)
         {
             tab.CardsBar.CurrentValue = 1;
-            tab.CardsText.Text = "MAX";
+            (tab.CardsText.Text, tab.CoinsLabel.Text) = ("MAX", "MAX");
             return;
         }
         var (cards, needed, coins) = price();
