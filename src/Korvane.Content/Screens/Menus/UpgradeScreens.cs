@@ -58,7 +58,7 @@ public static class UpgradeScreens
 
             var panel = screen
                 .Panel(PanelWidth, PanelHeight)
-                .At(Anchor.Right, -Metrics.Margin, 40)
+                .At(Anchor.Right, -Metrics.Margin, -70)
                 .Named("UpgradePanel");
             var tabs = panel.Row(gap: 20).CenteredOn(Anchor.Top, 0, 0);
             var tankTab = tabs.SecondaryButton("TANK", 300, 110).Named("TankTabButton");
