@@ -26,6 +26,11 @@ internal sealed class InstantAds : IAdvertisingManager
 
     public bool IsAdModuleByPlacementAvailable(AdModule module, string placementName) => true;
 
+    /// <summary>Keeps the videos playing until <see cref="Finish"/>.</summary>
+    public bool IsHolding { get; set; }
+
+    private List<Action> Playing { get; } = [];
+
     public void TryShowAdByModule(
         AdModule module,
         string adShowingPlacement,
@@ -33,7 +38,17 @@ internal sealed class InstantAds : IAdvertisingManager
     )
     {
         Shown.Add(adShowingPlacement);
-        world.MainThread.Post(() => callback?.Invoke(AdActionResultType.Success));
+        Playing.Add(() => callback?.Invoke(AdActionResultType.Success));
+        if (!IsHolding)
+            Finish();
+    }
+
+    /// <summary>Every video that plays is watched to its end, on the next frame.</summary>
+    public void Finish()
+    {
+        foreach (var end in Playing)
+            world.MainThread.Post(end);
+        Playing.Clear();
     }
 
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) => new();

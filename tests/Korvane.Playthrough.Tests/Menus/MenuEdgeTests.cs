@@ -1,3 +1,6 @@
+using Korvane.Content.Economy;
+using Korvane.Engine.Platform;
+using Korvane.Engine.Ui;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
@@ -69,6 +72,84 @@ public sealed class MenuEdgeTests
             }
         });
 
+    [Fact]
+    public void The_last_chest_starts_a_cooldown_that_the_button_counts_down_and_then_takes_presses_again() =>
+        Isolated.Run(static () =>
+        {
+            var clock = new SimulatedClock();
+            using var game = Boot(
+                clock,
+                static () =>
+                {
+                    var chests = new ChestPrefs();
+                    for (var opened = 1; opened < Chests.Storage.BonusChestIdsChain.Count; opened++)
+                        chests.IncreaseOpenedChestsCount();
+                    chests.AddMedals(2, max: 100);
+                }
+            );
+            game.Tap("ChestButton");
+            game.Tap("OpenChestButton");
+            game.Tap("CollectButton");
+            game.WaitForState("main_screen");
+            game.WaitFor("PlayButton");
+            Assert.True(CachedServices.ChestService.CooldownTimer.IsTimerWorking);
+            Assert.False(game.Finger.CanPress("ChestButton"));
+            Assert.Matches(@"^00:59:\d\d$", game.Finger.Find("Cooldown").Get<Label>().Text);
+            Sizes.Shoot(game, "cooldown_main");
+
+            clock.Advance(TimeSpan.FromMinutes(61));
+            game.WaitFor("ChestButton");
+            Assert.Equal(Chests.Common, CachedServices.ChestService.CurrentBonusChestId);
+        });
+
+    [Fact]
+    public void The_endless_prize_is_paid_from_the_main_screen_and_told_at_once() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var progression = CachedServices.ProgressionService;
+            progression.AddExperience(progression.MaxExperience + progression.EndlessProgressData.TargetExperience);
+            foreach (var level in progression.GetUncollectedRewardLevels())
+                progression.CollectReward(level);
+            Assert.True(progression.IsEndlessRewardAvailable());
+
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("EndlessSegment/PrizeButton");
+            game.Tap("EndlessSegment/PrizeButton");
+
+            // The prize is a chest, which opens on top of the road.
+            game.WaitFor("OpenChestButton");
+            Assert.Contains(RecordedEvents.Registered.Sent, sent => sent.Id == "progression_loop_reward_get");
+            game.Tap("OpenChestButton");
+            game.WaitFor("CollectButton");
+            Sizes.Shoot(game, "endless_prize");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => !progression.IsEndlessRewardAvailable(), "the endless prize collected");
+            game.WaitForState("progression");
+        });
+
+    [Fact]
+    public void A_video_that_ends_after_the_slots_were_refreshed_pays_the_slot_that_is_current_then() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var (ads, slots) = (InstantAds.Registered, CachedServices.AdsPopupService);
+            game.Tap("AdsButton");
+            game.Tap("SlotButton1");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => slots.CurrentSlotIndex == 1, "the first slot paid");
+
+            ads.IsHolding = true;
+            game.Tap("SlotButton2");
+            slots.RefreshRewardsForced();
+            game.World.Run(0.2f);
+            Assert.Equal(0, slots.CurrentSlotIndex);
+            ads.Finish();
+            game.Tap("CollectButton");
+            game.WaitUntil(() => slots.CurrentSlotIndex == 1, "the slot current after the refresh paid");
+            Assert.Equal(2, ads.Shown.Count(placement => placement.StartsWith("rewarded_video_popup_slot_")));
+        });
+
     private static void MaxEverything()
     {
         var tanks = CachedServices.Tanks;
@@ -129,12 +210,13 @@ public sealed class MenuEdgeTests
         game.WaitFor("PlayButton");
     }
 
-    private static TestGame Boot()
+    private static TestGame Boot(SimulatedClock? clock = null, Action? beforeBoot = null)
     {
         var game = new TestGame(
-            new LaunchOptions(),
+            new LaunchOptions { WallClock = clock ?? new SimulatedClock() },
             () =>
             {
+                beforeBoot?.Invoke();
                 SeasonedSave.Write();
                 new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
                 InstantAds.Register();

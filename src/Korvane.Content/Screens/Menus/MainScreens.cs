@@ -162,7 +162,7 @@ public static class MainScreens
                 );
                 var cooldown = button.Face.Row(gap: 12).At(Anchor.BottomLeft, 220, 36);
                 cooldown.Icon(UiIcons.Clock, 56);
-                var info = cooldown.Label("", TextStyles.Caption);
+                var info = cooldown.Label("", TextStyles.Caption).Named("Cooldown");
 
                 var animator = root.Add(new Animator());
                 var normal = animator.State(

@@ -124,8 +124,8 @@ public static class UpgradeScreens
     private static UpgradeTab Tab(Component panel, string name, Sprite statIcon, string upgradeName, string playName)
     {
         var page = panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, 140));
-        var title = page.TextBox("", TextStyles.Heading).At(Anchor.Top, 0, 0).Sized(PanelWidth - 200, 70);
-        var rows = page.Column(gap: 16, align: Anchor.Left).At(Anchor.TopLeft, 0, -84);
+        var title = page.TextBox("", TextStyles.Heading).At(Anchor.Top, 0, 0).Sized(PanelWidth - 200, 60);
+        var rows = page.Column(gap: 12, align: Anchor.Left).At(Anchor.TopLeft, 0, -64);
         var levelRow = rows.Row(gap: 16);
         levelRow.Label("LEVEL", TextStyles.Caption).Tinted(TextStyles.Muted);
         var level = levelRow.Label("", TextStyles.Heading);
