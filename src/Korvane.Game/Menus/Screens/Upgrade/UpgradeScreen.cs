@@ -116,6 +116,7 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         base.OnShow();
         tutorialController.OnShow();
         ItemSettings.OnShow?.Invoke();
+        IsInteractable = false;
         CloseButton.Clicked += Close;
         SettingsButton.Clicked += OpenSettings;
         CurrencyPresenter.OnShopRequested += RequestShop;
@@ -130,6 +131,16 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
             cellClicks[cell] = () => OpenWeapon(cell);
             cell.Button.Clicked += cellClicks[cell];
         }
+    }
+
+    /// <summary>
+    /// Takes presses only from now: closing leads back to the tank selection, which cannot open again before it has
+    /// finished hiding, and that takes as long as this screen's show.
+    /// </summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        IsInteractable = true;
     }
 
     protected override void OnHidden()
