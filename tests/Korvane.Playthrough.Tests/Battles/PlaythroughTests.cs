@@ -13,7 +13,6 @@ public sealed class PlaythroughTests
         {
             using var game = TestGame.Seasoned(seed: 3);
             var player = new BattlePlayer(game);
-            game.Tap("PlayButton");
             player.WaitForTurn();
             var (finger, tank) = (game.Finger, player.Own);
             var aimStick = finger.Find("AimJoystick").Get<AimController>().ControlStick;
@@ -55,7 +54,6 @@ public sealed class PlaythroughTests
         {
             using var game = TestGame.Seasoned(seed: 2);
             var player = new BattlePlayer(game);
-            game.Tap("PlayButton");
             player.WaitForTurn();
             var first = CachedServices.LevelManager.CurrentLevel;
 
@@ -64,7 +62,6 @@ public sealed class PlaythroughTests
             game.Tap("In_Game_Settings_Popup/LEAVE");
             game.Tap("Exit_Confirmation_Popup/LEAVE");
 
-            game.Tap("PlayButton");
             player.WaitForTurn();
             Assert.NotSame(first, CachedServices.LevelManager.CurrentLevel);
         });

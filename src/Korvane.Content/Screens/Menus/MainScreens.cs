@@ -3,10 +3,12 @@ using Korvane.Content.Economy;
 using Korvane.Content.Screens.Theme;
 using Korvane.Content.Sounds;
 using Korvane.Content.Tanks;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Text;
 using Korvane.Engine.Tweens;
 using Korvane.Engine.Ui;
+using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Menus.Chests;
 using Korvane.Game.Menus.Popups.Ads;
@@ -54,9 +56,15 @@ public static class MainScreens
             var actions = screen
                 .Row(gap: 40, align: Anchor.Bottom)
                 .At(Anchor.BottomRight, -Metrics.Margin, Metrics.Margin);
-            var tanks = actions.SecondaryButton("TANKS", 470, 170).Named("TankSelectionButton");
+            var tanks = actions
+                .SecondaryButton("TANKS", 470, 170)
+                .Named("TankSelectionButton")
+                .Guided(UiTutorialElementAliases.MainScreenTankSelection);
             var badge = tanks.Badge();
-            var play = actions.PrimaryButton("PLAY", 560, 200).Named("PlayButton");
+            var play = actions
+                .PrimaryButton("PLAY", 560, 200)
+                .Named("PlayButton")
+                .Guided(UiTutorialElementAliases.MainScreenPlay);
             play.Face.Pulsing(1.03f, 1.4f);
 
             var ads = AdsEntry(screen);
@@ -100,7 +108,9 @@ public static class MainScreens
             .Node("CollectReward")
             .At(Anchor.TopLeft, Metrics.Margin + 750, -Metrics.Margin)
             .Sized(220, 190);
-        var collectButton = collect.PlateButton("ProgressionCollectButton", Swatch.Positive, 220, 190);
+        var collectButton = collect
+            .PlateButton("ProgressionCollectButton", Swatch.Positive, 220, 190)
+            .Guided(UiTutorialElementAliases.MainScreenProgression);
         var waiting = collectButton.Face.Icon(null, 130).At(Anchor.Top, 0, -10);
         collectButton.Face.Label("GET", TextStyles.Caption).CenteredOn(Anchor.Bottom, 0, 30);
         collectButton.Badge();
@@ -140,7 +150,10 @@ public static class MainScreens
             {
                 var node = root.RectNode.Sized(700, 200);
                 var panel = node.Panel(700, 200).Fill().Named("ChestPanel");
-                var button = panel.BareButton("ChestButton", 700, 200).Fill();
+                var button = panel
+                    .BareButton("ChestButton", 700, 200)
+                    .Fill()
+                    .Guided(UiTutorialElementAliases.MainScreenChest);
                 var glow = button.Face.Glow(Palette.MainAction, 300).At(Anchor.Left, -40, 0);
                 var chest = button.Face.Icon(art.Closed, 170).At(Anchor.Left, 24, 4).Named("Chest");
                 button

@@ -1,7 +1,9 @@
 using Korvane.Content.Screens.Theme;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Layout;
+using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Menus.Popups.Views;
 using Korvane.Game.Menus.Screens.Road;
 using Korvane.Game.Ui;
@@ -25,6 +27,7 @@ public static class ProgressionScreens
         {
             var hand = root.RectNode.CenteredOn(Anchor.Top, 0, 80).Sized(120);
             hand.Add(new Animator()).State("bob", new Clip().SlideY(hand, (0, 0), (0.4f, -30), (0.8f, 0))).Looping();
+            TutorialMarks.Guide(root, UiTutorialElementAliases.ProgressionScreenFirstReward);
             return hand.Icon(UiIcons.Chevron, 120).Tinted(Palette.MainAction);
         }
     );
@@ -34,7 +37,7 @@ public static class ProgressionScreens
         screen =>
         {
             MenuScenery.Behind(screen, gloom: 0.5f);
-            var back = screen.BackButton().Named("ExitButton");
+            var back = screen.BackButton().Named("ExitButton").Guided(UiTutorialElementAliases.ProgressionScreenClose);
             screen.Label("ROAD", TextStyles.Title).CenteredOn(Anchor.Top, 0, -100);
             var settings = screen
                 .IconButton("SettingsButton", UiIcons.Gear)

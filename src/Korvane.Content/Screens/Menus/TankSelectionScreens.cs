@@ -1,9 +1,11 @@
 using Korvane.Content.Screens.Theme;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Tweens;
 using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Layout;
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Menus.Screens.Selection;
 using Korvane.Game.Ui;
 
@@ -25,6 +27,7 @@ public static class TankSelectionScreens
             var hand = root.RectNode.CenteredOn(Anchor.Bottom, 0, 40).Sized(120);
             var arrow = hand.Icon(UiIcons.Chevron, 120).Tinted(Palette.MainAction);
             hand.Add(new Animator()).State("bob", new Clip().SlideY(hand, (0, 0), (0.4f, 30), (0.8f, 0))).Looping();
+            TutorialMarks.Guide(root, UiTutorialElementAliases.TankSelectionScreenUpgrades);
             return arrow;
         }
     );

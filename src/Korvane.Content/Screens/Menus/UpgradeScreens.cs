@@ -1,11 +1,14 @@
 using Korvane.Content.Battlefields;
 using Korvane.Content.Screens.Theme;
 using Korvane.Content.Tanks;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Text;
 using Korvane.Engine.Ui;
+using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Menus.Screens.Upgrade;
 using Korvane.Game.Ui;
+using Guides = Korvane.Game.Flow.Tutorials.UiTutorialElementAliases;
 
 namespace Korvane.Content.Screens.Menus;
 
@@ -64,11 +67,27 @@ public static class UpgradeScreens
             var tankTab = tabs.SecondaryButton("TANK", 300, 110).Named("TankTabButton");
             var tankMark = Mark(tankTab);
             var tankBadge = tankTab.Badge("!", Palette.Health, 52);
-            var weaponTab = tabs.SecondaryButton("WEAPONS", 300, 110).Named("WeaponTabButton");
+            var weaponTab = tabs.SecondaryButton("WEAPONS", 300, 110)
+                .Named("WeaponTabButton")
+                .Guided(Guides.UpgradeScreenSelectWeapon);
             var weaponMark = Mark(weaponTab);
             var weaponBadge = weaponTab.Badge("!", Palette.Health, 52);
-            var tankPage = Tab(panel, "Tank", UiIcons.Health, "TankUpgradeButton", "SelectButton");
-            var weaponPage = Tab(panel, "Weapon", UiIcons.Clock, "WeaponUpgradeButton", "WeaponSelectButton");
+            var tankPage = Tab(
+                panel,
+                "Tank",
+                UiIcons.Health,
+                "TankUpgradeButton",
+                "SelectButton",
+                Guides.UpgradeScreenUpgradeTank
+            );
+            var weaponPage = Tab(
+                panel,
+                "Weapon",
+                UiIcons.Clock,
+                "WeaponUpgradeButton",
+                "WeaponSelectButton",
+                Guides.UpgradeScreenUpgradeWeapon
+            );
 
             var cells = screen.Row(gap: 30).At(Anchor.Bottom, -560, Metrics.Margin).Named("Weapons");
             var toast = screen.Row(padding: new Insets(50, 20)).CenteredOn(Anchor.Top, -560, -300).Named("Toast");
@@ -121,7 +140,15 @@ public static class UpgradeScreens
         return mark.SceneObject;
     }
 
-    private static UpgradeTab Tab(Component panel, string name, Sprite statIcon, string upgradeName, string playName)
+    /// <param name="upgradeAlias">By which the walk through the upgrades points at the upgrade button.</param>
+    private static UpgradeTab Tab(
+        Component panel,
+        string name,
+        Sprite statIcon,
+        string upgradeName,
+        string playName,
+        string upgradeAlias
+    )
     {
         var page = panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, 140));
         var title = page.TextBox("", TextStyles.Heading).At(Anchor.Top, 0, 0).Sized(PanelWidth - 200, 60);
@@ -136,11 +163,11 @@ public static class UpgradeScreens
         cardsRow.Icon(UiIcons.Cards, 56);
         var bar = cardsRow.Bar(Palette.SecondAction, 560, 60);
         var actions = page.Row(gap: 30).At(Anchor.Bottom, 0, 0);
-        var upgrade = actions.PlateButton(upgradeName, Swatch.Primary, 400, 150);
+        var upgrade = actions.PlateButton(upgradeName, Swatch.Primary, 400, 150).Guided(upgradeAlias);
         var price = upgrade.Face.Row(gap: 10);
         var coin = price.Icon(UiIcons.Coin, 64);
         var coins = price.Label("", TextStyles.Heading);
-        var play = actions.SecondaryButton("SELECT", 330, 150).Named(playName);
+        var play = actions.SecondaryButton("SELECT", 330, 150).Named(playName).Guided(Guides.UpgradeScreenPickTank);
         return new UpgradeTab(
             page.SceneObject,
             title,

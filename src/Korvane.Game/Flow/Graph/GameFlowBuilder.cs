@@ -4,6 +4,7 @@ using Korvane.Game.Flow.Menus;
 using Korvane.Game.Flow.Popups;
 using Korvane.Game.Flow.States;
 using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Flow.Tutorials.Walks;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 
@@ -36,8 +37,13 @@ public sealed class GameFlowBuilder : FlowBuilderBase
         GoToMenusOrBattle(launch);
         AddBattleEndings(flow, startLevel.GameplayState, hub, GoToMenusOrBattle);
 
-        // PENDING(tutorial): the five tutorial states, whose edges from the hub come first.
-        AddMenus(flow, hub, startLevel);
+        var tutorials = AddTutorials(flow, hub);
+        var main = AddMenus(flow, hub, startLevel);
+        foreach (var hint in tutorials)
+        {
+            hint.Initialize(main);
+            hint.GoesTo(main);
+        }
 
         void GoToMenusOrBattle(IStateSequence sequence) =>
             sequence
@@ -45,7 +51,27 @@ public sealed class GameFlowBuilder : FlowBuilderBase
                 .GoesTo(startLevel, () => TutorialService.ShouldSkipStartScreen);
     }
 
-    private static void AddMenus(ISequencer flow, SequencerState hub, StartLevelSequence startLevel)
+    /// <summary>The hub offers the first walk that is due. The walks through screens come back to the hub.</summary>
+    /// <returns>The two hints on the main screen, which lead to it.</returns>
+    private static PostTutorialState[] AddTutorials(ISequencer flow, SequencerState hub)
+    {
+        var chest = flow.CreateState<ChestTutorialState>("chest_tutorial");
+        var upgrades = flow.CreateState<UpgradesTutorialState>("upgrades_tutorial");
+        var postUpgrades = flow.CreateState<PostUpgradesTutorialState>("post_upgrades_tutorial");
+        var progression = flow.CreateState<ProgressionTutorialState>("progression_tutorial");
+        var postProgression = flow.CreateState<PostProgressionTutorialState>("post_progression_tutorial");
+        hub.GoesTo(chest, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Chest))
+            .GoesTo(upgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Upgrades))
+            .GoesTo(postUpgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostUpgrades))
+            .GoesTo(progression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Progression))
+            .GoesTo(postProgression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostProgression));
+        chest.GoesTo(hub);
+        upgrades.GoesTo(hub);
+        progression.GoesTo(hub);
+        return [postUpgrades, postProgression];
+    }
+
+    private static MainScreenState AddMenus(ISequencer flow, SequencerState hub, StartLevelSequence startLevel)
     {
         var chestOpen = flow.CreateState<ChestOpenState>("chest_open");
         var main = flow.CreateState<MainScreenState>("main_screen");
@@ -76,6 +102,7 @@ public sealed class GameFlowBuilder : FlowBuilderBase
         tankSelection.GoesTo(hub).GoesTo(upgrade, Transition.ToUpgrade);
         upgrade.GoesTo(hub).GoesTo(tankSelection, Transition.ToTankSelection);
         progression.GoesTo(hub);
+        return main;
     }
 
     private static void AddBattleEndings(

@@ -1,4 +1,5 @@
 using Korvane.Game.Foundation;
+using Korvane.Game.Online.Analytics;
 using Korvane.Game.Ui.Items;
 
 namespace Korvane.Game.Flow.Tutorials.Screens;
@@ -73,4 +74,84 @@ public static class UiTutorialControllerInitializer
 {
     public static IUiTutorialController Initialize(ITutorialSettings? tutorialSettings) =>
         tutorialSettings?.TutorialController ?? new EmptyUiController();
+}
+
+/// <inheritdoc cref="IUiTutorialController"/>
+public sealed class UiTutorialController : IUiTutorialController
+{
+    private readonly List<BasicUiTutorial> tutorials = [];
+    private int activeIndex;
+
+    public UiTutorialController(
+        string sequenceId,
+        IReadOnlyList<string>? tutorialPartIds,
+        ITutorialService tutorialService
+    )
+    {
+        NoTutorialsLeft = tutorialPartIds is null or [];
+        if (NoTutorialsLeft)
+            return;
+        var sequence = tutorialService.GetUiTutorialSequenceConfig(sequenceId);
+        foreach (var part in tutorialPartIds!.Select(sequence.GetPartById))
+            tutorials.Add(
+                part.IsInstantiating
+                    ? new InstantiatingUiTutorial(sequenceId, part, tutorialService)
+                    : new BasicUiTutorial(sequenceId, part, tutorialService)
+            );
+    }
+
+    public bool NoTutorialsLeft { get; private set; }
+
+    /// <summary>The parts, in the order they are shown.</summary>
+    public IReadOnlyList<BasicUiTutorial> Tutorials => tutorials;
+
+    public BasicUiTutorial? ActiveTutorial => NoTutorialsLeft ? null : tutorials[activeIndex];
+
+    /// <summary>Every show of the screen starts again at the first part.</summary>
+    public void OnShow()
+    {
+        if (NoTutorialsLeft)
+            return;
+        activeIndex = 0;
+        tutorials[0].OnShow();
+    }
+
+    public void ReportTrigger(string uiElementAlias)
+    {
+        if (NoTutorialsLeft)
+            return;
+        if (tutorials[activeIndex].UiElementAlias == uiElementAlias)
+            ShowNext();
+        TutorialEventDefineHelper.Send(TutorialEventDefineHelper.GetUiEventId(uiElementAlias));
+    }
+
+    public void ReportWaitOver() => ReportTrigger(UiTutorialElementAliases.Wait);
+
+    public void HideActiveTutorial()
+    {
+        if (NoTutorialsLeft)
+            return;
+        var active = tutorials[activeIndex];
+        active.TutorialService.MarkUiTutorialComplete(active.SequenceId, active.PartId);
+        active.OnHidden();
+    }
+
+    public void SetInstantiateSettings(string partId, ITutorialInstantiateSettings settings)
+    {
+        if (NoTutorialsLeft || tutorials.FirstOrDefault(part => part.PartId == partId) is not { } tutorial)
+            return;
+        if (tutorial is not IInstantiatableTutorial instantiating)
+            throw new UiTutorialException("Selected tutorial is not IInstantiatableTutorial");
+        instantiating.InstantiateSettings = settings;
+    }
+
+    private void ShowNext()
+    {
+        HideActiveTutorial();
+        activeIndex++;
+        if (activeIndex < tutorials.Count)
+            tutorials[activeIndex].OnShow();
+        else
+            NoTutorialsLeft = true;
+    }
 }
