@@ -1,0 +1,16 @@
+using Korvane.Engine.Platform;
+
+namespace Korvane.Host.Device;
+
+/// <summary>The stand-ins for a phone's host layer and its SDKs, which the game finds by class name.</summary>
+public static class DeviceLayer
+{
+    /// <param name="profileFolder">Where the stand-ins keep what a phone would; none for a run that leaves nothing.</param>
+    public static HostLayer Create(string? profileFolder = null) =>
+        new([
+            ActivityStandIn.Create(),
+            NetworkStandIn.Create(),
+            UtilitiesStandIn.Create(profileFolder),
+            .. AnalyticsStandIns.Create(profileFolder),
+        ]);
+}
