@@ -11,6 +11,7 @@ public static class DeviceLayer
             ActivityStandIn.Create(),
             NetworkStandIn.Create(),
             UtilitiesStandIn.Create(profileFolder),
+            .. FrameworkStandIn.Create(profileFolder),
             .. AnalyticsStandIns.Create(profileFolder),
         ]);
 }

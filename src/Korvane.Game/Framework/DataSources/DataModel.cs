@@ -14,10 +14,14 @@ public abstract class DataModel
 
     public virtual void Close() => DataSource?.Close(save: true);
 
-    /// <summary>Runs before the model knows its source.</summary>
-    protected internal virtual void OnAfterLoad() { }
+    internal void AfterLoad() => OnAfterLoad();
 
-    protected internal virtual void OnBeforeSave() { }
+    internal void BeforeSave() => OnBeforeSave();
+
+    /// <summary>Runs before the model knows its source.</summary>
+    protected virtual void OnAfterLoad() { }
+
+    protected virtual void OnBeforeSave() { }
 }
 
 /// <summary>

@@ -24,7 +24,7 @@ public abstract class DataSource<T> : IDataSource<T>
         if (DataModel is not null)
             return;
         var model = DataSourceUtilities.ConvertToDataModel<T>(LoadDataModel()) ?? new T();
-        model.OnAfterLoad();
+        model.AfterLoad();
         model.DataSource = this;
         DataModel = model;
     }
@@ -33,7 +33,7 @@ public abstract class DataSource<T> : IDataSource<T>
     {
         if (DataModel is not { } model)
             return false;
-        model.OnBeforeSave();
+        model.BeforeSave();
         return SaveDataModel(model);
     }
 

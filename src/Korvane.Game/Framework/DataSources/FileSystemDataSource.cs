@@ -70,7 +70,7 @@ public class FileSystemDataSource<T> : DataSource<T>
     public T? Peek(DataSourceFileKind kind)
     {
         var model = DataSourceUtilities.ConvertToDataModel<T>(Load(GetAbsolutePath(kind)));
-        model?.OnAfterLoad();
+        model?.AfterLoad();
         return model;
     }
 

@@ -31,7 +31,7 @@ public class KeyValueDataSource<T> : DataSource<T>
     public T? Peek()
     {
         var model = DataSourceUtilities.ConvertToDataModel<T>(LoadDataModel());
-        model?.OnAfterLoad();
+        model?.AfterLoad();
         return model;
     }
 

@@ -61,5 +61,5 @@ public sealed class CommonAppHostBuilder : IAppHostBuilder
         where T : IAppHostPlugin => plugins.GetPlugin<T>();
 
     public IAppHost Build() =>
-        new CommonAppHostDummy(ServiceContainer, EventAggregator, appLifecycleDispatcher, plugins);
+        new CommonAppHostAndroid(ServiceContainer, EventAggregator, appLifecycleDispatcher, plugins);
 }

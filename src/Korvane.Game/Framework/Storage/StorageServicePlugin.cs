@@ -27,7 +27,7 @@ public sealed class StorageServicePlugin(StorageServiceConfig config) : IAppHost
 
     public Task ConfigureAsync(IAppHost host)
     {
-        host.ServiceContainer.AddSingletonService<StorageServiceGeneric, IStorageService>(
+        host.ServiceContainer.AddSingletonService<StorageServiceAndroid, IStorageService>(
             ServiceBindingOptions.Exclusive
         );
         return Task.CompletedTask;

@@ -1,7 +1,9 @@
+using Korvane.Engine.Platform;
 using Korvane.Game.Framework.AppLifecycle;
 using Korvane.Game.Framework.Hosting;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Framework.Hosting;
 
@@ -12,14 +14,21 @@ public sealed class AppHostCollection;
 [Collection(nameof(AppHost))]
 public sealed class AppHostTests : IDisposable
 {
-    private readonly TestWorld world = new();
+    private readonly TemporaryFolder folder = new();
+    private readonly TestWorld world;
     private readonly List<string> heard = [];
+
+    public AppHostTests() =>
+        world = new TestWorld(
+            new PlatformServices { IsDevelopmentBuild = true, Host = DeviceLayer.Create(folder.Path) }
+        );
 
     public void Dispose()
     {
         if (AppHost.Instance is CommonAppHost host)
             AppHost.DetachAppHost(host);
         world.Dispose();
+        folder.Dispose();
     }
 
     [Fact]

@@ -37,6 +37,8 @@ public sealed class Base64Writer(Stream output, bool autoDisposeBaseStream = fal
     {
         if (isDisposed)
             return;
+        // A group that a flush left padded behind the position is written over once more, to step past it.
+        isFlushed &= bufferIndex == 0;
         Flush(rewind: false);
         isDisposed = true;
         if (AutoDisposeBaseStream)

@@ -48,12 +48,12 @@ public sealed class ColorConverter : JsonConverter
     {
         var isBytes = objectType == typeof(Color32);
         if (reader.TokenType == JsonToken.Null)
-            return isBytes ? default(Color32) : default(Color);
+            return isBytes ? default(Color32) : (object)default(Color);
         var json = JObject.Load(reader);
         float Component(string name) =>
             (json[name] ?? throw new JsonSerializationException($"The colour has no \"{name}\".")).Value<float>();
         var (r, g, b, a) = (Component("r"), Component("g"), Component("b"), Component("a"));
-        return isBytes ? new Color32(ToByte(r), ToByte(g), ToByte(b), ToByte(a)) : new Color(r, g, b, a);
+        return isBytes ? new Color32(ToByte(r), ToByte(g), ToByte(b), ToByte(a)) : (object)new Color(r, g, b, a);
     }
 
     private static byte ToByte(float component) => (byte)Math.Clamp(MathF.Round(component * 255), 0, 255);
