@@ -6,12 +6,14 @@ namespace Korvane.Host.Device;
 public static class DeviceLayer
 {
     /// <param name="profileFolder">Where the stand-ins keep what a phone would; none for a run that leaves nothing.</param>
-    public static HostLayer Create(string? profileFolder = null) =>
+    /// <param name="notifications">Keeps what the game schedules; a fresh one when none is given.</param>
+    public static HostLayer Create(string? profileFolder = null, NotificationsStandIn? notifications = null) =>
         new([
             ActivityStandIn.Create(),
             NetworkStandIn.Create(),
             UtilitiesStandIn.Create(profileFolder),
             .. FrameworkStandIn.Create(profileFolder),
+            (notifications ?? new NotificationsStandIn()).Create(),
             .. AnalyticsStandIns.Create(profileFolder),
         ]);
 }
