@@ -10,5 +10,8 @@ public static class DemoScenes
     >
     {
         ["showcase"] = () => Showcase.Scene,
+        ["gravity-vfx"] = () => GravityVfxDemo.Scene,
+        ["ab-test"] = () => AbTestDemo.Scene,
+        ["notifications"] = () => NotificationsDemo.Scene,
     };
 }
