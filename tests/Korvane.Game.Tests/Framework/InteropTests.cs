@@ -45,3 +45,24 @@ public sealed class InteropTests
         );
     }
 }
+
+public sealed class HostCallbackTests
+{
+    [Fact]
+    public void A_host_proxy_passes_on_complete_to_its_action_and_reads_json_when_it_has_one()
+    {
+        var heard = new List<object?>();
+        Korvane.Engine.Platform.IHostProxy flag = new Korvane.Game.Framework.Interop.AndroidJni.BooleanCallbackWrapper(
+            value => heard.Add(value)
+        );
+        Korvane.Engine.Platform.IHostProxy json =
+            new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int[]>(value => heard.Add(value));
+        flag.Invoke("onComplete", [true]);
+        json.Invoke("onComplete", ["null"]);
+        new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int[]>(null).onComplete("not json");
+
+        Assert.Equal([true, null], heard);
+        Assert.Equal("org.orrin.foundation.callbacks.EngineBooleanCallback", flag.InterfaceName);
+        Assert.Throws<Korvane.Engine.Platform.HostException>(() => flag.Invoke("onFailure", []));
+    }
+}

@@ -100,3 +100,51 @@ public sealed class NotificationTests : IDisposable
         Assert.Empty(device.Scheduled);
     }
 }
+
+public sealed class ViewNotificationTests
+{
+    [Fact]
+    public void The_builder_checks_key_id_and_title_and_each_build_is_a_copy()
+    {
+        var builder = new Korvane.Game.Online.Notifications.Obsolete.NotificationDataBuilder().SetKey("k").SetId("1");
+        Assert.Equal("Title", Assert.Throws<ArgumentNullException>(builder.Build).ParamName);
+
+        var first = builder.SetTitle("").Build();
+        var second = builder.SetTitle("again").SetDaysRepeat(3).Build();
+        Assert.Equal(("", 1), (first.Title, first.DaysRepeat));
+        Assert.Equal(("again", 3), (second.Title, second.DaysRepeat));
+    }
+
+    [Fact]
+    public void Scheduling_sends_twelve_arguments_with_the_settings_and_cancelling_goes_by_key()
+    {
+        Isolated.Run(static () =>
+        {
+            var device = new ViewNotificationsStandIn();
+            using var world = new TestWorld(
+                new PlatformServices { IsDevelopmentBuild = true, Host = DeviceLayer.Create(viewNotifications: device) }
+            );
+            Korvane.Game.Online.Notifications.Obsolete.ZkNotificationManager.Init();
+            Korvane.Game.Online.Notifications.Obsolete.ZkNotificationManager.ScheduleLocalNotification(
+                "daily",
+                "1",
+                "Come back",
+                "A duel waits",
+                new DateTime(2026, 5, 1, 12, 0, 0),
+                2
+            );
+
+            var sent = device.Scheduled["daily"].Single();
+            Assert.True(device.IsInitialized);
+            Assert.Equal(12, sent.Length);
+            Assert.Equal(
+                ["daily", "1", null, null, null, "Come back", unchecked((int)0xFF000000), "A duel waits"],
+                sent[..8]
+            );
+            Assert.Equal((2, null), (sent[10], sent[11]));
+
+            Korvane.Game.Online.Notifications.Obsolete.ZkNotificationManager.CancelAllLocalNotification("daily");
+            Assert.Empty(device.Scheduled);
+        });
+    }
+}
