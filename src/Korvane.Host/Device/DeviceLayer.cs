@@ -19,6 +19,7 @@ public static class DeviceLayer
             .. FrameworkStandIn.Create(profileFolder),
             (notifications ?? new NotificationsStandIn()).Create(),
             (viewNotifications ?? new ViewNotificationsStandIn()).Create(),
+            .. new PlayGamesStandIn(profileFolder).Create(),
             .. AnalyticsStandIns.Create(profileFolder),
         ]);
 }
