@@ -13,5 +13,6 @@ public static class DemoScenes
         ["gravity-vfx"] = () => GravityVfxDemo.Scene,
         ["ab-test"] = () => AbTestDemo.Scene,
         ["notifications"] = () => NotificationsDemo.Scene,
+        ["mock-ads"] = () => MockAdsDemo.Scene,
     };
 }
