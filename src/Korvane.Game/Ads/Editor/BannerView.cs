@@ -10,7 +10,7 @@ public sealed class BannerView : Component
 
     public required Label Label { get; init; }
 
-    /// <param name="isLandscape">A landscape screen is taken as turned left, so its notch is on the left.</param>
+    /// <param name="isLandscape">A landscape screen is taken as turned with its notch on the left.</param>
     public void Show(CustomBannerSettings settings, string placement, bool isLandscape)
     {
         var (anchor, shift, size) = Layout(settings, isLandscape);
