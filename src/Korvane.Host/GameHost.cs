@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
                 ApplicationId = StoreSettings.Target.AndroidSettings.ApplicationIdentifier,
                 ApplicationVersion = Version,
                 DataFolder = profile.Folder,
+                CacheFolder = Path.Combine(profile.Folder, "cache"),
             }
         );
     }
