@@ -1,3 +1,4 @@
+using Korvane.Game.Framework.Serialization.JsonConverters;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -143,7 +144,7 @@ public static class AbTestServiceUtils
     public static JsonSerializerSettings CreateAdvancedJsonSerializerSettings()
     {
         var settings = CreateDefaultJsonSerializerSettings();
-        settings.Converters.Add(new ColorJsonConverter());
+        settings.Converters.Add(new ColorConverter());
         return settings;
     }
 
