@@ -54,19 +54,34 @@ internal sealed class InstantAds : IAdvertisingManager
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) => new();
 }
 
-/// <summary>Keeps the game's own events, for a test to read.</summary>
-internal sealed class RecordedEvents : ICustomAnalyticsService
+/// <summary>The game's own events, for a test to read, as the stand-in analytics back-end kept them.</summary>
+internal sealed class RecordedEvents
 {
-    public List<(string Id, DataObject? Values)> Sent { get; } = [];
+    private readonly string path = Path.Combine(
+        World.Current.Platform.DataFolder!,
+        "analytics",
+        Korvane.Host.Device.AnalyticsStandIns.AmplitudeFile
+    );
 
-    public static RecordedEvents Registered => (RecordedEvents)Services.GetRequiredService<ICustomAnalyticsService>();
+    /// <summary>Of the game that is running.</summary>
+    public static RecordedEvents Registered => new();
 
-    public static RecordedEvents Register()
-    {
-        var events = new RecordedEvents();
-        Services.CreateServiceSingleton<ICustomAnalyticsService, RecordedEvents>(events);
-        return events;
-    }
-
-    public void SendEvent(string eventId, DataObject? values = null) => Sent.Add((eventId, values));
+    public List<(string Id, IReadOnlyDictionary<string, string> Values)> Sent =>
+        !File.Exists(path)
+            ? []
+            :
+            [
+                .. File.ReadLines(path)
+                    .Select(line => System.Text.Json.Nodes.JsonNode.Parse(line)!.AsObject())
+                    .Where(entry => entry["event"] is not null)
+                    .Select(entry =>
+                        (
+                            (string)entry["event"]!,
+                            (IReadOnlyDictionary<string, string>)
+                                entry["parameters"]!
+                                    .AsObject()
+                                    .ToDictionary(pair => pair.Key, pair => (string)pair.Value!)
+                        )
+                    ),
+            ];
 }

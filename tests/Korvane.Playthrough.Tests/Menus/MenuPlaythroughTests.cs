@@ -158,7 +158,7 @@ public sealed class MenuPlaythroughTests
             game.Tap("Close");
             game.WaitUntil(() => events!.Sent.Any(e => e.Id == "reward_popup_close"), "the popup closed");
             var closed = events!.Sent.Last(e => e.Id == "reward_popup_close").Values!;
-            Assert.Equal((4, 4), ((int)closed["reward_button_show"]!, (int)closed["reward_button_tap"]!));
+            Assert.Equal(("4", "4"), (closed["reward_button_show"], closed["reward_button_tap"]));
             return (
                 CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount,
                 CachedServices.Tanks.GetTankLevel("abrams"),
@@ -192,7 +192,6 @@ public sealed class MenuPlaythroughTests
                     SeasonedSave.Write();
                 new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
                 InstantAds.Register();
-                RecordedEvents.Register();
                 beforeBoot?.Invoke();
             }
         );
