@@ -1,6 +1,11 @@
+using Korvane.Game.Ads.Inactivity;
+using Korvane.Game.Ads.Manager;
+using Korvane.Game.Ads.Mediation;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
 using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
@@ -17,6 +22,9 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
 
     public InitializationQueue InitQueue => InitializationQueue.Instance;
 
+    /// <summary>Made empty; the A/B test service fills the object that the mediation service reads.</summary>
+    public MoPubAbTestKeysData MoPubAbTestKeysData { get; } = new();
+
     public void Configure()
     {
         if (IsConfigured)
@@ -26,7 +34,8 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         display.TargetFrameRate = display.RefreshRate;
 
         AddCommonExternalServices(appConfig.ExternalServicesStorage);
-        // PENDING(online): the A/B, analytics and advertising groups with their configurators, and the services missing from the other groups.
+        // PENDING(online): the A/B and analytics groups with their configurators, and the services missing from the other groups.
+        AddAdvertisingServices();
         AddExternalGameServices(appConfig.ExternalServicesStorage);
         AddCommonGameServices(appConfig.CommonGameServicesStorage);
         AddGameMechanicsServices(appConfig.GameMechanicsServicesStorage);
@@ -41,6 +50,14 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
             .AddService<StatisticsManager>()
             .AddService(storage.LocalizationServiceTemplate);
 
+    private void AddAdvertisingServices()
+    {
+        var configurator = new AdvertisingConfigurator(MoPubAbTestKeysData);
+        configurator.Configure();
+        Services.CreateServiceSingleton<IAdvertisingManagerSettings, AdvertisingManagerSettings>(configurator.Config);
+        InitQueue.AddService<AdvertisingManager>();
+    }
+
     private void AddExternalGameServices(ExternalServicesStorage storage) =>
         InitQueue
             .AddService(storage.DummySoundManagerTemplate)
@@ -51,6 +68,7 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
     private void AddCommonGameServices(CommonGameServicesStorage storage) =>
         InitQueue
             .AddService<UpdaterService>()
+            .AddService<InactivityAdsService>()
             .AddService(storage.TouchServiceTemplate)
             .AddService(storage.TapticServiceTemplate)
             .AddService(storage.ScenesLoaderTemplate)
