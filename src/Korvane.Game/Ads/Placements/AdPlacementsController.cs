@@ -8,11 +8,11 @@ public sealed class AdPlacementsController
 {
     private readonly Dictionary<AdModule, Dictionary<string, AdPlacementSpec>> placements = [];
 
-    public void AddPlacement(AdPlacementSpec spec)
+    public void AddPlacement(AdPlacementSpec placement)
     {
-        if (!placements.TryGetValue(spec.PlacementModule, out var byName))
-            placements[spec.PlacementModule] = byName = [];
-        byName[spec.PlacementName] = spec;
+        if (!placements.TryGetValue(placement.PlacementModule, out var byName))
+            placements[placement.PlacementModule] = byName = [];
+        byName[placement.PlacementName] = placement;
     }
 
     public AdPlacementSpec? GetPlacement(AdModule module, string name) =>
