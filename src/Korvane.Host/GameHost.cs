@@ -3,6 +3,7 @@ using Korvane.Content.Sounds;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
+using Korvane.Host.Device;
 
 namespace Korvane.Host;
 
@@ -32,6 +33,7 @@ public sealed class GameHost : IDisposable
                 ),
                 Web = new Web(httpClient),
                 Links = new LinkOpener(options.Browser),
+                Host = DeviceLayer.Create(),
                 Speakers = speakers,
                 LogSink = log,
                 IsDevelopmentBuild = options.IsDevelopmentBuild,

@@ -18,6 +18,9 @@ public sealed record PlatformServices
 
     public LinkOpener Links { get; init; } = new();
 
+    /// <summary>The device's own layer; without classes, every call into it fails.</summary>
+    public HostLayer Host { get; init; } = new();
+
     /// <summary>The mixer that the host's sound device pulls from; none for a silent run.</summary>
     public AudioMixer? Speakers { get; init; }
 

@@ -8,6 +8,7 @@ using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Bridge;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -75,8 +76,9 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
     {
         if (IsGdprDataDeleted)
             return;
+        ThreadDispatcher.Initialize();
         World.Lifecycle.LowMemory += FreeMemory;
-        // PENDING(online): ZkActivity.SetDebugEnable(CustomDebug.Enable);
+        ZkActivity.SetDebugEnable(CustomDebug.Enable);
         StartApplication();
     }
 
@@ -156,7 +158,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         else
         {
             shouldQuitApp = true;
-            Log.Info(ExitMessage); // PENDING(online): ZkActivity.ShowToast.
+            ZkActivity.ShowToast(ExitMessage);
             Tween.After(TimeForCloseDoubleEscapePress, () => shouldQuitApp = false).Unscaled();
         }
         OnEscapeButtonClicked?.Invoke();
