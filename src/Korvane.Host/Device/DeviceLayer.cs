@@ -5,5 +5,6 @@ namespace Korvane.Host.Device;
 /// <summary>The stand-ins for a phone's host layer that the game finds by class name.</summary>
 public static class DeviceLayer
 {
-    public static HostLayer Create() => new(ActivityStandIn.Create(), NetworkStandIn.Create());
+    public static HostLayer Create() =>
+        new(ActivityStandIn.Create(), NetworkStandIn.Create(), MediationStandIn.Create(), EeaStandIn.Create());
 }

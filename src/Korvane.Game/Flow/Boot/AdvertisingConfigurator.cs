@@ -46,7 +46,7 @@ public sealed class AdvertisingConfigurator : BaseConfigurator<AdvertisingManage
     }
 
     /// <summary>In the order in which they are asked for an ad.</summary>
-    private static IAdvertisingService[] AdServices() => [];
+    private static IAdvertisingService[] AdServices() => [new MoPubAdvertisingServiceImplementor(MoPubAbTestKeysData!)];
 
     private static AdPlacementModel Based(AdModule module, string name) =>
         new(module, name, AdPlacementType.DefaultPlacement, null, null);

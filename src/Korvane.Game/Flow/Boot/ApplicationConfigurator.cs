@@ -1,3 +1,4 @@
+using Korvane.Game.Ads.Consent;
 using Korvane.Game.Ads.Inactivity;
 using Korvane.Game.Ads.Manager;
 using Korvane.Game.Ads.Mediation;
@@ -44,6 +45,8 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
 
     private void AddCommonExternalServices(ExternalServicesStorage storage) =>
         InitQueue
+            .AddService(storage.PrivacyManagerTemplate)
+            .AddService<AtTrackingManager>()
             .AddService<DataStateService>()
             .AddService(storage.SchedulerTemplate)
             .AddService<SystemPopupService>()

@@ -1,0 +1,54 @@
+using Korvane.Game.Ads.Consent;
+using Korvane.Game.Data.Preferences;
+using Korvane.Host;
+
+namespace Korvane.Game.Tests.Ads;
+
+public sealed class ConsentTests
+{
+    [Theory]
+    [InlineData("ACCEPT", true)]
+    [InlineData("Deny", false)]
+    public void A_fresh_player_without_a_network_answers_the_two_dialogs_once(string answer, bool consent)
+    {
+        using var folder = new TemporaryFolder();
+        Isolated.Run(
+            (folder.Path, answer, consent),
+            static args =>
+            {
+                using var game = new TestGame(new LaunchOptions { ProfileFolder = args.Path });
+                game.WaitFor("SystemDialog/Terms of Use");
+                Assert.Equal("app_launch", game.State);
+                Assert.True(game.Finger.Sees("SystemDialog/ACCEPT"));
+
+                // The terms page leaves the game and, on the way back, the first dialog is there again.
+                game.Tap("SystemDialog/Terms of Use");
+                game.WaitFor("SystemDialog/Terms of Use");
+                game.Show("consent-terms");
+                game.Tap("SystemDialog/ACCEPT");
+                game.WaitFor("SystemDialog/Deny");
+                game.Show("consent-second");
+                game.Tap($"SystemDialog/{args.answer}");
+
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                Assert.False(game.Finger.Sees("SystemDialog"));
+                Assert.Equal(args.consent, CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                Assert.Contains(
+                    game.World.Entries,
+                    entry => entry.Message == $"[MoPub] Set user consent to {args.consent}"
+                );
+            }
+        );
+
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var again = new TestGame(new LaunchOptions { ProfileFolder = path });
+                again.WaitUntil(() => again.State != "app_launch", "the end of the second start-up");
+                Assert.False(again.Finger.Sees("SystemDialog"));
+            }
+        );
+    }
+}
