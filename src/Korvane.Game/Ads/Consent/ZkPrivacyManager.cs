@@ -64,6 +64,8 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
         UserIdKey,
     ];
 
+    private static readonly string[] TextKeys = [SavedDeviceIdKey, SavedIdfaKey, SavedFirebaseIdKey, UserIdKey];
+
     /// <summary>The dialog counters, in the order they are sent.</summary>
     private static readonly string[] Counters =
     [
@@ -205,16 +207,18 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     /// <summary>The device and advertising ids, then the follow-up on the main thread.</summary>
     private void RequestIds(Action? followUp)
     {
-        if (Services.GetService<IAdvertisingIdentifier>() is not { } identifier)
+        var identifier = Services.GetService<IAdvertisingIdentifier>();
+        if (identifier is not null || DeviceInfo.IsDeviceIdStored)
+            DeviceInfo.RequestDeviceId(id =>
+            {
+                if (!string.IsNullOrEmpty(id))
+                    deviceId = id;
+            });
+        if (identifier is null)
         {
             followUp?.Invoke();
             return;
         }
-        DeviceInfo.RequestDeviceId(id =>
-        {
-            if (!string.IsNullOrEmpty(id))
-                deviceId = id;
-        });
         identifier.GetAdvertisingIdentifier(
             id =>
             {
@@ -412,23 +416,18 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
 
     private void DeleteData()
     {
-        var kept = SurvivingKeys
+        var texts = TextKeys
             .Where(CustomPlayerPrefs.HasKey)
-            .ToDictionary(key => key, key => World.Preferences.GetString(key, ""));
+            .ToDictionary(key => key, key => CustomPlayerPrefs.GetString(key));
         var flags = SurvivingKeys
+            .Except(TextKeys)
             .Where(CustomPlayerPrefs.HasKey)
-            .ToDictionary(key => key, key => World.Preferences.GetInt(key, 0));
+            .ToDictionary(key => key, key => CustomPlayerPrefs.GetBool(key));
         CustomPlayerPrefs.DeleteAll();
-        foreach (var key in SurvivingKeys)
-        {
-            if (
-                kept.TryGetValue(key, out var text)
-                && key is SavedDeviceIdKey or SavedIdfaKey or SavedFirebaseIdKey or UserIdKey
-            )
-                CustomPlayerPrefs.SetString(key, text);
-            else if (flags.TryGetValue(key, out var flag))
-                CustomPlayerPrefs.SetInt(key, flag);
-        }
+        foreach (var (key, text) in texts)
+            CustomPlayerPrefs.SetString(key, text);
+        foreach (var (key, flag) in flags)
+            CustomPlayerPrefs.SetBool(key, flag);
         CustomPlayerPrefs.Save();
         Services.AnalyticsManager?.SendEvent(DeletedDataEvent);
         ZkActivity.ShowPopup(DataRemovalTitle, DataRemovalMessage, isCancelable: false, [], isBoldAcceptButton: false);
