@@ -25,7 +25,7 @@ public static class AdSettings
         [
             "ZkMoPubManager, Korvane.Game",
             "ZkAppsFlyerManager, Korvane.Game",
-            "ZkFirebaseManager, Korvane.Game",
+            "FirebaseManager, Korvane.Game",
             "AmplitudeManager, Korvane.Game",
         ],
     };

@@ -18,6 +18,9 @@ public sealed record PlatformServices
 
     public LinkOpener Links { get; init; } = new();
 
+    /// <summary>Server addresses, keys and salts by name. They are secrets: never log a value.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
     /// <summary>The device's own layer; without classes, every call into it fails.</summary>
     public HostLayer Host { get; init; } = new();
 

@@ -2,9 +2,17 @@ using Korvane.Engine.Platform;
 
 namespace Korvane.Host.Device;
 
-/// <summary>The stand-ins for a phone's host layer that the game finds by class name.</summary>
+/// <summary>The stand-ins for a phone's host layer and its SDKs, which the game finds by class name.</summary>
 public static class DeviceLayer
 {
-    public static HostLayer Create() =>
-        new(ActivityStandIn.Create(), NetworkStandIn.Create(), MediationStandIn.Create(), EeaStandIn.Create());
+    /// <param name="profileFolder">Where the stand-ins keep what a phone would; none for a run that leaves nothing.</param>
+    public static HostLayer Create(string? profileFolder = null) =>
+        new([
+            ActivityStandIn.Create(),
+            NetworkStandIn.Create(),
+            UtilitiesStandIn.Create(profileFolder),
+            MediationStandIn.Create(),
+            EeaStandIn.Create(),
+            .. AnalyticsStandIns.Create(profileFolder),
+        ]);
 }

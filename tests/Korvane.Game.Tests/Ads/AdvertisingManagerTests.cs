@@ -6,6 +6,8 @@ using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Bridge;
+using Korvane.Game.Online.Network;
+using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Ads;
 
@@ -224,7 +226,9 @@ public sealed class AdvertisingManagerTests
     public void A_manager_without_settings_fails_to_start_and_one_without_services_starts() =>
         Isolated.Run(static () =>
         {
-            using var world = new TestWorld();
+            using var world = new TestWorld(
+                new PlatformServices { IsDevelopmentBuild = true, Host = DeviceLayer.Create() }
+            );
             var failed = false;
             new AdvertisingManager().InitializeService(
                 new ServiceContainer(),
@@ -255,7 +259,12 @@ public sealed class AdvertisingManagerTests
     )
     {
         var world = new TestWorld(
-            new PlatformServices { IsDevelopmentBuild = true, WallClock = clock ?? new SimulatedClock() }
+            new PlatformServices
+            {
+                IsDevelopmentBuild = true,
+                WallClock = clock ?? new SimulatedClock(),
+                Host = DeviceLayer.Create(),
+            }
         );
         var player = new FakePlayer();
         service ??= new FakeAdService();

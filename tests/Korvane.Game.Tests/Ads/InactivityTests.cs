@@ -4,6 +4,8 @@ using Korvane.Game.Ads.Inactivity;
 using Korvane.Game.Ads.Manager;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Online.Bridge;
+using Korvane.Game.Online.Network;
+using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Ads;
 
@@ -39,7 +41,9 @@ public sealed class InactivityTests
     public void An_idle_player_is_offered_one_interstitial_and_waits_a_full_period_after_a_refusal() =>
         Isolated.Run(static () =>
         {
-            using var world = new TestWorld(new PlatformServices { IsDevelopmentBuild = true });
+            using var world = new TestWorld(
+                new PlatformServices { IsDevelopmentBuild = true, Host = DeviceLayer.Create() }
+            );
             var service = new FakeAdService();
             var manager = new AdvertisingManager();
             var data = new FakeAbData

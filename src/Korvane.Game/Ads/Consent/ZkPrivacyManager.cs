@@ -13,6 +13,7 @@ using Korvane.Game.Framework.Privacy;
 using Korvane.Game.Framework.Scheduling;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Bridge;
+using Korvane.Game.Online.Network;
 
 namespace Korvane.Game.Ads.Consent;
 

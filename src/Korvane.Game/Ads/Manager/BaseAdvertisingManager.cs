@@ -7,6 +7,7 @@ using Korvane.Game.Foundation;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Bridge;
+using Korvane.Game.Online.Network;
 
 namespace Korvane.Game.Ads.Manager;
 

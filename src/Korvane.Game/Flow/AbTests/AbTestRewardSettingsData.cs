@@ -1,17 +1,19 @@
 using Korvane.Game.Foundation.Singletons;
 using Korvane.Game.Framework.Advertising;
+using Newtonsoft.Json;
 
 namespace Korvane.Game.Flow.AbTests;
 
 /// <summary>The rewarded-video schedules that an A/B test sets, by placement.</summary>
 public sealed class AbTestRewardSettingsData : Singleton<AbTestRewardSettingsData>, IAbTestRewardSettingsData
 {
-    public List<RvPlacementAbTestData> rewardedVideoAbSettings { get; set; } = [];
+    [JsonProperty("rewardedVideoAbSettings")]
+    public List<RvPlacementAbTestData> RewardedVideoAbSettings { get; set; } = [];
 
-    public IReadOnlyList<RvPlacementAbTestData> GetRewardsSettings() => rewardedVideoAbSettings;
+    public IReadOnlyList<RvPlacementAbTestData> GetRewardsSettings() => RewardedVideoAbSettings;
 
     public RvPlacementAbTestData? GetRvPlacementData(string placement) =>
-        rewardedVideoAbSettings.Find(data => string.Equals(data.PlacementName, placement, StringComparison.Ordinal));
+        RewardedVideoAbSettings.Find(data => string.Equals(data.PlacementName, placement, StringComparison.Ordinal));
 
     public AbTestRvSettings? GetRvSettings(string placement) => GetRvPlacementData(placement)?.RvSettings;
 }

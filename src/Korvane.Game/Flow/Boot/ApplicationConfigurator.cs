@@ -4,13 +4,20 @@ using Korvane.Game.Ads.Manager;
 using Korvane.Game.Ads.Mediation;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
+using Korvane.Game.Flow.AbTests;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Menus.AdRewards;
+using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Analytics.Dispatch;
+using Korvane.Game.Online.Analytics.Sampling;
+using Korvane.Game.Online.Identity;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -35,7 +42,8 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         display.TargetFrameRate = display.RefreshRate;
 
         AddCommonExternalServices(appConfig.ExternalServicesStorage);
-        // PENDING(online): the A/B and analytics groups with their configurators, and the services missing from the other groups.
+        AddAbTestServices();
+        AddAnalyticsServices();
         AddAdvertisingServices();
         AddExternalGameServices(appConfig.ExternalServicesStorage);
         AddCommonGameServices(appConfig.CommonGameServicesStorage);
@@ -45,6 +53,7 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
 
     private void AddCommonExternalServices(ExternalServicesStorage storage) =>
         InitQueue
+            .AddService<AdvertisingIdentifierService>()
             .AddService(storage.PrivacyManagerTemplate)
             .AddService<AtTrackingManager>()
             .AddService<DataStateService>()
@@ -59,6 +68,26 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         configurator.Configure();
         Services.CreateServiceSingleton<IAdvertisingManagerSettings, AdvertisingManagerSettings>(configurator.Config);
         InitQueue.AddService<AdvertisingManager>();
+    }
+
+    private void AddAbTestServices()
+    {
+        Services.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(
+            new AbTestConfigurator(
+                appConfig.AbTestProjectName,
+                AdvertisingAbTestData.Instance,
+                MoPubAbTestKeysData
+            ).GetConfig()
+        );
+        InitQueue.AddService<SamplingService>().AddService<AbTestService>().AddService<RemoteAvailabilityService>();
+    }
+
+    private void AddAnalyticsServices()
+    {
+        Services.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(
+            AnalyticsConfigurator.GetConfig()
+        );
+        InitQueue.AddService<AnalyticsManager>().AddService<AnalyticsProcessor>();
     }
 
     private void AddExternalGameServices(ExternalServicesStorage storage) =>

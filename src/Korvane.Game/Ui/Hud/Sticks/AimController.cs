@@ -13,19 +13,34 @@ public sealed class AimController : PlayerControl
         get => ControlStick.IsEnabled;
         set
         {
-            ControlStick.Trigger.IsEnabled = value;
             if (value)
-                ControlStick.Enable(MoveAim);
+                EnableControlEvents();
             else
-                ControlStick.Disable();
+                DisableControlEvents();
         }
     }
 
     protected override void WhenTankChanged(TankController? previous) => IsControlsEnabled = SteeredTank is not null;
+
+    private void EnableControlEvents()
+    {
+        ControlStick.Trigger.IsEnabled = true;
+        ControlStick.Enable(StartAiming, MoveAim, FinishAiming);
+    }
+
+    private void DisableControlEvents()
+    {
+        ControlStick.Disable();
+        ControlStick.Trigger.IsEnabled = false;
+    }
+
+    private void StartAiming(PointerEvent pointer) => ControlStick.ShowPressed(true);
 
     private void MoveAim(PointerEvent pointer)
     {
         SteeredTank?.MoveAim(pointer.Delta);
         ControlStick.MoveKnob(pointer.Delta);
     }
+
+    private void FinishAiming(PointerEvent pointer) => ControlStick.Centre();
 }

@@ -13,14 +13,22 @@ public sealed class MotionJoystickController : Component
 
     public required Stick TargetControl { get; init; }
 
-    public void Enable() => TargetControl.Enable(OnPointerDrag, () => OnControlReleased?.Invoke());
+    public void Enable() => TargetControl.Enable(OnPointerDown, OnPointerDrag, OnPointerUp);
 
     public void Disable() => TargetControl.Disable();
+
+    private void OnPointerDown(PointerEvent pointer) => TargetControl.ShowPressed(true);
 
     private void OnPointerDrag(PointerEvent pointer)
     {
         var direction = TargetControl.MoveKnob(pointer.Delta.WithY(0)).Normalized.X;
         if (!direction.IsEqual(0))
             OnControlDrag?.Invoke(direction);
+    }
+
+    private void OnPointerUp(PointerEvent pointer)
+    {
+        TargetControl.Centre();
+        OnControlReleased?.Invoke();
     }
 }

@@ -14,20 +14,14 @@ public sealed record Stick(PointerTrigger Trigger, RectNode Knob, Button Button,
 
     public bool IsEnabled => Button.IsInteractable;
 
-    public void Enable(Action<PointerEvent> drag, Action? released = null)
+    /// <summary>Takes the finger again, with a handler for each of its events.</summary>
+    public void Enable(Action<PointerEvent> down, Action<PointerEvent> drag, Action<PointerEvent> up)
     {
         Button.IsInteractable = true;
         Trigger.ClearEntries();
-        Trigger.AddEntry(PointerEventType.Down, _ => ShowPressed(true));
+        Trigger.AddEntry(PointerEventType.Down, down);
         Trigger.AddEntry(PointerEventType.Drag, drag);
-        Trigger.AddEntry(
-            PointerEventType.Up,
-            _ =>
-            {
-                Centre();
-                released?.Invoke();
-            }
-        );
+        Trigger.AddEntry(PointerEventType.Up, up);
     }
 
     /// <summary>A finger that is still down will never be heard to lift, so the stick lets go by itself.</summary>
@@ -42,11 +36,12 @@ public sealed record Stick(PointerTrigger Trigger, RectNode Knob, Button Button,
     public Vector2 MoveKnob(Vector2 pixels) =>
         Knob.AnchoredPosition = (Knob.AnchoredPosition + pixels / Knob.World.Ui.Scale).ClampLength(Reach);
 
-    private void Centre()
+    /// <summary>Puts the knob back in the middle and shows the stick let go.</summary>
+    public void Centre()
     {
         Knob.AnchoredPosition = Vector2.Zero;
         ShowPressed(false);
     }
 
-    private void ShowPressed(bool isPressed) => Button.SceneObject.Get<Animator>().SetBool(PressedTriggerId, isPressed);
+    public void ShowPressed(bool isPressed) => Button.SceneObject.Get<Animator>().SetBool(PressedTriggerId, isPressed);
 }
