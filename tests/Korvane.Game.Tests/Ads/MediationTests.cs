@@ -24,6 +24,8 @@ public sealed class MediationTests
             world.Step(2);
             Assert.True(manager.IsFullScreenAdShowing);
             Assert.True(finger.Sees("StandInAd/Card/Title"));
+            if (Environment.GetEnvironmentVariable("KORVANE_SCREENSHOTS") is { Length: > 0 } folder)
+                world.Screenshot(Path.Combine(Directory.CreateDirectory(folder).FullName, "rewarded-card.png"));
             finger.Tap("StandInAd/Card/CloseAd");
             world.Step(2);
             Assert.Equal([AdActionResultType.Skip], results);
