@@ -1,4 +1,5 @@
 using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Popups;
@@ -12,6 +13,8 @@ namespace Korvane.Game.Framework;
 public static class Services
 {
     public static IServiceContainer Container { get; } = new ServiceContainer();
+
+    public static IAdvertisingManager? AdvertisingManager => field ??= GetService<IAdvertisingManager>();
 
     public static Sound.ISoundManager? SoundManager => field ??= GetService<Sound.ISoundManager>();
 

@@ -1,5 +1,6 @@
 using Korvane.Engine.Rendering;
 using Korvane.Game.Foundation.Colors;
+using Korvane.Game.Foundation.Hierarchy;
 using Korvane.Game.Foundation.Motion;
 using Korvane.Game.Foundation.Serialization;
 using Newtonsoft.Json;
@@ -17,6 +18,32 @@ public sealed class ComponentTests
         world.Run(1.25f);
 
         Assert.Equal(100, rotator.Transform.LocalRotation, tolerance: 3f);
+    }
+
+    [Fact]
+    public void A_tree_is_searched_from_the_object_itself_depth_first_and_switched_off_parts_count()
+    {
+        using var world = new TestWorld();
+        var root = SceneObject.Create("Root");
+        var hidden = root.AddChild("Hidden");
+        var deep = hidden.AddChild("Deep").Add(new MeshRenderer());
+        var later = root.AddChild("Later").Add(new MeshRenderer());
+        hidden.IsActive = false;
+        List<MeshRenderer> all = [];
+
+        root.FindComponentsInChildren(all);
+
+        Assert.Same(deep, root.FindComponentInChildren<MeshRenderer>());
+        Assert.Equal([deep, later], all);
+        Assert.Same(deep, deep.SceneObject.FindComponentInParent<MeshRenderer>());
+        Assert.Null(hidden.FindComponentInParent<MeshRenderer>());
+        Assert.Null(((SceneObject?)null).FindComponentInChildren<MeshRenderer>());
+
+        later.SafeDestroy();
+        ((EngineObject?)null).SafeDestroy();
+        world.Step();
+        Assert.False(later.IsAlive);
+        Assert.True(deep.IsAlive);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Collections;
+using Korvane.Game.Foundation.Motion;
 using Korvane.Game.Foundation.Routines;
 using Korvane.Game.Foundation.Tasks;
 using Korvane.Game.Foundation.Updating;
@@ -46,6 +47,21 @@ public sealed class TimingTests
         Assert.Equal(seconds, Time.UnscaledElapsed, tolerance: 0.05);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_delayed_call_counts_game_time_unless_told_otherwise(bool ignoreTimeScale, double seconds)
+    {
+        using var world = new TestWorld();
+        Time.Scale = 0.5f;
+        var calledAt = -1.0;
+        DelayedCalls.DelayedCall(1, () => calledAt = Time.UnscaledElapsed, ignoreTimeScale);
+
+        world.RunUntil(() => calledAt >= 0);
+
+        Assert.Equal(seconds, calledAt, tolerance: 0.05);
+    }
+
     [Fact]
     public void A_cancellation_can_be_silenced_but_a_failure_is_logged()
     {
@@ -73,6 +89,11 @@ public sealed class TimingTests
 
             world.RunUntil(() => !chain.KeepWaiting);
 
+            Assert.Equal([0, 1, 4], seconds);
+
+            chain.Call(Note);
+            var next = RoutineChain.Start.Wait(1);
+            world.RunUntil(() => !next.KeepWaiting);
             Assert.Equal([0, 1, 4], seconds);
 
             void Note() => seconds.Add(Mathf.RoundToInt(Time.Elapsed));

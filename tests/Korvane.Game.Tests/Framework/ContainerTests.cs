@@ -122,6 +122,20 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_ready_instance_has_no_lifetime_and_a_failing_constructor_fails_as_itself()
+    {
+        var ready = new A();
+        container.CreateService(ready).BindTo<IA>().AsTransient();
+        container.CreateService<Crashing>().BindTo<IB>().AsTransient();
+        container.CreateService<Lonely>().BindTo<Lonely>().AsTransient();
+
+        Assert.Same(ready, container.GetService<IA>());
+        Assert.Same(ready, container.GetService<IA>());
+        Assert.Equal("crashed", Assert.Throws<FormatException>(() => container.GetService<IB>()).Message);
+        Assert.NotSame(container.GetService<Lonely>(), container.GetService<Lonely>());
+    }
+
+    [Fact]
     public void An_engine_service_is_a_copy_of_the_template_at_its_path()
     {
         var template = Template.Of("Services/Part", root => root.Add(new Part()));
@@ -140,6 +154,13 @@ public sealed class ContainerTests
     private sealed class B : IB;
 
     private sealed class Both : IA, IB;
+
+    private sealed class Lonely;
+
+    private sealed class Crashing : IB
+    {
+        public Crashing(IA a) => throw new FormatException("crashed");
+    }
 
     private sealed class Part : Component;
 

@@ -175,7 +175,7 @@ public sealed class TankController
 
         skin = ObjectCreator.CreateObject<ITankSkin>(data.SkinTemplate, SkinRoot);
         skin.Initialize(tankInitData.ColorScheme);
-        skin.CollisionReporter.Target = this;
+        skin.CollisionReporter.SetTarget(this);
 
         WeaponsInventory = WeaponsInventoriesContainer.GetInventoryByType(config.GetInventoryType());
         AimHandler.Initialize(data.Direction, this);

@@ -31,14 +31,19 @@ public sealed class TanksService : Component, ITanksService, IInitializableServi
         get => GetTankCurrentSkinId(CurrentPlayerTankId);
         set
         {
-            var tank = Validated(CurrentPlayerTankId);
-            if (!tank.AvailableSkinIds.Contains(value))
-                throw new TanksServiceException($"Tank {tank.Id} doesn't contain skin {value}.");
-            Saves.Tank.SetTankCurrentSkinId(tank.Id, value);
+            ValidateTankSkin(CurrentPlayerTankId, value);
+            Saves.Tank.SetTankCurrentSkinId(CurrentPlayerTankId, value);
         }
     }
 
     private static IPlayerPrefsService Saves => CachedServices.PlayerPrefs;
+
+    private void ValidateTankSkin(string tankId, string skinId)
+    {
+        var tank = Validated(tankId);
+        if (!tank.AvailableSkinIds.Contains(skinId))
+            throw new TanksServiceException($"Tank {tank.Id} doesn't contain skin {skinId}.");
+    }
 
     /// <summary>Repairs a save that names a tank or a skin which this version does not have.</summary>
     public void InitializeService(

@@ -36,3 +36,12 @@ public static class EnumerableExtensions
             linkedList.AddLast(element);
     }
 }
+
+/// <summary>Hash sets filled without asking first.</summary>
+public static class HashSetExtensions
+{
+    /// <summary>Whether it was added.</summary>
+    public static bool AddIfNotContains<T>(this HashSet<T> set, T item) => set.Add(item);
+
+    public static void AddRangeIfNotContains<T>(this HashSet<T> set, IEnumerable<T> range) => set.UnionWith(range);
+}

@@ -7,6 +7,18 @@ public static class Color32Extension
 
     extension(Color32 color)
     {
+        /// <summary>A copy with the channels that are given replaced.</summary>
+        public Color32 Set(byte? r = null, byte? g = null, byte? b = null, byte? a = null) =>
+            new(r ?? color.R, g ?? color.G, b ?? color.B, a ?? color.A);
+
+        public Color32 SetR(byte r) => color with { R = r };
+
+        public Color32 SetG(byte g) => color with { G = g };
+
+        public Color32 SetB(byte b) => color with { B = b };
+
+        public Color32 SetA(byte a) => color with { A = a };
+
         /// <summary>Adds to the red, green and blue channels, up to their limit.</summary>
         public Color32 Shift(byte shift) =>
             new(

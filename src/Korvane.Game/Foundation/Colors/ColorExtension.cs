@@ -9,6 +9,18 @@ public static class ColorExtension
 
     extension(Color color)
     {
+        /// <summary>A copy with the channels that are given replaced.</summary>
+        public Color Set(float? r = null, float? g = null, float? b = null, float? a = null) =>
+            new(r ?? color.R, g ?? color.G, b ?? color.B, a ?? color.A);
+
+        public Color SetR(float r) => color with { R = r };
+
+        public Color SetG(float g) => color with { G = g };
+
+        public Color SetB(float b) => color with { B = b };
+
+        public Color SetA(float a) => color with { A = a };
+
         private float Max => MathF.Max(color.R, MathF.Max(color.G, color.B));
 
         private float Min => MathF.Min(color.R, MathF.Min(color.G, color.B));

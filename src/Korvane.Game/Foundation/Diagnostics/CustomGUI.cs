@@ -28,6 +28,9 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, I
     /// <inheritdoc cref="ClicksRectMinRelativePosition"/>
     public Vector2 ClicksRectMaxRelativePosition { get; init; }
 
+    /// <summary>A phone or a tablet, where fingers rather than a mouse switch the overlay.</summary>
+    public static bool IsDevicePlatform { get; } = OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
+
     public bool IsSimultaneousTouchesSwitchAvailable => World.Input.TouchCount == SwitchFingers;
 
     public bool IsMultipleClicksSwitchAvailable =>

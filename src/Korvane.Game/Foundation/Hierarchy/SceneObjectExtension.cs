@@ -63,6 +63,27 @@ public static class SceneObjectExtension
             ? copy as T ?? copy.Find<T>()
             : null;
 
+    /// <summary>The object's own, else the first in its subtree, switched off or not; none for no object.</summary>
+    public static T? FindComponentInChildren<T>(this SceneObject? obj)
+        where T : class => obj?.FindInChildren<T>(includeInactive: true);
+
+    /// <summary>Appends all of them, in the order of <see cref="FindComponentInChildren{T}"/>.</summary>
+    public static void FindComponentsInChildren<T>(this SceneObject? obj, List<T> list)
+        where T : class => obj?.CollectInChildren(list, includeInactive: true);
+
+    /// <summary>The object's own, else the nearest ancestor's.</summary>
+    public static T? FindComponentInParent<T>(this SceneObject? obj)
+        where T : class => obj?.FindInParents<T>();
+
+    /// <summary>Destroys a scene object or a component; anything else, or nothing, is left alone.</summary>
+    public static void SafeDestroy(this EngineObject? o)
+    {
+        if (o is SceneObject { IsAlive: true } sceneObject)
+            sceneObject.Destroy();
+        else if (o is Component { IsAlive: true } component)
+            component.DestroyComponent();
+    }
+
     /// <summary>True for null and for an engine object that has been destroyed.</summary>
     public static bool IsNull([NotNullWhen(false)] this object? obj) => obj is null or EngineObject { IsAlive: false };
 }

@@ -23,6 +23,13 @@ public static class TransformExtensions
             return transform;
         }
 
+        /// <summary>Back to the parent's origin, unturned and at its own size.</summary>
+        public Transform ResetValues()
+        {
+            transform.ResetLocal();
+            return transform;
+        }
+
         public void LocalReset(float z = 0)
         {
             transform.ResetLocal();

@@ -33,6 +33,8 @@ public static class VectorExtension
 
     extension(Vector3 vector)
     {
+        public Vector2 ToVector2() => vector.Xy;
+
         public Vector3 Add(Vector2 other) => vector + other.ToVector3();
 
         public Vector3 Sub(Vector2 other) => vector - other.ToVector3();

@@ -24,3 +24,11 @@ public sealed record MinMaxFloat : MinMaxComparableValue<float>
     public static bool TryCreate(float min, float max, [NotNullWhen(true)] out MinMaxFloat? range) =>
         (range = min.IsAbsolutelyLess(max) ? new MinMaxFloat(min, max) : null) is not null;
 }
+
+/// <summary>Ranges made without failing.</summary>
+public static class MinMaxValueFactory
+{
+    /// <inheritdoc cref="MinMaxFloat.TryCreate"/>
+    public static bool TryCreateMinMaxFloat(float min, float max, [NotNullWhen(true)] out MinMaxFloat? range) =>
+        MinMaxFloat.TryCreate(min, max, out range);
+}

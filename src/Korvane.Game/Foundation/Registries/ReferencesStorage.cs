@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Korvane.Engine.Assets;
 using Korvane.Game.Foundation.Links;
 
@@ -26,7 +27,11 @@ public abstract class ReferencesStorage<TType> : DataAsset
         References.FirstOrDefault(entry => entry.Key.Equals(type));
 
     public AssetLink TakeAssetLink(TType type) =>
-        FindAssetReferenceWrapper(type)?.Link ?? throw new AssetReferenceNotFoundException($"{type}");
+        TryGetAssetLink(type, out var link) ? link : throw new AssetReferenceNotFoundException($"{type}");
+
+    /// <summary>An entry without a link counts as missing.</summary>
+    internal bool TryGetAssetLink(TType type, [NotNullWhen(true)] out AssetLink? link) =>
+        (link = FindAssetReferenceWrapper(type)?.Link) is not null;
 
     public List<AssetLink> TakeAssetLinks(IEnumerable<TType> types) => [.. types.Select(TakeAssetLink)];
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Korvane.Engine.Assets;
 using Korvane.Game.Foundation.Links;
 
@@ -20,5 +21,11 @@ public abstract class ScenesStorage<TType> : DataAsset
         References.FirstOrDefault(entry => entry.Key.Equals(type));
 
     public SceneReference GetSceneReference(TType type) =>
-        FindSceneReferenceWrapper(type)?.SceneReference ?? throw new SceneReferenceNotFoundException($"{type}");
+        TryGetSceneReference(type, out var sceneReference)
+            ? sceneReference
+            : throw new SceneReferenceNotFoundException($"{type}");
+
+    /// <summary>An entry without a scene counts as missing.</summary>
+    internal bool TryGetSceneReference(TType type, [NotNullWhen(true)] out SceneReference? sceneReference) =>
+        (sceneReference = FindSceneReferenceWrapper(type)?.SceneReference) is not null;
 }

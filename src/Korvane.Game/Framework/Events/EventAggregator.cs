@@ -30,7 +30,14 @@ public sealed class EventAggregator : IEventAggregator
         if (evt is null)
             return Task.CompletedTask;
         lock (gate)
-            return Task.WhenAll(subscribers.ToArray().Select(it => it.PublishEventAsync(evt)).OfType<Task>().ToArray());
+            return Task.WhenAll(
+                subscribers
+                    .Where(it => it.HandlesEvent<T>())
+                    .ToArray()
+                    .Select(it => it.Publish(evt))
+                    .OfType<Task>()
+                    .ToArray()
+            );
     }
 
     public IEventAggregatorScope CreateScope() => new Scope(this);

@@ -1,4 +1,5 @@
 using Korvane.Game.Framework.Ioc.Resolution;
+using Korvane.Game.Framework.Reflection;
 
 namespace Korvane.Game.Framework.Ioc;
 
@@ -34,6 +35,29 @@ internal sealed class ServiceEntity(
             descriptor.ImplementationFactory
         );
 
+    public bool ContainsServiceAbstraction(Type type) => TryGetServiceAbstraction(type, out _);
+
+    /// <summary>The last of its bindings to that type.</summary>
+    public bool TryGetServiceAbstraction(Type type, out ServiceBinding binding)
+    {
+        for (var i = bindings.Length - 1; i >= 0; i--)
+        {
+            if (bindings[i].Type == type)
+            {
+                binding = bindings[i];
+                return true;
+            }
+        }
+        binding = default;
+        return false;
+    }
+
+    /// <exception cref="InvalidOperationException">The service is not bound to that type.</exception>
+    public ServiceBinding GetServiceAbstraction(Type type) =>
+        TryGetServiceAbstraction(type, out var binding)
+            ? binding
+            : throw new InvalidOperationException($"The service is not bound to '{type.DisplayName}'.");
+
     public bool EqualsTo(IServiceDescriptor descriptor) =>
         lifetime == descriptor.Lifetime
         && implementationType == descriptor.ImplementationType
@@ -42,11 +66,11 @@ internal sealed class ServiceEntity(
         && bindings.SequenceEqual(descriptor.Bindings);
 
     /// <summary>Made on first use and then kept; after a failure the next lookup tries again.</summary>
-    public ICallSite GetCallSite(ServiceProviderEngine engine, CallSiteChain? chain = null)
+    public ICallSite GetCallSite(Func<ICallSite> create)
     {
         if (callSite is { } made)
             return made;
         lock (gate)
-            return callSite ??= CallSiteFactory.CreateCallSite(this, engine, chain ?? new CallSiteChain());
+            return callSite ??= create();
     }
 }

@@ -6,6 +6,8 @@ namespace Korvane.Game.Framework.Ioc;
 /// <summary>The registration tables of a container, and the root scope that holds its singletons.</summary>
 internal sealed class ServiceProviderEngine : IServiceContainer
 {
+    private readonly CallSiteFactory callSiteFactory = new();
+    private readonly CallSiteResolver callSiteResolver = new();
     private readonly Lock gate = new();
     private readonly Dictionary<Type, ServiceEntity> implementations = [];
     private readonly Dictionary<Type, ServiceEntityCollection> bindings = [];
@@ -63,8 +65,15 @@ internal sealed class ServiceProviderEngine : IServiceContainer
     public object? GetService(Type serviceType, ServiceProviderEngineScope scope)
     {
         ThrowIfDisposed();
-        return CallSiteResolver.Resolve(serviceType, scope);
+        return callSiteResolver.Resolve(serviceType, scope);
     }
+
+    /// <summary>The entity's call site, made on its first use. A lookup passes no chain.</summary>
+    public ICallSite GetServiceCallSite(
+        ServiceEntity entity,
+        ServiceProviderEngineScope scope,
+        CallSiteChain? chain = null
+    ) => entity.GetCallSite(() => callSiteFactory.CreateCallSite(entity, scope, chain));
 
     public IServiceScope CreateScope()
     {

@@ -6,11 +6,14 @@ namespace Korvane.Game.Framework.Ioc;
 internal sealed class ServiceProviderEngineScope(ServiceProviderEngine engine) : IServiceScope
 {
     private readonly Lock gate = new();
-    private readonly Dictionary<object, object?> resolvedServices = [];
+
     private readonly Stack<IDisposable> disposables = new();
     private volatile bool isDisposed;
 
     public ServiceProviderEngine Engine => engine;
+
+    /// <summary>The instances made here, by implementation type.</summary>
+    public Dictionary<object, object?> ResolvedServices { get; } = [];
 
     public IServiceContainer ServiceContainer => engine;
 
@@ -18,12 +21,12 @@ internal sealed class ServiceProviderEngineScope(ServiceProviderEngine engine) :
         isDisposed ? throw new ObjectDisposedException(nameof(IServiceProvider)) : engine.GetService(serviceType, this);
 
     /// <summary>The lock is held while the service is made, so it is made only once.</summary>
-    public object? GetOrCreate(object cacheKey, ICallSite callSite)
+    public object? GetOrCreate(object cacheKey, Func<object?> create)
     {
         lock (gate)
         {
-            if (!resolvedServices.TryGetValue(cacheKey, out var service))
-                resolvedServices[cacheKey] = service = CaptureDisposable(callSite.Resolve(this));
+            if (!ResolvedServices.TryGetValue(cacheKey, out var service))
+                ResolvedServices[cacheKey] = service = CaptureDisposable(create());
             return service;
         }
     }
@@ -47,7 +50,7 @@ internal sealed class ServiceProviderEngineScope(ServiceProviderEngine engine) :
             isDisposed = true;
             while (disposables.TryPop(out var disposable))
                 disposable.Dispose();
-            resolvedServices.Clear();
+            ResolvedServices.Clear();
         }
     }
 }

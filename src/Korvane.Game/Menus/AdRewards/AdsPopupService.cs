@@ -14,7 +14,10 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
 {
     public event Action? OnRewardsRefreshed;
 
-    public IReadOnlyList<string> RewardPools { get; } = ["RV_SLOT_1", "RV_SLOT_2", "RV_SLOT_3", "RV_SLOT_4"];
+    /// <summary>The pool of each slot, in slot order.</summary>
+    public static IReadOnlyList<string> RewardPoolNames { get; } = ["RV_SLOT_1", "RV_SLOT_2", "RV_SLOT_3", "RV_SLOT_4"];
+
+    public IReadOnlyList<string> RewardPools => RewardPoolNames;
 
     public bool HasCooldown => Saves.LastAllRewardsTakenDate.HasValue;
 
@@ -55,7 +58,7 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
         var rank = Saves.LastRewardsRefreshPlayerRank is >= 0 and var saved
             ? saved
             : CachedServices.ProgressionService.Rank;
-        return CachedServices.Content.GetPoolReward(RewardPools[CurrentSlotIndex], rank);
+        return CachedServices.Content.GetPoolReward(RewardPoolNames[CurrentSlotIndex], rank);
     }
 
     public void MarkRewardReceived()
@@ -67,7 +70,9 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
 
     public void MarkSkipTimerButtonUsed() => Saves.LastDateTimerSkipped = Time.Now;
 
-    public void RefreshRewardsForced()
+    public void RefreshRewardsForced() => RefreshRewards();
+
+    private void RefreshRewards()
     {
         Saves.LastRewardsRefreshPlayerRank = CachedServices.ProgressionService.Rank;
         Saves.LastRewardsRefreshDate = Time.Now;
@@ -83,7 +88,7 @@ public sealed class AdsPopupService : IAdsPopupService, IInitializableService, I
     private void RefreshIfDue()
     {
         if (IsNeedRefreshRewards)
-            RefreshRewardsForced();
+            RefreshRewards();
     }
 
     private void RequireSlot()

@@ -19,6 +19,8 @@ public sealed class ChestService : Component, IChestService, IInitializableServi
 
     public IReadOnlyList<Chest> AllChests { get; private set; } = [];
 
+    public IReadOnlyList<string> AllChestIds => ChestStorage.AllChestsIds;
+
     public UpdatableTimer CooldownTimer
     {
         get => field.Required();

@@ -1,4 +1,5 @@
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Framework.Startup;
 
@@ -37,7 +38,11 @@ public sealed class ExperienceBonusService : Component, IExperienceBonusService
 
     public required ExperienceConfig ExperienceConfig { get; init; }
 
+    /// <summary>Experience of this battle that progression has been given.</summary>
     private int CollectedBonusesCount { get; set; }
+
+    /// <summary>Experience worked out and not yet given, only while it is being given.</summary>
+    private int NotCollectedBonusesCount { get; set; }
 
     public void RegisterLevelAction(IProgressionAction action) => actions.Add(action);
 
@@ -64,7 +69,7 @@ public sealed class ExperienceBonusService : Component, IExperienceBonusService
     {
         actions.Clear();
         terms.Clear();
-        CollectedBonusesCount = 0;
+        CollectedBonusesCount = NotCollectedBonusesCount = 0;
     }
 
     public int GetWinExperienceBonus() => terms.GetValueOrDefault(ExperienceBonusType.ResultWin);
@@ -84,8 +89,10 @@ public sealed class ExperienceBonusService : Component, IExperienceBonusService
 
     private void Collect(int experience)
     {
-        CachedServices.ProgressionService.AddExperience(experience);
-        CollectedBonusesCount += experience;
+        NotCollectedBonusesCount = experience;
+        CachedServices.ProgressionService.AddExperience(NotCollectedBonusesCount);
+        CollectedBonusesCount = Saved.Sum(CollectedBonusesCount, NotCollectedBonusesCount);
+        NotCollectedBonusesCount = 0;
     }
 }
 

@@ -21,16 +21,16 @@ public sealed class RewardPool(
     public Reward GetPoolReward(string poolId, int playerRank)
     {
         var reward = new Reward();
-        foreach (var entry in Select(poolId, playerRank))
+        foreach (var entry in GetFilteredRewardItems(poolId, playerRank))
             Add(entry, reward, playerRank, multiplier: 1);
-        RewardPoolLog.Review(settings.GetPoolItems(poolId), reward);
+        RewardPoolLog.ValidatePoolReward(settings.GetPoolItems(poolId), reward);
         return reward;
     }
 
-    private List<RewardItem> Select(string poolId, int rank)
+    private List<RewardItem> GetFilteredRewardItems(string poolId, int rank)
     {
         var pool = settings.GetPoolItems(poolId);
-        var available = pool.Items.Where(entry => IsAvailable(entry, rank));
+        var available = pool.Items.Where(entry => IsRewardItemAvailable(entry, rank));
         return pool.UseDropSizeLimit ? SelectByWeight(pool, available) : SelectByChance(pool, available);
     }
 
@@ -63,13 +63,13 @@ public sealed class RewardPool(
         return selected;
     }
 
-    private bool IsAvailable(RewardItem entry, int rank) =>
+    private bool IsRewardItemAvailable(RewardItem entry, int rank) =>
         rank >= entry.RankMin
         && rank <= entry.RankMax
         && entry.Type switch
         {
             SingleItem => ItemOf(entry) is not IConditional { IsAvailable: false },
-            ItemList => Select(entry.Field, rank).Count > 0,
+            ItemList => GetFilteredRewardItems(entry.Field, rank).Count > 0,
             _ => throw new ContentException($"wrong Type parameter in {entry.GetType().Name}"),
         };
 
@@ -79,7 +79,7 @@ public sealed class RewardPool(
         var amount = Rng.Range(entry.ValueMin, entry.ValueMax) * multiplier;
         if (entry.Type == SingleItem)
             reward.AddItem(ItemOf(entry), amount);
-        else if (Select(entry.Field, rank) is { Count: > 0 } inner)
+        else if (GetFilteredRewardItems(entry.Field, rank) is { Count: > 0 } inner)
             Add(inner[Rng.Range(0, inner.Count)], reward, rank, amount);
     }
 

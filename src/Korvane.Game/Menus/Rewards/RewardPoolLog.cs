@@ -8,7 +8,7 @@ namespace Korvane.Game.Menus.Rewards;
 /// <summary>Tells a developer when a draw came out oddly, and how far the player had come at the time.</summary>
 internal static class RewardPoolLog
 {
-    public static void Review(ExternalPoolItemsConfig pool, Reward reward)
+    public static void ValidatePoolReward(ExternalPoolItemsConfig pool, Reward reward)
     {
         if (!CustomDebug.Enable)
             return;
@@ -20,6 +20,7 @@ internal static class RewardPoolLog
 
     private static string? Oddity(ExternalPoolItemsConfig pool, int count) =>
         count == 0 ? "is empty."
+        : !pool.UseDropSizeLimit ? null
         : count < pool.DropSizeMin ? "has less items than min drop size."
         : count > pool.DropSizeMax ? "has more items than max drop size."
         : null;

@@ -3,7 +3,9 @@ using Korvane.Engine.Assets;
 namespace Korvane.Game.Framework.Ioc.Descriptors;
 
 /// <summary>Describes a service that is an asset, or a copy of one: a data asset, or the root or a component of a template.</summary>
-public sealed class EngineFluentDescriptor<T> : FluentDescriptorBase<EngineFluentDescriptor<T>, T>
+public sealed class EngineFluentDescriptor<T>
+    : FluentDescriptorBase<EngineFluentDescriptor<T>, T>,
+        IEngineFluentDescriptor<T>
     where T : EngineObject
 {
     private Source source = new();

@@ -3,7 +3,11 @@ namespace Korvane.Game.Framework.Ioc.Descriptors;
 /// <summary>A descriptor that is filled step by step and then applied to its container. Later changes have no effect.</summary>
 /// <typeparam name="TSelf">The derived class, which every step returns.</typeparam>
 /// <typeparam name="TService">The type of its instance.</typeparam>
-public abstract class FluentDescriptorBase<TSelf, TService>(IServiceContainer container) : IServiceDescriptor
+public abstract class FluentDescriptorBase<TSelf, TService>(IServiceContainer container)
+    : IServiceDescriptor,
+        IFluentGeneral<TSelf>,
+        IFluentImplementationInstance<TSelf, TService>,
+        IFluentImplementationFactory<TSelf, TService>
     where TSelf : FluentDescriptorBase<TSelf, TService>
     where TService : class
 {
@@ -46,11 +50,12 @@ public abstract class FluentDescriptorBase<TSelf, TService>(IServiceContainer co
         return (TSelf)this;
     }
 
-    public void Apply() => container.AddService(this);
+    public void Apply()
+    {
+        Build();
+        container.AddService(this);
+    }
 
-    public void AsTransient() => SetLifetime(ServiceLifetime.Transient).Apply();
-
-    public void AsScoped() => SetLifetime(ServiceLifetime.Scoped).Apply();
-
-    public void AsSingleton() => SetLifetime(ServiceLifetime.Singleton).Apply();
+    /// <summary>Settles what the steps left open, just before the descriptor is added.</summary>
+    protected virtual void Build() { }
 }

@@ -2,7 +2,8 @@ namespace Korvane.Game.Framework.Ioc.Descriptors;
 
 /// <summary>Describes a service whose type is known only at run time: the one set, or else its instance's.</summary>
 public sealed class ServiceFluentDescriptor(IServiceContainer container)
-    : FluentDescriptorBase<ServiceFluentDescriptor, object>(container)
+    : FluentDescriptorBase<ServiceFluentDescriptor, object>(container),
+        IServiceFluentDescriptor
 {
     private Type? chosenType;
 
@@ -20,7 +21,8 @@ public sealed class ServiceFluentDescriptor(IServiceContainer container)
 
 /// <summary>Describes a service of type <typeparamref name="T"/>.</summary>
 public sealed class ServiceFluentDescriptor<T>(IServiceContainer container)
-    : FluentDescriptorBase<ServiceFluentDescriptor<T>, T>(container)
+    : FluentDescriptorBase<ServiceFluentDescriptor<T>, T>(container),
+        IServiceFluentDescriptor<T>
     where T : class;
 
 /// <summary>Begins fluent descriptors.</summary>
@@ -41,8 +43,5 @@ public static class ServiceFluentDescriptorExtensions
 
         public ServiceFluentDescriptor<T> CreateService<T>(T implementationInstance)
             where T : class => container.CreateService<T>().SetImplementationInstance(implementationInstance);
-
-        public EngineFluentDescriptor<T> CreateEngineService<T>()
-            where T : EngineObject => new(container);
     }
 }

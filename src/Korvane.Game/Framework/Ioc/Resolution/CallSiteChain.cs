@@ -2,21 +2,24 @@ using Korvane.Game.Framework.Reflection;
 
 namespace Korvane.Game.Framework.Ioc.Resolution;
 
-/// <summary>The types whose constructors are being examined, outermost first.</summary>
+/// <summary>The types whose constructors are being examined in one creation, with the order in which they came.</summary>
 internal sealed class CallSiteChain
 {
-    private readonly List<Type> services = [];
+    private readonly Dictionary<Type, int> services = [];
+    private int order;
 
+    /// <exception cref="InvalidOperationException">The type is already being made: a cycle.</exception>
     public void Add(Type implementationType)
     {
-        if (services.Contains(implementationType))
+        if (services.ContainsKey(implementationType))
             throw new InvalidOperationException(CreateCircularDependencyExceptionMessage(implementationType));
-        services.Add(implementationType);
+        services[implementationType] = order++;
     }
 
-    public void Remove(Type implementationType) => services.Remove(implementationType);
+    public bool Remove(Type implementationType) => services.Remove(implementationType);
 
     private string CreateCircularDependencyExceptionMessage(Type type) =>
         $"A circular dependency was detected for the service of type '{type.DisplayName}'.\n"
-        + string.Join(" ->\n", services.Append(type).Select(link => link.DisplayName));
+        + string.Concat(services.OrderBy(it => it.Value).Select(it => it.Key.DisplayName + " ->\n"))
+        + type.DisplayName;
 }
