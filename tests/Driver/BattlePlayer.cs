@@ -1,7 +1,9 @@
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
+using Korvane.Game.Data.Levels;
 using Korvane.Game.Foundation;
+using Korvane.Game.Framework;
 
 namespace Korvane.Testing;
 
@@ -30,7 +32,7 @@ public sealed class BattlePlayer(TestGame game)
 
     /// <summary>Whether the battle screen waits for this player's move.</summary>
     public bool HasTurn =>
-        CachedServices.LevelManager.CurrentLevel is not null
+        Services.GetService<ILevelManager>()?.CurrentLevel is not null
         && Teams.ActingTankEntityOrNull is { TankActorType: TankActorType.Player }
         && game.Finger.CanPress("FireButton");
 

@@ -47,41 +47,51 @@ public sealed class PrivacyServerTests
     }
 
     [Fact]
-    public void A_record_deleted_on_the_server_wipes_the_save_but_the_consent_and_stops_the_start()
+    public void A_record_deleted_on_the_server_wipes_the_save_but_the_consent()
     {
         using var server = new LoopbackServer(request =>
             request.Target == "/api/user/u-17"
                 ? new Reply(200, """{"targeting":true,"userStatus":"DELETED"}""")
                 : new Reply(404)
         );
-        using var folder = new TemporaryFolder();
-        // Frames run faster than the server answers, so the first start goes on before it hears of the deletion.
         Isolated.Run(
-            (server.Address, folder.Path),
-            static args =>
+            server.Address,
+            static address =>
             {
-                using var game = new TestGame(Online(args.Address, args.Path), Returning);
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                // Frames may outrun the server at the start; a return from the background asks again.
                 game.WaitUntil(
                     () => CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey),
                     "the server's word"
                 );
-            }
-        );
-        Isolated.Run(
-            (server.Address, folder.Path),
-            static args =>
-            {
-                using var game = new TestGame(Online(args.Address, args.Path));
+                game.World.World.Lifecycle.NotifyPause(true);
+                game.World.World.Lifecycle.NotifyPause(false);
                 game.WaitUntil(() => game.Finger.Sees("SystemDialog/Title"), "the data removal dialog");
-                game.World.Run(2);
 
-                Assert.Equal("app_launch", game.State);
                 Assert.Equal("u-17", CustomPlayerPrefs.GetString(ZkPrivacyManager.UserIdKey));
                 Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
                 Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
             }
         );
     }
+
+    [Fact]
+    public void A_player_whose_data_were_deleted_never_gets_past_the_start() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                Returning();
+                CustomPlayerPrefs.SetBool(ZkPrivacyManager.WasPersonalDataDeletedKey, true);
+            });
+            game.WaitUntil(() => game.Finger.Sees("SystemDialog/Title"), "the data removal dialog");
+            game.World.Run(3);
+
+            Assert.Equal("app_launch", game.State);
+            Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
+        });
 
     [Theory]
     [InlineData(403, "")]
