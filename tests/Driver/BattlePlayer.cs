@@ -1,9 +1,7 @@
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
-using Korvane.Game.Data.Levels;
 using Korvane.Game.Foundation;
-using Korvane.Game.Framework;
 
 namespace Korvane.Testing;
 
@@ -32,7 +30,9 @@ public sealed class BattlePlayer(TestGame game)
 
     /// <summary>Whether the battle screen waits for this player's move.</summary>
     public bool HasTurn =>
-        Services.GetService<ILevelManager>()?.CurrentLevel is not null
+        // The level manager is there only once the start-up has reached it.
+        CachedServices.LevelManager
+            is { CurrentLevel: not null }
         && Teams.ActingTankEntityOrNull is { TankActorType: TankActorType.Player }
         && game.Finger.CanPress("FireButton");
 

@@ -15,6 +15,7 @@ using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Menus.AdRewards;
 using Korvane.Game.Online.AbTests;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Analytics.Collection;
 using Korvane.Game.Online.Analytics.Dispatch;
 using Korvane.Game.Online.Analytics.Sampling;
 using Korvane.Game.Online.Identity;
@@ -87,7 +88,12 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         Services.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(
             AnalyticsConfigurator.GetConfig()
         );
-        InitQueue.AddService<AnalyticsManager>().AddService<AnalyticsProcessor>();
+        InitQueue
+            .AddService<AnalyticsManager>()
+            .AddService<AnalyticsProcessor>()
+            .AddService<DataCollectorService>()
+            .AddService<CustomAnalyticsService>()
+            .AddService<CustomAnalyticsProcessor>();
     }
 
     private void AddExternalGameServices(ExternalServicesStorage storage) =>

@@ -146,7 +146,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
             OnApplicationVersionChanged?.Invoke();
 
         isApplicationInitialized = true;
-        CachedServices.CustomAnalyticsService?.SendEvent(AnalyticsEvents.AppStart); // PENDING(online): no "?".
+        CachedServices.CustomAnalyticsService.SendEvent(AnalyticsEvents.AppStart);
         OnApplicationStarted?.Invoke();
     }
 

@@ -174,20 +174,22 @@ public sealed class AbTestService : IAbTestService, IInitializableService
         var serviceData = LoadServiceData();
 
         IAbTestManifest? manifest = null;
-        using (var limit = new CancellationTokenSource())
+        using var limit = new CancellationTokenSource();
+        using var clock = new CancellationTokenSource();
+        // On the engine's clock, like every other wait of the game.
+        if (settings.ManifestRequestingTimeout > 0)
+            _ = Wait.UnscaledSeconds(settings.ManifestRequestingTimeout, clock.Token)
+                .ContinueWith(_ => limit.Cancel(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        try
         {
-            if (settings.ManifestRequestingTimeout > 0)
-                limit.CancelAfter(TimeSpan.FromSeconds(settings.ManifestRequestingTimeout));
-            try
-            {
-                manifest = await apiClient.RequestAbTestManifestAsync(serviceData, limit.Token);
-            }
-            catch (Exception exception)
-            {
-                Log.Warning($"The A/B test manifest could not be had: {exception.Message}");
-            }
-            RemoteManifestModel = apiClient.RemoteManifestModel;
+            manifest = await apiClient.RequestAbTestManifestAsync(serviceData, limit.Token);
         }
+        catch (Exception exception)
+        {
+            Log.Warning($"The A/B test manifest could not be had: {exception.Message}");
+        }
+        clock.Cancel();
+        RemoteManifestModel = apiClient.RemoteManifestModel;
 
         manifest?.PopulateTestsData(TestsData);
         if (serviceData.IsModified)
