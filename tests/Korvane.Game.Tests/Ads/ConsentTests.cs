@@ -1,5 +1,8 @@
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Ads.Inactivity;
+using Korvane.Game.Ads.Manager;
 using Korvane.Game.Data.Preferences;
+using Korvane.Game.Framework.Startup;
 using Korvane.Host;
 
 namespace Korvane.Game.Tests.Ads;
@@ -51,4 +54,27 @@ public sealed class ConsentTests
             }
         );
     }
+
+    [Fact]
+    public void Tracking_and_consent_start_before_the_ads_and_the_idle_ads_after_them() =>
+        Isolated.Run(static () =>
+        {
+            List<string> started = [];
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                SeasonedSave.Write();
+                InitializationQueue.Instance.OnServicePreInit += service => started.Add(service.GetType().Name);
+            });
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+            string[] ours =
+            [
+                nameof(AtTrackingManager),
+                nameof(ZkPrivacyManager),
+                nameof(AdvertisingManager),
+                nameof(InactivityAdsService),
+            ];
+            Assert.Equal(ours, started.Where(ours.Contains));
+            Assert.True(started.IndexOf(nameof(ZkPrivacyManager)) < started.IndexOf("AnalyticsProcessor"));
+        });
 }
