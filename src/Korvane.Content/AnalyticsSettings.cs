@@ -1,3 +1,4 @@
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Online.Amplitude;
 using Korvane.Game.Online.Attribution;
 using Korvane.Game.Online.Firebase;
@@ -12,4 +13,7 @@ public static class AnalyticsSettings
     public static readonly AmplitudeSettings Amplitude = new() { shouldSendGameAnalytics = true };
 
     public static readonly ZkAppsFlyerSettings Attribution = new() { appID = "example.korvane.game" };
+
+    /// <summary>The game names all of its A/B test data itself, so the framework needs none of its own.</summary>
+    public static readonly RequiredAbDataStorage RequiredAbData = new();
 }

@@ -20,7 +20,7 @@ public static class HostOverlay
     public static void ShowToast(string? text)
     {
         var canvas = Canvas();
-        var toast = canvas.Row(padding: new Insets(Metrics.Margin, Metrics.Gap)).CenteredOn(Anchor.Bottom, 0, 160);
+        var toast = canvas.Row(padding: new Insets(Metrics.Margin, Metrics.Gap)).CenteredOn(Anchor.Bottom, 0, 300);
         toast.Named("Toast").Add(new CanvasGroup { BlocksPointer = false });
         toast.Rounded(Palette.Outline.WithAlpha(0.85f), radius: Surfaces.Pill).Floating();
         toast.Label(text ?? "", TextStyles.Caption);

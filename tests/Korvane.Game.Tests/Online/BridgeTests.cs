@@ -1,5 +1,6 @@
 using Korvane.Engine.Platform;
 using Korvane.Game.Online.Bridge;
+using Korvane.Game.Online.Network;
 
 namespace Korvane.Game.Tests.Online;
 
@@ -185,6 +186,32 @@ public sealed class BridgeTests
             Assert.Equal(1, runs);
             Assert.Equal(("", 36), (ZkSystemPopupManager.CheckCallback(null), key.Length));
             Assert.Contains(world.Entries, entry => entry.Message.Contains("Provided value is null"));
+        });
+    }
+
+    [Fact]
+    public void The_network_status_starts_as_the_host_reports_and_each_change_is_heard_once_in_the_next_update()
+    {
+        Isolated.Run(static () =>
+        {
+            IHostProxy? report = null;
+            var network = new HostClass("com.dodorezu.ZkNetworkReachability.ZkNetworkReachability")
+                .Method("ZkNetworkReachabilityInit", arguments => report = (IHostProxy)arguments[0]!)
+                .Method("ZkNetworkReachabilityNetworkStatus", _ => 1);
+            using var world = new TestWorld(new PlatformServices { Host = new HostLayer(network) });
+            ThreadDispatcher.Initialize();
+            List<NetworkStatus> heard = [];
+
+            var handler = ReachabilityHandler.Instance;
+            handler.NetworkReachabilityStatusChanged += heard.Add;
+            Assert.Equal(NetworkStatus.ReachableViaWwan, handler.NetworkStatus);
+            foreach (var status in (int[])[1, 0, 2, 2])
+                report!.Invoke("OnCallback", [status]);
+            Assert.Empty(heard);
+            world.Step();
+
+            Assert.Equal([NetworkStatus.NotReachable, NetworkStatus.ReachableViaWiFi], heard);
+            Assert.Equal(NetworkStatus.ReachableViaWiFi, handler.NetworkStatus);
         });
     }
 

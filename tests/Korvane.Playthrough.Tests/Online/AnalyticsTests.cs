@@ -64,4 +64,39 @@ public sealed class AnalyticsTests
     }
 
     private static JsonObject[] Events(string[] lines) => [.. lines.Select(line => JsonNode.Parse(line)!.AsObject())];
+
+    [Fact]
+    public void Keys_and_the_salt_from_the_settings_reach_no_log_and_no_kept_event()
+    {
+        string[] secrets = ["dev-key-0451", "api-key-0452", "salt-0453"];
+        var written = Isolated.Get(
+            secrets,
+            static secrets =>
+            {
+                var settings = new Korvane.Host.HostSettings(
+                    new Dictionary<string, string?>
+                    {
+                        ["appsFlyerDevKey"] = secrets[0],
+                        ["amplitudeApiKey"] = secrets[1],
+                        ["deviceIdSalt"] = secrets[2],
+                    }
+                );
+                using var game = new TestGame(
+                    new Korvane.Host.LaunchOptions { Settings = settings },
+                    Korvane.Host.SeasonedSave.Write
+                );
+                new BattlePlayer(game).WaitForTurn();
+                var files = Directory
+                    .GetFiles(game.ProfileFolder, "*", SearchOption.AllDirectories)
+                    .Where(path => !path.EndsWith("lock"));
+                return string.Join(
+                    '\n',
+                    [.. game.World.Entries.Select(entry => entry.Message), .. files.Select(File.ReadAllText)]
+                );
+            }
+        );
+
+        Assert.All(secrets, secret => Assert.DoesNotContain(secret, written));
+        Assert.Contains("\"started\"", written);
+    }
 }

@@ -4,6 +4,7 @@ using Korvane.Game.Online.Amplitude;
 using Korvane.Game.Online.Analytics.Dispatch;
 
 // Sampling and the analytics caches match this class by its full name, so it keeps the namespace they know.
+#pragma warning disable IDE0130
 namespace Modules.AmplitudeAnalytics;
 
 /// <summary>The back-end that hears the game's own events. It always reports success.</summary>

@@ -3,6 +3,7 @@ using Korvane.Game.Online.Analytics.Dispatch;
 using Korvane.Game.Online.Attribution;
 
 // Sampling and the analytics caches match this class by its full name, so it keeps the namespace they know.
+#pragma warning disable IDE0130
 namespace Modules.AppsFlyer;
 
 /// <summary>The attribution back-end: it reports what the SDK's start reported.</summary>

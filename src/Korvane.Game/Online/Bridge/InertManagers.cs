@@ -49,3 +49,51 @@ public static class ZkSystemSharingManager
 
     public static void Share(string? text, byte[]? imageBytes, int widthImage, int heightImage, string? url) { }
 }
+
+/// <summary>A loader of pictures by path that a texture manager may use in place of its own.</summary>
+public interface ITextureLoader
+{
+    void Init(Action<int, nint> callbackLoad, Action<int, nint> callbackFail);
+
+    (int Width, int Height, int Format) GetInfo(string imagePath);
+
+    nint LoadTexture(string imagePath, bool doMipMaps);
+
+    nint LoadTextureAsync(string imagePath, bool doMipMaps);
+
+    void ReleaseTexture(nint texturePointer);
+
+    void Deinit();
+}
+
+/// <summary>The host's picture loader, which this platform does not register: pictures come from the game's atlases.</summary>
+public static class ZkTextureManager
+{
+    public static void RuntimeInitialize() { }
+
+    /// <summary>Loads nothing; it only passes on the reports it is given to the callbacks it holds.</summary>
+    public sealed class ZkTextureLoader : ITextureLoader
+    {
+        private static Action<int, nint>? onLoad;
+        private static Action<int, nint>? onFail;
+
+        public void Init(Action<int, nint> callbackLoad, Action<int, nint> callbackFail) =>
+            (onLoad, onFail) = (callbackLoad, callbackFail);
+
+        public (int Width, int Height, int Format) GetInfo(string imagePath) => default;
+
+        public nint LoadTexture(string imagePath, bool doMipMaps) => 0;
+
+        public nint LoadTextureAsync(string imagePath, bool doMipMaps) => 0;
+
+        public void ReleaseTexture(nint texturePointer) { }
+
+        public void Deinit() => (onLoad, onFail) = (null, null);
+
+        public static void OnTextureLoad(int textureID, nint newTexturePointer) =>
+            onLoad?.Invoke(textureID, newTexturePointer);
+
+        public static void OnTextureFail(int textureID, nint newTexturePointer) =>
+            onFail?.Invoke(textureID, newTexturePointer);
+    }
+}

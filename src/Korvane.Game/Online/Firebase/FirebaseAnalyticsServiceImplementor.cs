@@ -4,6 +4,7 @@ using Korvane.Game.Online.Analytics.Dispatch;
 using Korvane.Game.Online.Firebase;
 
 // Sampling and the analytics caches match this class by its full name, so it keeps the namespace they know.
+#pragma warning disable IDE0130
 namespace Modules.Firebase;
 
 /// <summary>The Firebase analytics back-end. It always reports success.</summary>
