@@ -39,7 +39,14 @@ public static class FirebaseManager
         }
         if (settings is not { shouldSendGameAnalytics: true })
             modules[typeof(IFirebaseAnalytics)] = new FirebaseAnalyticsAttribution();
-        StartAsync(settings).ContinueWith(_ => OnInitialize?.Invoke(), TaskScheduler.Default);
+        // On the thread that ends the last start, which is the calling one when every module starts at once.
+        StartAsync(settings)
+            .ContinueWith(
+                _ => OnInitialize?.Invoke(),
+                CancellationToken.None,
+                TaskContinuationOptions.ExecuteSynchronously,
+                TaskScheduler.Default
+            );
     }
 
     public static T? GetModule<T>()
