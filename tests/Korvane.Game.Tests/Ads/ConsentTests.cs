@@ -65,8 +65,7 @@ public sealed class ConsentTests
                 SeasonedSave.Write();
                 InitializationQueue.Instance.OnServicePreInit += service => started.Add(service.GetType().Name);
             });
-            // The analytics back-ends start on worker threads, which a busy machine may keep waiting.
-            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up", timeout: 120);
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
 
             string[] ours =
             [
