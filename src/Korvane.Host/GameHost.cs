@@ -41,6 +41,7 @@ public sealed class GameHost : IDisposable
                 ApplicationId = StoreSettings.Target.AndroidSettings.ApplicationIdentifier,
                 ApplicationVersion = Version,
                 DataFolder = profile.Folder,
+                CacheFolder = Path.Combine(profile.Folder, "cache"),
             }
         );
     }
@@ -55,6 +56,8 @@ public sealed class GameHost : IDisposable
         Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
         if (options.UsesThrowAwaySave)
             SeasonedSave.Write();
+        if (options.HasCheatMenu && options.Scene is null)
+            CheatMenuInstaller.Watch(World);
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 

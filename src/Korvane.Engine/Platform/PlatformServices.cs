@@ -41,4 +41,7 @@ public sealed record PlatformServices
 
     /// <summary>Where the game keeps its own files; none when the run may leave nothing on disk.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Where the game may keep files that can be lost at any time; none as for <see cref="DataFolder"/>.</summary>
+    public string? CacheFolder { get; init; }
 }

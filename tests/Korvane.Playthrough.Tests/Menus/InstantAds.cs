@@ -2,6 +2,7 @@ using Korvane.Game.Ads.Contracts;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Playthrough.Tests.Menus;
 
@@ -14,13 +15,16 @@ internal sealed class InstantAds : IAdvertisingManager
 
     public List<string> Shown { get; } = [];
 
+    /// <summary>The ads of the last <see cref="Register"/>.</summary>
+    public static InstantAds Registered { get; private set; } = null!;
+
     /// <summary>
     /// Before the game boots. The last service bound to an abstraction is the one found, so these ads bind themselves
     /// at once after the game's own ad manager, before anything asks for it.
     /// </summary>
     public static InstantAds Register()
     {
-        var ads = new InstantAds(World.Current);
+        var ads = Registered = new InstantAds(World.Current);
         var isBound = false;
         InitializationQueue.Instance.OnServicePostInit += () =>
         {
@@ -34,6 +38,11 @@ internal sealed class InstantAds : IAdvertisingManager
 
     public bool IsAdModuleByPlacementAvailable(AdModule module, string placementName) => true;
 
+    /// <summary>Keeps the videos playing until <see cref="Finish"/>.</summary>
+    public bool IsHolding { get; set; }
+
+    private List<Action> Playing { get; } = [];
+
     public void TryShowAdByModule(
         AdModule module,
         string adShowingPlacement,
@@ -41,7 +50,17 @@ internal sealed class InstantAds : IAdvertisingManager
     )
     {
         Shown.Add(adShowingPlacement);
-        world.MainThread.Post(() => callback?.Invoke(AdActionResultType.Success));
+        Playing.Add(() => callback?.Invoke(AdActionResultType.Success));
+        if (!IsHolding)
+            Finish();
+    }
+
+    /// <summary>Every video that plays is watched to its end, on the next frame.</summary>
+    public void Finish()
+    {
+        foreach (var end in Playing)
+            world.MainThread.Post(end);
+        Playing.Clear();
     }
 
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) => new();
@@ -91,4 +110,30 @@ internal sealed class InstantAds : IAdvertisingManager
         where T : class, IAdvertisingService => null;
 
     public void CreateInactivityTimer(Func<bool>? checkCondition) { }
+}
+
+/// <summary>Keeps the game's own events, for a test to read.</summary>
+internal sealed class RecordedEvents : ICustomAnalyticsService
+{
+    public List<(string Id, DataObject? Values)> Sent { get; } = [];
+
+    /// <summary>The events of the last <see cref="Register"/>.</summary>
+    public static RecordedEvents Registered { get; private set; } = null!;
+
+    /// <summary>Before the game boots; it binds itself at once after the game's own analytics service.</summary>
+    public static RecordedEvents Register()
+    {
+        var events = Registered = new RecordedEvents();
+        var isBound = false;
+        InitializationQueue.Instance.OnServicePostInit += () =>
+        {
+            if (isBound || Services.GetService<ICustomAnalyticsService>() is null)
+                return;
+            isBound = true;
+            Services.CreateServiceSingleton<ICustomAnalyticsService, RecordedEvents>(events);
+        };
+        return events;
+    }
+
+    public void SendEvent(string eventId, DataObject? values = null) => Sent.Add((eventId, values));
 }

@@ -1,4 +1,5 @@
 using Korvane.Game.Ads.Contracts;
+using Korvane.Game.Ads.Editor;
 using Korvane.Game.Ads.Manager;
 using Korvane.Game.Ads.Mediation;
 using Korvane.Game.Flow.AbTests;
@@ -46,7 +47,11 @@ public sealed class AdvertisingConfigurator : BaseConfigurator<AdvertisingManage
     }
 
     /// <summary>In the order in which they are asked for an ad.</summary>
-    private static IAdvertisingService[] AdServices() => [new MoPubAdvertisingServiceImplementor(MoPubAbTestKeysData!)];
+    private static IAdvertisingService[] AdServices() =>
+        [
+            new MoPubAdvertisingServiceImplementor(MoPubAbTestKeysData!),
+            new EditorAdvertisingServiceImplementor(AdvertisingEditorSettings.Instance),
+        ];
 
     private static AdPlacementModel Based(AdModule module, string name) =>
         new(module, name, AdPlacementType.DefaultPlacement, null, null);

@@ -4,6 +4,7 @@ using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
+using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Flow.Graph;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
@@ -54,7 +55,8 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
 
     public required BaseFlowCreator? BaseFlowCreator { get; init; }
 
-    // PENDING(devtools): DevContentTemplate, handed on to the builder and its DevContentState.
+    /// <summary>The cheat menu, which only a development launch installs.</summary>
+    public Template<CustomDevContent>? DevContentTemplate { get; init; }
 
     /// <summary>The state machine of the whole application. It has no states while the application is locked.</summary>
     public FlowSequencer GameFlow { get; } = new("Game Flow");
@@ -132,6 +134,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         builder.LoaderScreen = LoaderScreen;
         builder.Sequencer = GameFlow;
         builder.DataStateService = DataStateService.Instance;
+        builder.DevContentTemplate = DevContentTemplate;
         builder.Build();
         builder.LauncherState.AppConfigurator = new ApplicationConfigurator(ApplicationConfig);
         builder.LauncherState.OnExitEvent += FinishStarting;
