@@ -220,6 +220,7 @@ public sealed class MenuEdgeTests
                 SeasonedSave.Write();
                 new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
                 InstantAds.Register();
+                RecordedEvents.Register();
             }
         );
         game.WaitForState("main_screen", 60);

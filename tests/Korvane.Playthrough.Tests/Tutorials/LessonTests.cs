@@ -11,11 +11,13 @@ public sealed class LessonTests
     public void A_new_player_who_does_what_the_hints_say_wins_both_lessons_and_walks_through_the_chest_and_the_upgrades_into_play() =>
         Isolated.Run(static () =>
         {
+            var recorder = new EventRecorder();
             using var game = new TestGame(beforeBoot: () =>
             {
+                recorder.Register();
                 Korvane.Playthrough.Tests.Menus.InstantAds.Register();
             });
-            var recorder = new EventRecorder(game);
+            game.AnswerConsent();
             var pupil = new Pupil(game);
 
             pupil.WaitForStep(AimState);
@@ -76,10 +78,14 @@ public sealed class LessonTests
                 TutorialAnalyticsEvents.Fight1End,
                 TutorialAnalyticsEvents.Fight2Start,
                 TutorialAnalyticsEvents.Fight2MovementPopup,
+                // From the analytics data collector, which sees the first move.
+                TutorialAnalyticsEvents.Fight2PlayerMovement,
                 TutorialAnalyticsEvents.Fight2BoxGrab,
                 TutorialAnalyticsEvents.Fight2NukePick,
                 TutorialAnalyticsEvents.Fight2AimAdjust,
                 TutorialAnalyticsEvents.Fight2Shoot,
+                // From the analytics, which count the lesson's turns.
+                TutorialAnalyticsEvents.Fight2Turn,
                 TutorialAnalyticsEvents.Fight2End,
                 TutorialAnalyticsEvents.ChestGrab,
                 TutorialAnalyticsEvents.TankSelectWindow1,
@@ -89,11 +95,6 @@ public sealed class LessonTests
                 TutorialAnalyticsEvents.TankPick,
                 TutorialAnalyticsEvents.Fight3Start,
             ];
-            // The battle's own tutorial events come from the analytics collector, between the steps' events.
-            string[] fromBattle = [TutorialAnalyticsEvents.Fight2PlayerMovement, TutorialAnalyticsEvents.Fight2Turn];
-            var tutorial = recorder.Events.Where(id => id.StartsWith("tutor_", StringComparison.Ordinal)).ToList();
-            Assert.Equal(expected, tutorial.Where(id => !fromBattle.Contains(id)));
-            Assert.Single(tutorial, TutorialAnalyticsEvents.Fight2PlayerMovement);
-            Assert.Contains(TutorialAnalyticsEvents.Fight2Turn, tutorial);
+            Assert.Equal(expected, recorder.Events.Where(id => id.StartsWith("tutor_", StringComparison.Ordinal)));
         });
 }

@@ -1,21 +1,37 @@
-using System.Text.Json.Nodes;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Flow.Tutorials.Lessons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Framework;
-using Korvane.Host.Device;
+using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Startup;
+using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
 
-/// <summary>What the game reported of its own events, in order, as the stand-in analytics back-end kept it.</summary>
-public sealed class EventRecorder(TestGame game)
+/// <summary>Hears what the game reports, in order.</summary>
+public sealed class EventRecorder : ICustomAnalyticsService
 {
-    public IEnumerable<string> Events =>
-        File.ReadLines(Path.Combine(game.ProfileFolder, "analytics", AnalyticsStandIns.AmplitudeFile))
-            .Select(line => (string?)JsonNode.Parse(line)!["event"])
-            .OfType<string>();
+    public List<string> Events { get; } = [];
+
+    public void SendEvent(string eventId, DataObject? values = null) => Events.Add(eventId);
+
+    /// <summary>
+    /// Before the game boots. The last service bound to an abstraction is the one found, so the recorder binds itself
+    /// at once after the game's own analytics service, before anything asks for it.
+    /// </summary>
+    public void Register()
+    {
+        var isBound = false;
+        InitializationQueue.Instance.OnServicePostInit += () =>
+        {
+            if (isBound || Services.GetService<ICustomAnalyticsService>() is null)
+                return;
+            isBound = true;
+            Services.Container.CreateService(this).BindTo<ICustomAnalyticsService>().AsSingleton();
+        };
+    }
 }
 
 /// <summary>A new player who does what the lessons say, through the controls they point at.</summary>

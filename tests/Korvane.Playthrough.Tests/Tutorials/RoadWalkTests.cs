@@ -34,12 +34,14 @@ public sealed class RoadWalkTests
     public void The_road_walk_leads_to_the_first_prizes_and_back_and_then_points_at_play() =>
         Isolated.Run(static () =>
         {
+            var recorder = new EventRecorder();
             using var game = new TestGame(beforeBoot: () =>
             {
                 AfterThirdBattle();
+                recorder.Register();
                 InstantAds.Register();
             });
-            var recorder = new EventRecorder(game);
+            game.AnswerConsent();
             var pupil = new Pupil(game);
 
             game.WaitForState("progression_tutorial");
