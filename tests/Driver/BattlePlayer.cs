@@ -34,7 +34,15 @@ public sealed class BattlePlayer(TestGame game)
         && Teams.ActingTankEntityOrNull is { TankActorType: TankActorType.Player }
         && game.Finger.CanPress("FireButton");
 
-    public void WaitForTurn(float timeout = 120) => game.WaitUntil(() => HasTurn, "the player's turn", timeout);
+    /// <summary>Waits for this player's move, pressing play when the menus come first.</summary>
+    public void WaitForTurn(float timeout = 120)
+    {
+        game.WaitUntil(() => HasTurn || game.Finger.CanPress("PlayButton"), "the player's turn or the menus", timeout);
+        if (HasTurn)
+            return;
+        game.Finger.Tap("PlayButton");
+        game.WaitUntil(() => HasTurn, "the player's turn", timeout);
+    }
 
     /// <summary>Holds the left stick over to one side for a while.</summary>
     public void Drive(float direction, int frames = 30)

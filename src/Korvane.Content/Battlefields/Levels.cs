@@ -5,6 +5,8 @@ using Korvane.Content.Weapons;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Terrain.Selection;
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Flow.Tutorials.Lessons;
+using Korvane.Game.Opponent.Crates;
 
 namespace Korvane.Content.Battlefields;
 
@@ -14,7 +16,27 @@ public static class Levels
     public static readonly SceneAsset Common = Scene(
         DataServices.CommonLevelScene,
         () => new StandardTerrainManager { PreAssembledTerrains = Terrains.Common },
-        managers => new CommonLevelContentController { Managers = managers }
+        (_, managers) => new CommonLevelContentController { Managers = managers }
+    );
+
+    /// <summary>The level of the scripted battles: the nearly flat range, no chance crates, and a lesson.</summary>
+    public static readonly SceneAsset Tutorial = Scene(
+        DataServices.TutorialLevelScene,
+        () => new TutorialTerrainManager { PreAssembledTerrains = Terrains.Tutorial },
+        (level, managers) =>
+            new TutorialLevelContentController
+            {
+                Managers = managers,
+                ColorSchemeId = "jungle",
+                TutorialManager = level.Add(
+                    new TutorialGameManager
+                    {
+                        TeamManager = managers.TeamManager,
+                        BonusBoxManager = (TutorialBonusBoxManager)managers.BonusBoxManager,
+                    }
+                ),
+            },
+        level => level.AddTutorialBonusBoxManager()
     );
 
     public static readonly Template<LevelManager> Manager = Template.Of(
@@ -25,7 +47,11 @@ public static class Levels
                 {
                     LevelSequenceConfig = new()
                     {
-                        TutorialLevelConfigs = [],
+                        TutorialLevelConfigs =
+                        [
+                            new(1, Terrains.LeftStart, Terrains.RightStart),
+                            new(2, Terrains.LeftStart, Terrains.RightStart),
+                        ],
                         LevelConfigs = [new(1, Terrains.LeftStart, Terrains.RightStart)],
                     },
                 }
@@ -36,7 +62,8 @@ public static class Levels
     public static SceneAsset Scene(
         string name,
         Func<AbstractTerrainManager> makeTerrainManager,
-        Func<BattleManagers, CommonLevelContentController> makeController
+        Func<SceneObject, BattleManagers, CommonLevelContentController> makeController,
+        Func<SceneObject, BonusBoxManager>? addBonusBoxManager = null
     ) =>
         new(
             name,
@@ -56,7 +83,7 @@ public static class Levels
                     BackgroundController = level.AddBackgroundController(),
                     TerrainObjectsManager = level.AddTerrainObjectsManager(),
                     AudioAnnouncer = level.AddAudioAnnouncer(),
-                    BonusBoxManager = level.AddBonusBoxManager(),
+                    BonusBoxManager = (addBonusBoxManager ?? (place => place.AddBonusBoxManager()))(level),
                     AiManager = level.AddAiManager(),
                     ProgressionObserver = level.Add(new ProgressionObserver()),
                     PerfectObserver = level.AddPerfectObserver(),
@@ -65,7 +92,7 @@ public static class Levels
                     new CommonLevel
                     {
                         AnchorsContainer = level.DepthLayers(),
-                        Content = level.Add(makeController(managers)),
+                        Content = level.Add(makeController(level, managers)),
                     }
                 );
             }

@@ -13,6 +13,7 @@ using Korvane.Game.Battle.Tanks.Movement;
 using Korvane.Game.Battle.Tanks.Skins.Effects;
 using Korvane.Game.Battle.Terrain.Motion;
 using Korvane.Game.Data.Haptics;
+using Korvane.Game.Flow.Tutorials.Lessons;
 
 namespace Korvane.Content.Tanks;
 
@@ -47,6 +48,22 @@ public static class TankTemplate
     public static readonly Template<TankController> Tank = new("Tanks/tank", Build);
 
     private static TankController Build(SceneObject root)
+    {
+        var tank = BuildTank(root);
+        var lessonPath = root.AddChild("lesson path");
+        var reference = lessonPath.AddAimTrajectory(Palette.MainAction);
+        root.Add(
+            new TutorialTankController
+            {
+                TankController = tank,
+                AimTrajectory = root.Add(new TutorialAimTrajectory { AimTrajectory = tank.AimTrajectory }),
+                ReferenceAimTrajectory = lessonPath.Add(new TutorialAimTrajectory { AimTrajectory = reference }),
+            }
+        );
+        return tank;
+    }
+
+    private static TankController BuildTank(SceneObject root)
     {
         var motion = AddMotion(root);
         var health = root.Add(new TankDamageReceiver());
@@ -106,8 +123,10 @@ public static class TankTemplate
     }
 
     /// <summary>The dotted preview of a shot.</summary>
-    public static AimTrajectory AddAimTrajectory(this SceneObject root)
+    /// <param name="color">Of the dots, which fade along the path.</param>
+    public static AimTrajectory AddAimTrajectory(this SceneObject root, Color? color = null)
     {
+        var tint = color ?? Color.White;
         var row = root.AddChild("aim dots");
         return root.Add(
             new AimTrajectory
@@ -125,8 +144,8 @@ public static class TankTemplate
                 MinDotScale = 1,
                 MaxDotScale = 2,
                 DotsSpeedMultiplier = 1.5f,
-                StartColor = Color.White,
-                EndColor = Color.White.WithAlpha(0.35f),
+                StartColor = tint,
+                EndColor = tint.WithAlpha(0.35f),
                 AppearDelay = 0.3f,
                 AppearDuration = 0.3f,
             }

@@ -1,30 +1,213 @@
+using Korvane.Content.Weapons;
 using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Ui;
+using static Korvane.Content.Tutorials.TutorialTexts;
+using static Korvane.Game.Flow.Tutorials.TutorialGameFlowStateNames;
+using Aliases = Korvane.Game.Flow.Tutorials.UiTutorialElementAliases;
+using Hands = Korvane.Game.Flow.Tutorials.TutorialHandAnimationType;
+using Ids = Korvane.Game.Flow.Tutorials.UiTutorialSequenceIds;
+using Parts = Korvane.Game.Flow.Tutorials.UiTutorialPartIds;
 
 namespace Korvane.Content.Tutorials;
 
-/// <summary>What the game teaches, and when.</summary>
-// PENDING(tutorial): the lessons and the walks' steps; nothing is taught yet.
+/// <summary>
+/// What the game teaches, and when: two scripted battles, then the chest, the upgrades and the progression road,
+/// each walk offered once the one before it is done.
+/// </summary>
 public static class Curriculum
 {
+    private const string AimStick = "AimJoystick";
+    private const string MoveStick = "MoveJoystick";
+    private const string FireButton = "FireButton";
+    private const string WeaponSlots = "WeaponSlots";
+    private const string BoxWeaponSlots = "BoxWeaponSlots";
+
+    /// <summary>Where a shell leaves the barrel of a tank that aims up and to the right, from the tank's foot.</summary>
+    private static readonly Vector2 Muzzle = new(5.65f, 10.74f);
+
+    /// <summary>
+    /// The first battle: an aim shown by a popup, then the shot, which takes most of the opponent's health. The tanks
+    /// stand at the tutorial level's places, and the aim hits from there.
+    /// </summary>
+    public static readonly TutorialGameConfig FirstBattle = new()
+    {
+        Name = "Tutorials/first_battle",
+        BattleIndex = 0,
+        HideMenuButton = true,
+        DamageOverridePercent = 0.7f,
+        AimVector = new(0.4917f, 0.586f),
+        AimPositionCorrection = Muzzle,
+        AimTolerance = 0.07f,
+        TutorialShotForceOverride = 0.6f,
+        Parts =
+        [
+            new(
+                AimState,
+                HandAnimation: Hands.Aim,
+                HandPositionCorrection: new(210, -130),
+                ShouldLock: true,
+                HintAnimationPopup: UiItemType.TutorialAimAnimationPopup,
+                HintLocalizationKey: Aim,
+                HiddenControls: [MoveStick, FireButton, WeaponSlots, BoxWeaponSlots],
+                SelectedControl: AimStick
+            ),
+            new(
+                FireState,
+                HandAnimation: Hands.Tap,
+                ShouldLock: true,
+                HintLocalizationKey: Fire,
+                HiddenControls: [AimStick, MoveStick, WeaponSlots, BoxWeaponSlots],
+                SelectedControl: FireButton
+            ),
+        ],
+    };
+
+    /// <summary>
+    /// The second battle: a crate drops a short drive ahead, the player fetches it, chooses its nuke and fires it
+    /// along the shown path. The fire button stays hidden until then, as a crate that is shot would end the lesson.
+    /// </summary>
+    public static readonly TutorialGameConfig SecondBattle = new()
+    {
+        Name = "Tutorials/second_battle",
+        BattleIndex = 1,
+        HideMenuButton = true,
+        DamageOverridePercent = 1,
+        TargetWorldX = -51,
+        BoxWeaponId = WeaponRoster.Nuke,
+        BoxWeaponLevel = 1,
+        AimVector = new(0.4532f, 0.5401f),
+        AimPositionCorrection = Muzzle,
+        AimTolerance = 0.07f,
+        TutorialShotForceOverride = 0.6f,
+        Parts =
+        [
+            new(
+                DropBonusBoxState,
+                HintLocalizationKey: Crate,
+                HiddenControls: [AimStick, MoveStick, FireButton, WeaponSlots, BoxWeaponSlots]
+            ),
+            new(
+                MoveState,
+                HandAnimation: Hands.Move,
+                HandPositionCorrection: new(0, 40),
+                ShouldLock: true,
+                HintAnimationPopup: UiItemType.TutorialMoveAnimationPopup,
+                HintLocalizationKey: Drive,
+                HiddenControls: [AimStick, FireButton, WeaponSlots, BoxWeaponSlots],
+                SelectedControl: MoveStick
+            ),
+            new(
+                SelectWeaponState,
+                HandAnimation: Hands.Tap,
+                ShouldLock: true,
+                HintLocalizationKey: Nuke,
+                HiddenControls: [AimStick, MoveStick, FireButton, WeaponSlots],
+                SelectedControl: BoxWeaponSlots
+            ),
+            new(
+                AimState,
+                HandAnimation: Hands.Aim,
+                HandPositionCorrection: new(210, -130),
+                ShouldLock: true,
+                HintLocalizationKey: AimNuke,
+                HiddenControls: [MoveStick, FireButton, WeaponSlots, BoxWeaponSlots],
+                SelectedControl: AimStick
+            ),
+            new(
+                FireState,
+                HandAnimation: Hands.Tap,
+                ShouldLock: true,
+                HintLocalizationKey: Fire,
+                HiddenControls: [AimStick, MoveStick, WeaponSlots, BoxWeaponSlots],
+                SelectedControl: FireButton
+            ),
+        ],
+    };
+
+    /// <summary>The walks, in the order they are offered.</summary>
+    public static readonly UiTutorialsStorage Walks = new()
+    {
+        Name = "Tutorials/walks",
+        Configs =
+        [
+            new(Ids.Chest, 3, [Step(Parts.ChestOpenChestScreen, Aliases.MainScreenChest, OpenChest)]),
+            new(
+                Ids.Upgrades,
+                3,
+                [
+                    Step(Parts.UpgradesOpenTankSelectionScreen, Aliases.MainScreenTankSelection, OpenTanks) with
+                    {
+                        IsImportant = false,
+                    },
+                    Step(Parts.UpgradesOpenUpgradesScreen, Aliases.TankSelectionScreenUpgrades, OpenUpgrades) with
+                    {
+                        IsImportant = false,
+                        IsInstantiating = true,
+                    },
+                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank),
+                    Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon),
+                    Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon),
+                    Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank) with
+                    {
+                        IsImportant = false,
+                    },
+                ]
+            ),
+            new(Ids.PostUpgrades, 3, [Step(Parts.PostUpgradesPlay, Aliases.MainScreenPlay, Play, locks: false)]),
+            new(
+                Ids.Progression,
+                4,
+                [
+                    Step(Parts.ProgressionOpenProgressionScreen, Aliases.MainScreenProgression, OpenRoad) with
+                    {
+                        IsImportant = false,
+                    },
+                    new(Parts.ProgressionGetSecondRewardComplete, Aliases.Wait),
+                    Step(Parts.ProgressionGetFirstRewardStart, Aliases.ProgressionScreenFirstReward, TakeReward) with
+                    {
+                        IsImportant = false,
+                        IsInstantiating = true,
+                    },
+                    new(Parts.ProgressionGetFirstRewardComplete, Aliases.Wait),
+                    Step(Parts.ProgressionCloseProgressionScreen, Aliases.ProgressionScreenClose, CloseRoad) with
+                    {
+                        IsImportant = false,
+                    },
+                ]
+            ),
+            new(Ids.PostProgression, 4, [Step(Parts.PostProgressionPlay, Aliases.MainScreenPlay, Play, locks: false)]),
+        ],
+    };
+
     public static readonly Template<TutorialService> Service = Template.Of(
         "Services/TutorialService",
         root =>
             root.Add(
                 new TutorialService
                 {
-                    TutorialGameConfigs = new(),
-                    UiTutorialsStorage = new()
+                    TutorialGameConfigs = new()
                     {
-                        Configs =
-                        [
-                            .. UiTutorialSequenceIds.AllConstantValues.Select(id => new UiTutorialSequenceConfig(
-                                id,
-                                int.MaxValue,
-                                []
-                            )),
-                        ],
+                        Name = "Tutorials/battles",
+                        TutorialGamesCount = 2,
+                        GamesCountWithoutResult = 1,
+                        ContinuousGamesCount = 2,
+                        UnskippableGamesCount = 2,
+                        Configs = [FirstBattle, SecondBattle],
                     },
+                    UiTutorialsStorage = Walks,
+                    LockWallTemplate = TutorialOverlays.LockWall,
+                    TutorialHandTemplate = TutorialOverlays.PointingHand,
+                    TutorialTextTemplate = TutorialOverlays.Words,
                 }
             )
     );
+
+    /// <summary>A step that points at its element with a tapping hand and a line of advice above it.</summary>
+    private static UiTutorialPartConfig Step(string id, string alias, string text, bool locks = true) =>
+        new(id, alias)
+        {
+            ShouldLock = locks,
+            HandSettings = new(Hands.Tap, new(40, -30)),
+            TextSettings = new(text, new(0, 200), 620),
+        };
 }

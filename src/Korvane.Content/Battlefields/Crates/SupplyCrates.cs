@@ -6,6 +6,7 @@ using Korvane.Engine.Rendering;
 using Korvane.Engine.Tweens;
 using Korvane.Game;
 using Korvane.Game.Battle.Depth;
+using Korvane.Game.Flow.Tutorials.Lessons;
 using Korvane.Game.Foundation.Motion;
 using Korvane.Game.Foundation.Vfx;
 using Korvane.Game.Opponent.Crates;
@@ -60,6 +61,12 @@ public static class SupplyCrates
 
     public static BonusBoxManager AddBonusBoxManager(this SceneObject level) =>
         level.AddChild("Crates").Add(new BonusBoxManager { BonusBoxTemplate = Crate, GeneralConfig = Contents });
+
+    /// <summary>The crates of a scripted battle, which drop only where the lesson says.</summary>
+    public static TutorialBonusBoxManager AddTutorialBonusBoxManager(this SceneObject level) =>
+        level
+            .AddChild("Crates")
+            .Add(new TutorialBonusBoxManager { BonusBoxTemplate = Crate, GeneralConfig = Contents });
 
     private static BonusBox Assemble(SceneObject root)
     {

@@ -1,4 +1,5 @@
 using Korvane.Content.Screens.Theme;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Ui;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Hud;
@@ -8,7 +9,6 @@ namespace Korvane.Content.Screens.Battle;
 /// <summary>The screen over a battle. Wherever it has no control, drags and the wheel reach the camera.</summary>
 public static class BattleScreen
 {
-    // PENDING(tutorial): an element on "AimJoystick", "MoveJoystick", "FireButton", "WeaponSlots", "BoxWeaponSlots" and "InGameSettingsButton".
     public static readonly Template<InGameScreen> Template = UiItems.Screen(
         UiItemType.InGameScreen,
         screen =>
@@ -18,11 +18,16 @@ public static class BattleScreen
             var overlay = screen.AimOverlay();
             var arrows = screen.EdgeArrows();
             var aim = screen.AimStick();
+            aim.Teachable("AimJoystick", aim.ControlStick.Trigger);
             var move = screen.MoveStick();
+            move.Teachable("MoveJoystick", move.JoystickController.TargetControl.Trigger);
             var fuel = screen.FuelGauge();
             var weapons = screen.WeaponBarPlace();
             var health = screen.HealthGauges();
-            var menu = screen.IconButton("InGameSettingsButton", UiIcons.Gear).At(Anchor.Top, 0, -30);
+            var menu = screen
+                .IconButton("InGameSettingsButton", UiIcons.Gear)
+                .At(Anchor.Top, 0, -30)
+                .Removable("InGameSettingsButton");
             var exit = screen.IconButton("Exit", UiIcons.Exit, Swatch.Alert).At(Anchor.Top, 124, -30);
             var banners = screen.BannerPlaces();
 

@@ -1,4 +1,5 @@
 using Korvane.Content.Screens.Theme;
+using Korvane.Content.Tutorials;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Ui;
 using Korvane.Engine.Ui.Layout;
@@ -26,9 +27,9 @@ internal sealed class WeaponTray
         Fitter = room.Add(new InventoryScaleFitter { Target = Row.RectNode, FitScaleDuration = Metrics.QuickTime });
         weaponName = Row.Label().Floating().CenteredOn(Anchor.Top, 0, 34).Named("WeaponName");
 
-        Own = Row.Row(Gap).Named("Own");
+        Own = Row.Row(Gap).Named("Own").Teachable("WeaponSlots");
         Row.Well(6, 120, Surfaces.Pill);
-        var crates = Row.Row(Gap).Named("BoxWeaponSlots");
+        var crates = Row.Row(Gap).Named("BoxWeaponSlots").Teachable("BoxWeaponSlots");
         Crates = crates.Add(
             new BoxWeaponsController
             {
@@ -37,7 +38,10 @@ internal sealed class WeaponTray
             }
         );
 
-        Fire = Bar.TextButton("FIRE", Swatch.Alert, FireWidth, 190).At(Anchor.Right).Named("FireButton");
+        Fire = Bar.TextButton("FIRE", Swatch.Alert, FireWidth, 190)
+            .At(Anchor.Right)
+            .Named("FireButton")
+            .Teachable("FireButton");
         root.Add(new Animator()).State("arriving", new Clip().SlideIn(Bar, fromY: -Height));
     }
 

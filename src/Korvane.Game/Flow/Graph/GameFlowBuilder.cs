@@ -1,8 +1,10 @@
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Flow.Boot;
+using Korvane.Game.Flow.Menus;
 using Korvane.Game.Flow.Popups;
 using Korvane.Game.Flow.States;
 using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Flow.Tutorials.Walks;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 
@@ -35,14 +37,72 @@ public sealed class GameFlowBuilder : FlowBuilderBase
         GoToMenusOrBattle(launch);
         AddBattleEndings(flow, startLevel.GameplayState, hub, GoToMenusOrBattle);
 
-        // PENDING(tutorial): the five tutorial states, whose edges from the hub come first.
-        // PENDING(menus): the five menu states; the hub then leads to the main screen.
-        hub.GoesTo(startLevel);
+        var tutorials = AddTutorials(flow, hub);
+        var main = AddMenus(flow, hub, startLevel);
+        foreach (var hint in tutorials)
+        {
+            hint.Initialize(main);
+            hint.GoesTo(main);
+        }
 
         void GoToMenusOrBattle(IStateSequence sequence) =>
             sequence
                 .GoesTo(hub, () => !TutorialService.ShouldSkipStartScreen)
                 .GoesTo(startLevel, () => TutorialService.ShouldSkipStartScreen);
+    }
+
+    /// <summary>The hub offers the first walk that is due. The walks through screens come back to the hub.</summary>
+    /// <returns>The two hints on the main screen, which lead to it.</returns>
+    private static PostTutorialState[] AddTutorials(ISequencer flow, SequencerState hub)
+    {
+        var chest = flow.CreateState<ChestTutorialState>("chest_tutorial");
+        var upgrades = flow.CreateState<UpgradesTutorialState>("upgrades_tutorial");
+        var postUpgrades = flow.CreateState<PostUpgradesTutorialState>("post_upgrades_tutorial");
+        var progression = flow.CreateState<ProgressionTutorialState>("progression_tutorial");
+        var postProgression = flow.CreateState<PostProgressionTutorialState>("post_progression_tutorial");
+        hub.GoesTo(chest, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Chest))
+            .GoesTo(upgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Upgrades))
+            .GoesTo(postUpgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostUpgrades))
+            .GoesTo(progression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Progression))
+            .GoesTo(postProgression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostProgression));
+        chest.GoesTo(hub);
+        upgrades.GoesTo(hub);
+        progression.GoesTo(hub);
+        return [postUpgrades, postProgression];
+    }
+
+    private static MainScreenState AddMenus(ISequencer flow, SequencerState hub, StartLevelSequence startLevel)
+    {
+        var chestOpen = flow.CreateState<ChestOpenState>("chest_open");
+        var main = flow.CreateState<MainScreenState>("main_screen");
+        var upgrade = flow.CreateState<UpgradeState>("upgrade");
+        var tankSelection = flow.CreateState<TankSelectionState>("tank_selection");
+        var progression = flow.CreateState<ProgressionState>("progression");
+
+        main.OnPlayClicked = () => flow.ExecuteTransition(Transition.ToGame);
+        main.OnTankSelectionClicked = () => flow.ExecuteTransition(Transition.ToTankSelection);
+        main.OnChestClicked = () => flow.ExecuteTransition(Transition.ToChestOpen);
+        main.OnProgressionClicked = () => flow.ExecuteTransition(Transition.ToProgression);
+        main.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+        upgrade.OnCloseRequested = () => flow.ExecuteTransition(Transition.ToTankSelection);
+        tankSelection.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+        tankSelection.OnSelected = id =>
+        {
+            upgrade.NotValidatedTankId = id;
+            flow.ExecuteTransition(Transition.ToUpgrade);
+        };
+        progression.OnSettingsClicked = GameFlowHelper.ShowMainSettingsPopup;
+
+        chestOpen.GoesTo(hub);
+        hub.GoesTo(main);
+        main.GoesTo(startLevel.StartState, Transition.ToGame)
+            .GoesTo(tankSelection, Transition.ToTankSelection)
+            .GoesTo(chestOpen, Transition.ToChestOpen)
+            .GoesTo(progression, Transition.ToProgression);
+        tankSelection.GoesTo(hub).GoesTo(upgrade, Transition.ToUpgrade);
+        upgrade.GoesTo(hub).GoesTo(tankSelection, Transition.ToTankSelection);
+        progression.GoesTo(hub);
+        return main;
     }
 
     private static void AddBattleEndings(

@@ -1,0 +1,97 @@
+using Korvane.Engine.Animation;
+using Korvane.Engine.Ui;
+using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Menus.Chests;
+using Korvane.Game.Ui.Items;
+using Korvane.Game.Ui.Widgets;
+
+namespace Korvane.Game.Menus.Screens.Main;
+
+/// <summary>
+/// The current chest on the main screen: the medals towards it, or the cooldown ticking, and once it can be bought a
+/// livelier look. A press buys it through the chest service.
+/// </summary>
+public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, IUiHiddenable
+{
+    public const string NormalStateHash = "normal";
+    public const string CollectStateHash = "collect";
+
+    private Chest? chest;
+    private IChestService? chestService;
+    private Action? onChestClickedCallback;
+    private bool? timerWasWorking;
+
+    public required Button ChestButton { get; init; }
+    public required Animator ButtonAnimator { get; init; }
+    public required Label InfoLabel { get; init; }
+    public required IReadOnlyList<ProgressBarTextView> ProgressBarsTextViews { get; init; }
+    public required ImageFillProgressBar ProgressBar { get; init; }
+
+    private IChestService Service => chestService.Required();
+
+    public void Initialize(Chest currentChest, IChestService service, Action? onChestClicked) =>
+        (chest, chestService, onChestClickedCallback) = (currentChest, service, onChestClicked);
+
+    public void OnShow()
+    {
+        RefreshInfo();
+        ChestButton.Clicked += OpenChest;
+        CachedServices.Updater.Register(this);
+        Service.OnRefreshed += RefreshInfo;
+    }
+
+    public void OnHidden()
+    {
+        ChestButton.Clicked -= OpenChest;
+        CachedServices.Updater.Unregister(this);
+        chestService?.OnRefreshed -= RefreshInfo;
+    }
+
+    public void RefreshInfo()
+    {
+        SwitchComponentsBasedOnTimer();
+        TryUpdateCooldown();
+        TryUpdateProgress();
+    }
+
+    public void CustomUpdate(float deltaTime) => TryUpdateCooldown();
+
+    public void OpenChest()
+    {
+        if (Service.TryOpenChest(chest.Required()))
+            onChestClickedCallback?.Invoke();
+    }
+
+    private void SwitchComponentsBasedOnTimer()
+    {
+        var working = Service.CooldownTimer.IsTimerWorking;
+        if (timerWasWorking == working)
+            return;
+        ChestButton.IsInteractable = !working;
+        ButtonAnimator.SetBool("cooldown", working);
+        timerWasWorking = working;
+    }
+
+    private void TryUpdateCooldown()
+    {
+        if (Service.CooldownTimer.IsTimerWorking)
+            InfoLabel.Text = Service.CooldownTimer.RemainingTime.ToString(@"hh\:mm\:ss");
+    }
+
+    private void TryUpdateProgress()
+    {
+        if (Service.CooldownTimer.IsTimerWorking)
+            return;
+        var price = chest.Required().PriceMedals;
+        var shown = Math.Min(Service.CurrentMedalsCount, price);
+        ProgressBar.CurrentValue = (float)shown / price;
+        if (chest!.CanBeBought)
+        {
+            ButtonAnimator.ResetTrigger(NormalStateHash);
+            ButtonAnimator.SetTrigger(CollectStateHash);
+        }
+        foreach (var view in ProgressBarsTextViews)
+            view.SetProgress($"{shown}", $"{price}");
+    }
+}

@@ -1,0 +1,92 @@
+using Korvane.Engine.Rendering;
+using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Flow.Tutorials.Screens;
+using Korvane.Game.Foundation.Links;
+using Korvane.Game.Foundation.Pools;
+using Korvane.Game.Ui.Items;
+
+namespace Korvane.Game.Menus.Screens.Selection;
+
+/// <summary>The cell of a tank rarity.</summary>
+public sealed record CellTemplateByTankRarity(TankRarity TankRarity, Template<TankSelectionCell>? CellTemplate);
+
+/// <summary>The cells of the owned tanks, sorted by power, and of the others, sorted by rarity.</summary>
+public sealed class TankSelectionPanel : Component, IUiHiddenable
+{
+    private readonly List<TankSelectionCell> createdCells = [];
+    private readonly List<IAssetLink> loadedLinks = [];
+    private TankSelectionScreenSettings? settings;
+
+    public required SceneObject UnlockTanksCellsRoot { get; init; }
+    public required SceneObject LockedTanksCellsRoot { get; init; }
+    public required IReadOnlyList<CellTemplateByTankRarity> CellTemplates { get; init; }
+
+    public IReadOnlyList<TankSelectionCell> Cells => createdCells;
+
+    public void Initialize(ITankSelectionScreenSettings screenSettings, IUiTutorialController tutorialController)
+    {
+        settings = screenSettings.Services;
+        var power = settings.GetAllUnlockedTankConfigs().ToDictionary(c => c, settings.CalculateTankTotalPower);
+        var owned = settings.GetAllUnlockedTankConfigs().OrderByDescending(config => power[config]);
+        var locked = settings.GetAllLockedTankConfigs().OrderBy(config => config.Rarity);
+        CreateCells(owned, UnlockTanksCellsRoot, tutorialController);
+        CreateCells(locked, LockedTanksCellsRoot, tutorialController);
+    }
+
+    public void OnHidden()
+    {
+        foreach (var link in loadedLinks)
+            link.Dispose();
+        loadedLinks.Clear();
+        foreach (var cell in createdCells)
+        {
+            cell.Deinitialize();
+            ObjectCreator.DestroyObject(cell.SceneObject, PoolHolder.MainMenuPool);
+        }
+        createdCells.Clear();
+        settings = null;
+    }
+
+    /// <summary>The cell of the first owned tank in the catalogue's order, for the tutorial's hint.</summary>
+    public SceneObject GetFirstUnlockedTankCellTransform()
+    {
+        var first = settings?.GetAllUnlockedTankConfigs().FirstOrDefault();
+        return createdCells.FirstOrDefault(cell => cell.CurrentTankConfig == first)?.SceneObject
+            ?? throw new TankSelectionException("Couldn't find first unlocked tank cell");
+    }
+
+    private void CreateCells(
+        IEnumerable<TankConfig>? configs,
+        SceneObject root,
+        IUiTutorialController tutorialController
+    )
+    {
+        if (configs is null)
+            throw new TankSelectionException("There are no cells to create");
+        var services = settings.Required();
+        foreach (var config in configs)
+        {
+            var template =
+                CellTemplates.FirstOrDefault(entry => entry.TankRarity == config.Rarity)?.CellTemplate
+                ?? throw new TankSelectionException($"Cell template for rarity {config.Rarity} not found");
+            var cell = ObjectCreator.CreateObject(template, root, PoolHolder.MainMenuPool);
+            cell.Initialize(
+                new TankSelectionCellSettings(
+                    services,
+                    config,
+                    Load(config.TankSelectionAssets).GetAsset<TankHangarAssets>().HangarIcon,
+                    Load(services.AssetsLoader.Storage.TankTypeIconStorage.TakeAssetLink(config.TankType))
+                        .GetAsset<Sprite>(),
+                    tutorialController
+                )
+            );
+            createdCells.Add(cell);
+        }
+    }
+
+    private IAssetLink Load(IAssetLink link)
+    {
+        loadedLinks.Add(link);
+        return link;
+    }
+}

@@ -1,0 +1,152 @@
+using Korvane.Game.Battle.Level;
+using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Flow.Tutorials.Lessons;
+using Korvane.Game.Foundation;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Online.Analytics;
+
+namespace Korvane.Playthrough.Tests.Tutorials;
+
+/// <summary>Hears what the game reports, in order.</summary>
+public sealed class EventRecorder : ICustomAnalyticsService
+{
+    public List<string> Events { get; } = [];
+
+    public void SendEvent(string eventId, DataObject? values = null) => Events.Add(eventId);
+
+    /// <summary>Into the game's services, before it boots.</summary>
+    public void Register() => Services.Container.CreateService(this).BindTo<ICustomAnalyticsService>().AsSingleton();
+}
+
+/// <summary>A new player who does what the lessons say, through the controls they point at.</summary>
+public sealed class Pupil(TestGame game)
+{
+    private CommonLevel Level => CachedServices.LevelManager.CurrentLevel.Required();
+
+    public TankController Tank => Level.TeamManager.LeftTankEntity.TankController;
+
+    public TankController Opponent => Level.TeamManager.RightTankEntity.TankController;
+
+    public TutorialGameConfig Script => CachedServices.TutorialService.GetTutorialGameConfig().Required();
+
+    public string? Step => FindManager()?.TutorialFlow?.CurrentState?.StateAlias;
+
+    public void WaitForStep(string step) =>
+        game.WaitUntil(() => InBattle && Step == step, $"the lesson's step '{step}'", 60);
+
+    public bool InBattle => game.State == "gameplay" && CachedServices.LevelManager.CurrentLevel is not null;
+
+    /// <summary>Drags the aim stick until the tank's dots lie on the lesson's, correcting as an eye would.</summary>
+    public void AimAlong(Vector2 reference, float tolerance)
+    {
+        const float Probe = 30;
+        for (var attempt = 0; attempt < 8; attempt++)
+        {
+            var before = Tank.AimVector;
+            var miss = reference - before;
+            if (MathF.Abs(miss.X) < tolerance * 0.5f && MathF.Abs(miss.Y) < tolerance * 0.5f)
+                return;
+            game.Finger.Drag("AimJoystick", new Vector2(Probe, 0));
+            var alongX = (Tank.AimVector - before) / Probe;
+            var middle = Tank.AimVector;
+            game.Finger.Drag("AimJoystick", new Vector2(0, Probe));
+            var alongY = (Tank.AimVector - middle) / Probe;
+            miss = reference - Tank.AimVector;
+            var determinant = alongX.X * alongY.Y - alongY.X * alongX.Y;
+            var pixels = new Vector2(
+                (miss.X * alongY.Y - alongY.X * miss.Y) / determinant,
+                (alongX.X * miss.Y - miss.X * alongX.Y) / determinant
+            );
+            game.Finger.Drag("AimJoystick", pixels, frames: 12);
+            game.World.Step();
+            if (Step != TutorialGameFlowStateNames.AimState)
+                return;
+        }
+    }
+
+    /// <summary>Fires whenever the button lets it, with the aim that the lesson taught, until the battle is over.</summary>
+    public void FireUntilWon()
+    {
+        var battles = CachedServices.PlayerPrefs.Common.PlayedBattlesCount;
+        for (var turn = 0; turn < 20; turn++)
+        {
+            game.WaitUntil(
+                () =>
+                    CachedServices.PlayerPrefs.Common.PlayedBattlesCount > battles
+                    || game.Finger.CanPress("FireButton"),
+                "the player's turn or the win",
+                90
+            );
+            if (CachedServices.PlayerPrefs.Common.PlayedBattlesCount > battles)
+                return;
+            game.Finger.Tap("FireButton");
+            game.World.Run(1);
+        }
+        Assert.Fail("Twenty shots did not win the battle.");
+    }
+
+    /// <summary>Holds the stick to the right until the lesson moves on, as one does until the crate is picked up.</summary>
+    public void DriveUntilTheStepEnds()
+    {
+        game.WaitFor("MoveJoystick");
+        game.Finger.Press(game.Finger.Find("MoveJoystick"));
+        game.Finger.MoveBy(new Vector2(150, 0), frames: 6);
+        game.WaitUntil(() => Step != TutorialGameFlowStateNames.MoveState, "the crate to be picked up", 20);
+        game.Finger.Release();
+    }
+
+    /// <summary>The control that the pointing hand stands on, if it is on show.</summary>
+    public SceneObject? PointedAt =>
+        game
+            .World.World.Scenes.AllObjects.Select(node =>
+                node.Find<Korvane.Game.Flow.Tutorials.Elements.TutorialHand>()
+            )
+            .FirstOrDefault(hand => hand is { SceneObject.IsActiveInHierarchy: true })
+            ?.SceneObject.Parent?.Find<Korvane.Game.Flow.Tutorials.Elements.UiTutorialUiElement>()
+            ?.Target;
+
+    /// <summary>Taps what the hand points at, or else whatever a popup asks to go on with, until the condition holds.</summary>
+    public void FollowUntil(Func<bool> done, string description, params string[] goOn)
+    {
+        for (var step = 0; step < 60 && !done(); step++)
+        {
+            try
+            {
+                game.WaitUntil(
+                    () => done() || PointedAt is not null || goOn.Any(game.Finger.CanPress),
+                    $"a hint or a popup on the way to {description}",
+                    60
+                );
+            }
+            catch
+            {
+                game.Show("stuck");
+                throw;
+            }
+            if (done())
+                return;
+            game.World.Run(0.5f);
+            if (PointedAt is { } control)
+            {
+                game.Show($"walk-{step}-{control.Name}");
+                game.Finger.Tap(control);
+            }
+            else if (goOn.FirstOrDefault(game.Finger.CanPress) is { } button)
+            {
+                game.Finger.Tap(button);
+            }
+            game.World.Run(0.5f);
+        }
+        Assert.True(
+            done(),
+            $"Sixty taps did not lead to {description}, from {game.State} pointing at {PointedAt?.Name}."
+        );
+    }
+
+    private TutorialGameManager? FindManager() =>
+        game
+            .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialGameManager>())
+            .FirstOrDefault(it => it is not null);
+}
