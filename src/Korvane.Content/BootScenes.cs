@@ -74,6 +74,7 @@ public static class BootScenes
                         ApplicationConfig = Config,
                         LoaderScreen = loader.SceneObject.Add(new CustomLoaderScreen { LoaderScreen = loader }),
                         BaseFlowCreator = application.Add(makeFlowCreator()),
+                        DevContentTemplate = Screens.DevMenu.CheatMenu.Content,
                     }
                 );
             }

@@ -90,6 +90,7 @@ internal static class CommandLine
             Settings = result.GetValue(SettingsFile) is { } path ? HostSettings.Load(path) : HostSettings.None,
             Seed = result.GetValue(Seed),
             IsDevelopmentBuild = result.GetValue(Dev),
+            HasCheatMenu = result.GetValue(Dev),
             LogListener = result.GetValue(Dev) ? entry => Console.WriteLine(entry) : null,
             Scene = result.GetValue(Scene) switch
             {

@@ -78,6 +78,7 @@ internal sealed class WindowEvents : IDisposable
         {
             Keys.Escape => Key.Escape,
             Keys.F1 => Key.F1,
+            Keys.F2 => Key.F2,
             Keys.Enter => Key.Enter,
             Keys.Back => Key.Backspace,
             _ => null,

@@ -3,6 +3,7 @@ using Korvane.Content.Sounds;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
+using Korvane.Host.Device;
 
 namespace Korvane.Host;
 
@@ -32,12 +33,15 @@ public sealed class GameHost : IDisposable
                 ),
                 Web = new Web(httpClient),
                 Links = new LinkOpener(options.Browser),
+                Settings = options.Settings.Values,
+                Host = DeviceLayer.Create(profile.Folder),
                 Speakers = speakers,
                 LogSink = log,
                 IsDevelopmentBuild = options.IsDevelopmentBuild,
                 ApplicationId = StoreSettings.Target.AndroidSettings.ApplicationIdentifier,
                 ApplicationVersion = Version,
                 DataFolder = profile.Folder,
+                CacheFolder = Path.Combine(profile.Folder, "cache"),
             }
         );
     }
@@ -52,6 +56,8 @@ public sealed class GameHost : IDisposable
         Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
         if (options.UsesThrowAwaySave)
             SeasonedSave.Write();
+        if (options.HasCheatMenu && options.Scene is null)
+            CheatMenuInstaller.Watch(World);
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 

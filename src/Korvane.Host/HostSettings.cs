@@ -13,6 +13,10 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
 
     public string? this[string name] => values.GetValueOrDefault(name);
 
+    /// <summary>Those that have a value.</summary>
+    public IReadOnlyDictionary<string, string> Values =>
+        values.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
+
     /// <exception cref="StartupException">The file cannot be read or is malformed.</exception>
     public static HostSettings Load(string path)
     {

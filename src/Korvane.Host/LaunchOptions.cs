@@ -14,6 +14,9 @@ public sealed record LaunchOptions
 
     public bool IsDevelopmentBuild { get; init; }
 
+    /// <summary>Installs the cheat menu once the game has started; F1 opens it.</summary>
+    public bool HasCheatMenu { get; init; }
+
     /// <summary>Also hears every log entry, beside the profile's log file.</summary>
     public Action<LogEntry>? LogListener { get; init; }
 

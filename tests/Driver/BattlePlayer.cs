@@ -30,7 +30,9 @@ public sealed class BattlePlayer(TestGame game)
 
     /// <summary>Whether the battle screen waits for this player's move.</summary>
     public bool HasTurn =>
-        CachedServices.LevelManager.CurrentLevel is not null
+        // The level manager is there only once the start-up has reached it.
+        CachedServices.LevelManager
+            is { CurrentLevel: not null }
         && Teams.ActingTankEntityOrNull is { TankActorType: TankActorType.Player }
         && game.Finger.CanPress("FireButton");
 

@@ -59,6 +59,35 @@ public sealed class TestWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Steps a frame each millisecond until the condition holds, for work that takes real time such as a request to a
+    /// server; fails after <paramref name="timeout"/> real seconds.
+    /// </summary>
+    public void RunUntilInRealTime(
+        Func<bool> condition,
+        float timeout = 10,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = ""
+    )
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed.TotalSeconds > timeout)
+                Assert.Fail(
+                    $"Still waiting after {timeout} real s for {description}\n{string.Join('\n', TakeErrors())}"
+                );
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps in real time until the task ends, and passes on its failure.</summary>
+    public T FinishInRealTime<T>(Task<T> task)
+    {
+        RunUntilInRealTime(() => task.IsCompleted);
+        return task.GetAwaiter().GetResult();
+    }
+
     /// <summary>Steps until the task ends, and passes on its failure.</summary>
     public void Finish(Task task)
     {

@@ -7,4 +7,7 @@ public static class CanvasOrders
     public const int CrossScene = 20_000;
     public const int CrossFade = 30_000;
     public const int Loader = 31_000;
+
+    /// <summary>The device's own toasts and dialogs.</summary>
+    public const int Device = 40_000;
 }

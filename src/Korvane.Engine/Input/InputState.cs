@@ -27,7 +27,17 @@ public sealed class InputState
     /// <summary>Notches turned in this frame. The interface passes them on as a scroll or as a pinch.</summary>
     public float Wheel { get; private set; }
 
-    public ReadOnlySpan<char> TypedText => CollectionsMarshal.AsSpan(typedText);
+    /// <summary>Nothing while a text field holds the keyboard.</summary>
+    public ReadOnlySpan<char> TypedText => KeyboardOwner is null ? CollectionsMarshal.AsSpan(typedText) : [];
+
+    /// <summary>What takes the keys and the typed text, which nothing else then sees: a text field being edited.</summary>
+    public object? KeyboardOwner { get; private set; }
+
+    /// <summary>How many fingers left the screen together in this frame.</summary>
+    public int EndedTouchCount =>
+        WentUp(Key.F2) ? SecretGestureFingers
+        : PointerWentUp && !IsPointerDown ? 1
+        : 0;
 
     /// <summary>A finger counts in the frame in which it went down, even if it is up again.</summary>
     public int TouchCount =>
@@ -38,11 +48,29 @@ public sealed class InputState
     /// <summary>This frame's pointer and wheel events in order, each with the pointer's position at the time.</summary>
     internal ReadOnlySpan<InputEvent> PointerEvents => CollectionsMarshal.AsSpan(pointerEvents);
 
-    public bool IsDown(Key key) => (keysHeld & Bit(key)) != 0;
+    public bool IsDown(Key key) => KeyboardOwner is null && (keysHeld & Bit(key)) != 0;
 
-    public bool WentDown(Key key) => (keysPressed & Bit(key)) != 0;
+    public bool WentDown(Key key) => KeyboardOwner is null && (keysPressed & Bit(key)) != 0;
 
-    public bool WentUp(Key key) => (keysReleased & Bit(key)) != 0;
+    public bool WentUp(Key key) => KeyboardOwner is null && (keysReleased & Bit(key)) != 0;
+
+    public void TakeKeyboard(object owner) => KeyboardOwner = owner;
+
+    /// <summary>Keys of this frame stay hidden from everything that has not seen them yet.</summary>
+    public void ReleaseKeyboard(object owner)
+    {
+        if (KeyboardOwner != owner)
+            return;
+        KeyboardOwner = null;
+        (keysPressed, keysReleased) = (0, 0);
+        typedText.Clear();
+    }
+
+    /// <summary>Whether the key went down in this frame, as the owner of the keyboard sees it.</summary>
+    internal bool WentDownFor(object owner, Key key) => KeyboardOwner == owner && (keysPressed & Bit(key)) != 0;
+
+    internal ReadOnlySpan<char> TypedTextFor(object owner) =>
+        KeyboardOwner == owner ? CollectionsMarshal.AsSpan(typedText) : [];
 
     /// <summary>Hides this frame's events from everything that has not seen them yet. What is held stays held.</summary>
     public void ClearFrame()
@@ -64,7 +92,7 @@ public sealed class InputState
     /// <summary>A frame can tell of one press of each key, so a second one waits for the next frame.</summary>
     private bool RepeatsAPress(InputEvent input) =>
         input.Kind is InputKind.PointerPress && PointerWentDown
-        || input.Kind is InputKind.KeyPress && WentDown(input.Key);
+        || input.Kind is InputKind.KeyPress && (keysPressed & Bit(input.Key)) != 0;
 
     private void Apply(InputEvent input)
     {
@@ -87,11 +115,11 @@ public sealed class InputState
                 Wheel += input.Notches;
                 pointerEvents.Add(input with { Position = PointerPosition });
                 break;
-            case InputKind.KeyPress when !IsDown(input.Key):
+            case InputKind.KeyPress when (keysHeld & Bit(input.Key)) == 0:
                 keysHeld |= Bit(input.Key);
                 keysPressed |= Bit(input.Key);
                 break;
-            case InputKind.KeyRelease when IsDown(input.Key):
+            case InputKind.KeyRelease when (keysHeld & Bit(input.Key)) != 0:
                 keysHeld &= ~Bit(input.Key);
                 keysReleased |= Bit(input.Key);
                 break;

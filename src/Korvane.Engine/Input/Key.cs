@@ -8,6 +8,9 @@ public enum Key
 
     /// <summary>Stands for four fingers on the screen.</summary>
     F1,
+
+    /// <summary>Stands for four fingers lifted together.</summary>
+    F2,
     Enter,
     Backspace,
 }

@@ -18,6 +18,12 @@ public sealed record PlatformServices
 
     public LinkOpener Links { get; init; } = new();
 
+    /// <summary>Server addresses, keys and salts by name. They are secrets: never log a value.</summary>
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The device's own layer; without classes, every call into it fails.</summary>
+    public HostLayer Host { get; init; } = new();
+
     /// <summary>The mixer that the host's sound device pulls from; none for a silent run.</summary>
     public AudioMixer? Speakers { get; init; }
 
@@ -35,4 +41,7 @@ public sealed record PlatformServices
 
     /// <summary>Where the game keeps its own files; none when the run may leave nothing on disk.</summary>
     public string? DataFolder { get; init; }
+
+    /// <summary>Where the game may keep files that can be lost at any time; none as for <see cref="DataFolder"/>.</summary>
+    public string? CacheFolder { get; init; }
 }

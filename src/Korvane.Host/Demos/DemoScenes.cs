@@ -10,5 +10,11 @@ public static class DemoScenes
     >
     {
         ["showcase"] = () => Showcase.Scene,
+        ["dev-example"] = () => DevExample.Scene,
+        ["legacy-colours"] = () => LegacyColours.Scene,
+        ["gravity-vfx"] = () => GravityVfxDemo.Scene,
+        ["ab-test"] = () => AbTestDemo.Scene,
+        ["notifications"] = () => NotificationsDemo.Scene,
+        ["mock-ads"] = () => MockAdsDemo.Scene,
     };
 }

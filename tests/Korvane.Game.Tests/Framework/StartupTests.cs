@@ -139,8 +139,20 @@ public sealed class StartupTests
 
     private sealed class FixedTests(IAbTestData data) : IAbTestService
     {
-        public T? GetTestData<T>()
-            where T : class, IAbTestData => data as T;
+        public bool IsReady => true;
+
+        public Dictionary<Type, IAbTestData> TestsData { get; set; } = new() { [data.GetType()] = data };
+
+        public bool ShouldUseTestUrl { get; set; }
+
+        public string? CurrentGroupName => GetDefaultGroupName();
+
+        public string GetDefaultGroupName() => "hardcoded";
+
+        public T GetTestData<T>()
+            where T : class, IAbTestData => (T)data;
+
+        public void ResetAbTestData() => TestsData.Clear();
     }
 
     private sealed class BackEnd : IInitializable

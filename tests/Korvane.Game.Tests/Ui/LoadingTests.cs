@@ -5,6 +5,7 @@ using Korvane.Engine.Platform;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Ui.Fading;
+using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Ui;
 
@@ -89,7 +90,7 @@ public sealed class LoadingTests
 
     private static TestWorld Start(out CrossFadeService service)
     {
-        var test = new TestWorld(new PlatformServices { Assets = ContentFiles.Catalog });
+        var test = new TestWorld(new PlatformServices { Assets = ContentFiles.Catalog, Host = DeviceLayer.Create() });
         test.StartServices(queue =>
             queue
                 .AddService(BalanceDocuments.Service)

@@ -1,5 +1,7 @@
+using Korvane.Content.Screens.Menus;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Screens.Upgrade;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Menus;
@@ -7,39 +9,201 @@ namespace Korvane.Playthrough.Tests.Menus;
 public sealed class MenuPlaythroughTests
 {
     [Fact]
-    public void The_menus_open_and_lead_into_each_other() =>
-        Isolated.Run(static () =>
+    public void A_player_wins_opens_collects_upgrades_watches_and_finds_it_all_kept()
+    {
+        using var folder = new TemporaryFolder();
+        var kept = Isolated.Get(folder.Path, Play);
+        Isolated.Run(
+            (folder.Path, kept),
+            static it =>
+            {
+                using var again = Boot(it.Path);
+                Assert.Equal(
+                    it.kept,
+                    (
+                        CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount,
+                        CachedServices.Tanks.GetTankLevel("abrams"),
+                        CachedServices.Weapons.GetWeaponLevel("shell"),
+                        CachedServices.ProgressionService.Experience
+                    )
+                );
+                Assert.True(CachedServices.ProgressionService.IsRewardCollected(1));
+                Assert.True(CachedServices.Tanks.IsTankUnlocked("leopard"));
+                Assert.Equal("abrams", CachedServices.Tanks.CurrentPlayerTankId);
+                Assert.True(CachedServices.AdsPopupService.HasCooldown);
+            }
+        );
+    }
+
+    /// <summary>Everything by the controls, but the battles, which the computer wins for the player.</summary>
+    private static (int, int, int, int) Play(string folder)
+    {
+        InstantAds? ads = null;
+        RecordedEvents? events = null;
+        using (var game = Boot(folder, () => (ads, events) = (InstantAds.Registered, RecordedEvents.Registered)))
         {
-            using var game = new TestGame(
-                new LaunchOptions(),
-                () =>
-                {
-                    SeasonedSave.Write();
-                    new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
-                    InstantAds.Register();
-                }
-            );
-            game.WaitForState("main_screen");
-            game.WaitFor("PlayButton");
+            new BattleSetup { LeftAi = 8, RightAi = 1 }.Apply();
+            game.Tap("PlayButton");
+            game.WaitForState("gameplay", 60);
+            game.WaitFor("DoubleExperience", 600);
+            var experience = CachedServices.ProgressionService.Experience;
+            game.Tap("DoubleExperience");
+            game.WaitUntil(() => CachedServices.ProgressionService.Experience > experience, "doubled experience");
+            game.Show("result");
+            game.Tap("NEXT");
+            OnMain(game);
+            Assert.Equal(1, CachedServices.ChestService.CurrentMedalsCount);
+            game.Show("main_after_win");
+
+            // The chest that the medal bought: its contents are credited as it opens.
+            var coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
+            game.Tap("ChestButton");
+            game.WaitForState("chest_open");
+            game.WaitFor("OpenChestButton");
+            Sizes.Shoot(game, "chest_idle");
+            game.Tap("OpenChestButton");
+            game.WaitFor("CollectButton");
             game.World.Run(1);
-            game.Show("main");
-            game.Tap("TankSelectionButton");
-            game.WaitForState("tank_selection");
-            game.WaitFor("ExitButton");
+            Sizes.Shoot(game, "chest_open");
+            Assert.True(CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount > coins);
+            game.Tap("CollectButton");
+            OnMain(game);
+            Assert.Equal(0, CachedServices.ChestService.CurrentMedalsCount);
+
+            // The road's first prize waits on the main screen.
+            var progression = CachedServices.ProgressionService;
+            Assert.True(progression.Experience >= 50, $"{progression.Experience} experience");
+            game.Tap("ProgressionCollectButton");
+            game.WaitForState("progression");
+            game.World.Run(2);
+            game.Show("road");
+            game.WaitFor("Segment0/PrizeButton");
             game.World.Run(1);
-            game.Show("tanks");
-            game.Tap("Owned/CellButton");
-            game.WaitForState("upgrade");
-            game.WaitFor("CloseButton");
+            game.Show("road");
+            coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
+            game.Tap("Segment0/PrizeButton");
             game.World.Run(1);
-            game.Show("upgrade");
-            game.Tap("WeaponTabButton");
+            Sizes.Shoot(game, "road_prize");
+            game.WaitFor("CollectButton");
+            game.World.Run(0.5f);
+            game.Show("road_prize");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => progression.IsRewardCollected(0), "the first prize collected");
+            Assert.Equal(coins + 60, CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount);
             game.World.Run(1);
-            game.Show("upgrade_weapon");
-            game.Tap("CloseButton");
-            game.WaitForState("tank_selection");
-            game.WaitFor("ExitButton");
             game.Tap("ExitButton");
-            game.WaitForState("main_screen");
-        });
+            OnMain(game);
+
+            // A second victory reaches the next level, whose tank the road hands over as soon as it opens.
+            WinBattle(game);
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("CollectButton");
+            game.World.Run(0.5f);
+            Sizes.Shoot(game, "road_tank");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => progression.IsRewardCollected(1), "the tank collected");
+            Assert.Equal("leopard", CachedServices.Tanks.CurrentPlayerTankId);
+            game.Tap("ExitButton");
+            OnMain(game);
+
+            // Back to the first tank, upgraded with the chest's cards, and one of its weapons.
+            game.Tap("TankSelectionButton");
+            game.WaitFor("ExitButton");
+            game.World.Run(1);
+            game.Show("tanks_two");
+            game.Tap("abrams/CellButton");
+            game.WaitFor("TankUpgradeButton");
+            game.World.Run(1);
+            game.Tap("TankUpgradeButton");
+            game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
+            game.Tap("TankUpgradeButton");
+            var status = game.Finger.Find("Status").Get<UpgradeStatusController>();
+            Assert.Equal(MenuTexts.NotEnoughTankCards, status.CurrentStatusLabel);
+            game.World.Run(0.3f);
+            game.Show("upgrade_refused");
+            game.Tap("Weapon1/Button");
+            game.Tap("WeaponUpgradeButton");
+            game.WaitUntil(() => CachedServices.Weapons.GetWeaponLevel("shell") == 2, "the weapon upgraded");
+            game.World.Run(0.5f);
+            game.Show("upgrade_done");
+            game.Tap("TankTabButton");
+            game.Tap("SelectButton");
+            OnMain(game);
+            Assert.Equal("abrams", CachedServices.Tanks.CurrentPlayerTankId);
+
+            // The four videos of the popup, and the cooldown after them.
+            game.Tap("AdsButton");
+            game.WaitFor("SlotButton1");
+            game.World.Run(0.5f);
+            Sizes.Shoot(game, "ads");
+            for (var slot = 1; slot <= 4; slot++)
+            {
+                game.Tap($"SlotButton{slot}");
+                game.WaitFor("CollectButton");
+                game.Tap("CollectButton");
+                game.WaitUntil(() => CachedServices.AdsPopupService.CurrentSlotIndex == slot, $"slot {slot} paid");
+            }
+            Assert.True(CachedServices.AdsPopupService.HasCooldown);
+            game.World.Run(0.5f);
+            Sizes.Shoot(game, "ads_cooldown");
+            Assert.Equal(
+                [
+                    "rewarded_video_popup_slot_1",
+                    "rewarded_video_popup_slot_2",
+                    "rewarded_video_popup_slot_3",
+                    "rewarded_video_popup_slot_4",
+                ],
+                ads!.Shown.Where(placement => placement.StartsWith("rewarded_video_popup")).ToArray()
+            );
+            game.Tap("Close");
+            game.WaitUntil(() => events!.Sent.Any(e => e.Id == "reward_popup_close"), "the popup closed");
+            var closed = events!.Sent.Last(e => e.Id == "reward_popup_close").Values!;
+            Assert.Equal((4, 4), ((int)closed["reward_button_show"]!, (int)closed["reward_button_tap"]!));
+            return (
+                CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount,
+                CachedServices.Tanks.GetTankLevel("abrams"),
+                CachedServices.Weapons.GetWeaponLevel("shell"),
+                progression.Experience
+            );
+        }
+    }
+
+    private static void WinBattle(TestGame game)
+    {
+        new BattleSetup
+        {
+            Left = CachedServices.Tanks.CurrentPlayerTankId,
+            LeftAi = 8,
+            RightAi = 1,
+        }.Apply();
+        game.Tap("PlayButton");
+        game.WaitFor("NEXT", 600);
+        game.Tap("NEXT");
+        OnMain(game);
+    }
+
+    private static TestGame Boot(string folder, Action? beforeBoot = null)
+    {
+        var game = new TestGame(
+            new LaunchOptions { ProfileFolder = folder },
+            () =>
+            {
+                if (new CommonPrefs().PlayedBattlesCount == 0)
+                    SeasonedSave.Write();
+                new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
+                InstantAds.Register();
+                RecordedEvents.Register();
+                beforeBoot?.Invoke();
+            }
+        );
+        OnMain(game);
+        return game;
+    }
+
+    private static void OnMain(TestGame game)
+    {
+        game.WaitForState("main_screen", 60);
+        game.WaitFor("PlayButton");
+        game.World.Run(1);
+    }
 }

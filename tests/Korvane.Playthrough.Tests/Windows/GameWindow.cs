@@ -37,6 +37,9 @@ public sealed class GameWindow
     public void Click(Vector2 position) =>
         display.Do("mousemove", "--window", id, (int)position.X, Area.Height - 1 - (int)position.Y, "click", 1);
 
+    /// <summary>Presses and releases a key, named as X names it ("F1").</summary>
+    public void Press(string key) => display.Do("key", "--window", id, key);
+
     public void Resize(int width, int height) => display.Do("windowsize", "--sync", id, width, height);
 
     /// <summary>Repeats a check on the window's pixels until it passes, and passes on its last failure.</summary>

@@ -1,3 +1,4 @@
+using Korvane.Content.Economy;
 using Korvane.Content.Screens.Theme;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Tweens;
@@ -39,7 +40,7 @@ public static class AdsPopups
     {
         var plate = row.Plate(Swatch.Neutral, 380, 520).Named($"Slot{index + 1}");
         plate.Face.Label($"{index + 1}", TextStyles.Heading).CenteredOn(Anchor.Top, 0, -50);
-        plate.Face.Icon(UiIcons.Gem, 160).At(Anchor.Center, 0, 40);
+        plate.Face.Icon(ChestArt.ById[Chests.Common].Closed, 190).At(Anchor.Center, 0, 40);
         var received = plate.Face.Node("Received").Fill();
         received.Rounded(Palette.Outline.WithAlpha(0.55f));
         received.Icon(UiIcons.Check, 170).Tinted(Palette.Health);

@@ -70,8 +70,7 @@ public static class ChestPopups
     private static (SceneObject Root, Label Text) Amount(Component parent, Engine.Rendering.Sprite icon, string name)
     {
         var row = parent.Row(gap: 14).Named(name);
-        row.Icon(icon, 110);
-        return (row.SceneObject, row.Label("", TextStyles.Title));
+        return (row.SceneObject, row.Label(TextStyles.Tag(icon), TextStyles.Title));
     }
 
     private static Template<Animator> Opening(string chestId, ChestArt art) =>

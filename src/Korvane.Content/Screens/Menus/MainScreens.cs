@@ -33,10 +33,10 @@ public static class MainScreens
         screen =>
         {
             MenuScenery.Behind(screen);
-            screen.Picture(UiShapes.Wordmark).CenteredOn(Anchor.Top, 0, -300).Sized(640, 150).Named("Title");
+            screen.Picture(UiShapes.Wordmark).CenteredOn(Anchor.Top, 0, -270).Sized(560, 130).Named("Title");
 
             var tankPlace = screen.Node("Tank").CenteredOn(new Vector2(0.5f, Places.UiGroundLevel), 0, 0);
-            tankPlace.Transform.LocalScale = new Vector2(0.85f);
+            tankPlace.Transform.LocalScale = new Vector2(0.78f);
             var hangar = tankPlace.SceneObject.AddHangarTank();
 
             var top = MenuBars.Top(screen);
@@ -175,7 +175,7 @@ public static class MainScreens
                 );
                 var cooldown = button.Face.Row(gap: 12).At(Anchor.BottomLeft, 220, 36);
                 cooldown.Icon(UiIcons.Clock, 56);
-                var info = cooldown.Label("", TextStyles.Caption);
+                var info = cooldown.Label("", TextStyles.Caption).Named("Cooldown");
 
                 var animator = root.Add(new Animator());
                 var normal = animator.State(

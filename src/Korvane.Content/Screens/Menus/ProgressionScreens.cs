@@ -44,7 +44,7 @@ public static class ProgressionScreens
                 .At(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin);
             var scroll = screen
                 .Scroll(Axis.Horizontal, gap: 0, padding: new Insets(Metrics.Margin * 2, 0))
-                .Between(Vector2.Zero, Vector2.One, new Insets(0, 220, 0, 80))
+                .Between(Vector2.Zero, Vector2.One, new Insets(0, 80, 0, 220))
                 .Named("Road");
             screen.ShowClip.SlideIn(scroll, fromY: -200);
             return new ProgressionScreen
@@ -76,7 +76,7 @@ public static class ProgressionScreens
                 var collect = prize
                     .PrimaryButton("GET", 260, 110)
                     .CenteredOn(Anchor.Bottom, 0, 10)
-                    .Named("CollectButton");
+                    .Named("PrizeButton");
                 var received = prize.Node("Received").Fill();
                 received.Rounded(Palette.Outline.WithAlpha(0.55f));
                 received.Icon(UiIcons.Check, 160).Tinted(Palette.Health);

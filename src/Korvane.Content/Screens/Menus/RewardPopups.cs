@@ -39,7 +39,7 @@ public static class RewardPopups
         stage =>
         {
             var (top, bottom) = Texts(stage);
-            var icon = stage.Icon(null, 300).At(Anchor.Center, 0, 20);
+            var icon = stage.Icon(null, 300).At(Anchor.Center, 0, 60);
             var count = bottom.SceneObject.Parent!.RectNode.Icon(UiIcons.Plus, 60).Named("CountIcon");
             count.SceneObject.SiblingIndex = 0;
             return stage.Add(
@@ -60,7 +60,7 @@ public static class RewardPopups
         stage =>
         {
             var (top, bottom) = Texts(stage);
-            var icon = stage.Icon(null, 420).At(Anchor.Center, 0, 20);
+            var icon = stage.Icon(null, 360).At(Anchor.Center, 0, 80);
             return stage.Add(
                 new RewardTankUnlockView
                 {
@@ -78,8 +78,8 @@ public static class RewardPopups
         stage =>
         {
             var rank = stage.Node("Rank").CenteredOn(Anchor.Top, 0, -150).Sized(116, 136);
-            var icon = stage.Icon(null, 380).At(Anchor.Center, 0, -20);
-            var tank = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Bottom, 0, 330);
+            var icon = stage.Icon(null, 360).At(Anchor.Center, 0, 40);
+            var tank = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Bottom, 0, 300);
             return stage.Add(
                 new RewardTankRankUnlockView
                 {
@@ -104,8 +104,8 @@ public static class RewardPopups
     private static (Label Top, Label Bottom) Texts(RectNode stage)
     {
         var top = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Top, 0, -150).Named("TopText");
-        var row = stage.Row(gap: 12).CenteredOn(Anchor.Bottom, 0, 330);
-        var bottom = row.Label("", TextStyles.Hero).Named("BottomText");
+        var row = stage.Row(gap: 12).CenteredOn(Anchor.Bottom, 0, 300);
+        var bottom = row.Label("", TextStyles.Title).Named("BottomText");
         return (top, bottom);
     }
 

@@ -49,7 +49,7 @@ public static class TankSelectionScreens
 
             var scroll = screen
                 .Scroll(Axis.Horizontal, gap: 60, padding: new Insets(Metrics.Margin * 2, 0))
-                .Between(Vector2.Zero, Vector2.One, new Insets(0, 250, 0, 60));
+                .Between(Vector2.Zero, Vector2.One, new Insets(0, 60, 0, 250));
             var content = scroll.Content;
             var unlocked = content.Row(gap: 36).Named("Owned");
             var lockedPart = content.Row(gap: 24, align: Anchor.Center).Named("LockedPart");

@@ -16,7 +16,7 @@ namespace Korvane.Content.Screens.Menus;
 public static class UpgradeScreens
 {
     private const float PanelWidth = 900;
-    private const float PanelHeight = 720;
+    private const float PanelHeight = 640;
 
     public static readonly Template<WeaponUpgradeCell> WeaponCell = new(
         "Screens/Upgrade/weapon_cell",
@@ -61,7 +61,7 @@ public static class UpgradeScreens
 
             var panel = screen
                 .Panel(PanelWidth, PanelHeight)
-                .At(Anchor.Right, -Metrics.Margin, 40)
+                .At(Anchor.Right, -Metrics.Margin, -70)
                 .Named("UpgradePanel");
             var tabs = panel.Row(gap: 20).CenteredOn(Anchor.Top, 0, 0);
             var tankTab = tabs.SecondaryButton("TANK", 300, 110).Named("TankTabButton");
@@ -90,12 +90,9 @@ public static class UpgradeScreens
             );
 
             var cells = screen.Row(gap: 30).At(Anchor.Bottom, -560, Metrics.Margin).Named("Weapons");
-            var status = screen
-                .TextBox("", TextStyles.Heading)
-                .CenteredOn(Anchor.Center, 0, 0)
-                .Sized(1400, 120)
-                .Named("Status");
-            status.SceneObject.IsActive = false;
+            var toast = screen.Row(padding: new Insets(50, 20)).CenteredOn(Anchor.Top, -560, -300).Named("Toast");
+            toast.Rounded(Palette.Alert.Darker(0.3f), radius: Surfaces.Pill).Floating();
+            var status = toast.Label("", TextStyles.Heading).Named("Status");
 
             screen.ShowClip.SlideIn(panel, fromY: -200).SlideIn(cells, fromY: -200, at: 0.1f);
             return new UpgradeScreen
@@ -153,9 +150,9 @@ public static class UpgradeScreens
         string upgradeAlias
     )
     {
-        var page = panel.Node(name).Fill(new Insets(Metrics.Margin, 140, Metrics.Margin, Metrics.Margin));
-        var title = page.TextBox("", TextStyles.Heading).At(Anchor.Top, 0, 0).Sized(PanelWidth - 200, 70);
-        var rows = page.Column(gap: 16, align: Anchor.Left).At(Anchor.TopLeft, 0, -84);
+        var page = panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, 140));
+        var title = page.TextBox("", TextStyles.Heading).At(Anchor.Top, 0, 0).Sized(PanelWidth - 200, 60);
+        var rows = page.Column(gap: 12, align: Anchor.Left).At(Anchor.TopLeft, 0, -64);
         var levelRow = rows.Row(gap: 16);
         levelRow.Label("LEVEL", TextStyles.Caption).Tinted(TextStyles.Muted);
         var level = levelRow.Label("", TextStyles.Heading);
@@ -168,9 +165,20 @@ public static class UpgradeScreens
         var actions = page.Row(gap: 30).At(Anchor.Bottom, 0, 0);
         var upgrade = actions.PlateButton(upgradeName, Swatch.Primary, 400, 150).Guided(upgradeAlias);
         var price = upgrade.Face.Row(gap: 10);
-        price.Icon(UiIcons.Coin, 64);
+        var coin = price.Icon(UiIcons.Coin, 64);
         var coins = price.Label("", TextStyles.Heading);
         var play = actions.SecondaryButton("SELECT", 330, 150).Named(playName).Guided(Guides.UpgradeScreenPickTank);
-        return new UpgradeTab(page.SceneObject, title, level, bar, bar.Caption, coins, stat, upgrade, play);
+        return new UpgradeTab(
+            page.SceneObject,
+            title,
+            level,
+            bar,
+            bar.Caption,
+            coin.SceneObject,
+            coins,
+            stat,
+            upgrade,
+            play
+        );
     }
 }

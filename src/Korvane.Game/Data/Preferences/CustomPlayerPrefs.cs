@@ -111,6 +111,14 @@ public static class CustomPlayerPrefs
         Save();
     }
 
+    /// <summary>Deletes every key but the ones given, and saves.</summary>
+    public static void DeleteAllExcept(params string[] kept)
+    {
+        foreach (var key in Store.Keys.Except(kept).ToArray())
+            Store.DeleteKey(key);
+        Save();
+    }
+
     public static void Save() => Store.Save();
 
     private static int Encode(bool value) => value ? BOOL_TRUE_INT_VALUE : BOOL_FALSE_INT_VALUE;

@@ -1,14 +1,48 @@
+using Korvane.Game.DevTools.Menu.Tabs;
+using Korvane.Game.DevTools.Menu.Widgets;
+using Korvane.Game.Foundation;
+
 namespace Korvane.Game.DevTools.Tabs;
 
 /// <summary>The cheat menu's tab for preparing footage of battles.</summary>
-// PENDING(devtools): the tab's widgets, which call these operations.
-public sealed class UaTab
+public sealed class UaTab(TabIcon icon) : BaseTab(icon)
 {
     public static event Action<bool>? OnChangeUiVisibility;
     public static event Action<bool>? OnRedCrossEnabled;
     public static event Action? OnCameraZoomChanged;
     public static event Action<Color>? OnBackgroundColorChanged;
     public static event Action<bool>? OnExitButtonEnabled;
+
+    public override void Create(int index)
+    {
+        base.Create(index);
+        Separator("UA");
+        Separator("Panel Settings");
+        Menu.AddTransparencySlider(-1);
+        Separator("Ui Settings");
+        Tumbler("Ui On/Off", true, SetUiVisible);
+        Tumbler("Red Cross On/Off", false, SetRedCrossEnabled);
+        Tumbler("Exit temp button On/off", false, SetExitButtonEnabled);
+        Add(
+            new SliderModel
+            {
+                Label = "Camera Zoom",
+                Min = 1,
+                Max = 30,
+                Value = 8,
+                onChange = SetCameraZoom,
+            }
+        );
+        Separator("Colors");
+        Add(
+            new ColorModel
+            {
+                Label = "Background Color",
+                Value = Color.White,
+                onChange = SetBackgroundColor,
+            }
+        );
+    }
 
     internal static void SetUiVisible(bool isVisible) => OnChangeUiVisibility?.Invoke(isVisible);
 

@@ -1,10 +1,18 @@
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
 using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Menus.AdRewards;
+using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Analytics.Collection;
+using Korvane.Game.Online.Analytics.Dispatch;
+using Korvane.Game.Online.Analytics.Sampling;
+using Korvane.Game.Online.Identity;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -26,7 +34,8 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         display.TargetFrameRate = display.RefreshRate;
 
         AddCommonExternalServices(appConfig.ExternalServicesStorage);
-        // PENDING(online): the A/B, analytics and advertising groups with their configurators, and the services missing from the other groups.
+        AddAbTestServices();
+        AddAnalyticsServices();
         AddExternalGameServices(appConfig.ExternalServicesStorage);
         AddCommonGameServices(appConfig.CommonGameServicesStorage);
         AddGameMechanicsServices(appConfig.GameMechanicsServicesStorage);
@@ -35,11 +44,33 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
 
     private void AddCommonExternalServices(ExternalServicesStorage storage) =>
         InitQueue
+            .AddService<AdvertisingIdentifierService>()
             .AddService<DataStateService>()
             .AddService(storage.SchedulerTemplate)
             .AddService<SystemPopupService>()
             .AddService<StatisticsManager>()
             .AddService(storage.LocalizationServiceTemplate);
+
+    private void AddAbTestServices()
+    {
+        Services.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(
+            new AbTestConfigurator(appConfig.AbTestProjectName).GetConfig()
+        );
+        InitQueue.AddService<SamplingService>().AddService<AbTestService>().AddService<RemoteAvailabilityService>();
+    }
+
+    private void AddAnalyticsServices()
+    {
+        Services.CreateServiceSingleton<IAnalyticsManagerSettings, AnalyticsManagerSettings>(
+            AnalyticsConfigurator.GetConfig()
+        );
+        InitQueue
+            .AddService<AnalyticsManager>()
+            .AddService<AnalyticsProcessor>()
+            .AddService<DataCollectorService>()
+            .AddService<CustomAnalyticsService>()
+            .AddService<CustomAnalyticsProcessor>();
+    }
 
     private void AddExternalGameServices(ExternalServicesStorage storage) =>
         InitQueue

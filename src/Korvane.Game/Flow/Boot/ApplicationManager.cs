@@ -3,11 +3,13 @@ using Korvane.Engine.Tweens;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
+using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Flow.Graph;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Online.Bridge;
 
 namespace Korvane.Game.Flow.Boot;
 
@@ -52,7 +54,8 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
 
     public required BaseFlowCreator? BaseFlowCreator { get; init; }
 
-    // PENDING(devtools): DevContentTemplate, handed on to the builder and its DevContentState.
+    /// <summary>The cheat menu, which only a development launch installs.</summary>
+    public Template<CustomDevContent>? DevContentTemplate { get; init; }
 
     /// <summary>The state machine of the whole application. It has no states while the application is locked.</summary>
     public FlowSequencer GameFlow { get; } = new("Game Flow");
@@ -75,8 +78,9 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
     {
         if (IsGdprDataDeleted)
             return;
+        ThreadDispatcher.Initialize();
         World.Lifecycle.LowMemory += FreeMemory;
-        // PENDING(online): ZkActivity.SetDebugEnable(CustomDebug.Enable);
+        ZkActivity.SetDebugEnable(CustomDebug.Enable);
         StartApplication();
     }
 
@@ -129,6 +133,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         builder.LoaderScreen = LoaderScreen;
         builder.Sequencer = GameFlow;
         builder.DataStateService = DataStateService.Instance;
+        builder.DevContentTemplate = DevContentTemplate;
         builder.Build();
         builder.LauncherState.AppConfigurator = new ApplicationConfigurator(ApplicationConfig);
         builder.LauncherState.OnExitEvent += FinishStarting;
@@ -143,7 +148,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
             OnApplicationVersionChanged?.Invoke();
 
         isApplicationInitialized = true;
-        CachedServices.CustomAnalyticsService?.SendEvent(AnalyticsEvents.AppStart); // PENDING(online): no "?".
+        CachedServices.CustomAnalyticsService.SendEvent(AnalyticsEvents.AppStart);
         OnApplicationStarted?.Invoke();
     }
 
@@ -156,7 +161,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         else
         {
             shouldQuitApp = true;
-            Log.Info(ExitMessage); // PENDING(online): ZkActivity.ShowToast.
+            ZkActivity.ShowToast(ExitMessage);
             Tween.After(TimeForCloseDoubleEscapePress, () => shouldQuitApp = false).Unscaled();
         }
         OnEscapeButtonClicked?.Invoke();

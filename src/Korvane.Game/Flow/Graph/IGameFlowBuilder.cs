@@ -1,5 +1,7 @@
 using Korvane.Game.Data.State;
+using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Flow.Boot;
+using Korvane.Game.Flow.States;
 using Korvane.Game.Foundation.Sequencing;
 
 namespace Korvane.Game.Flow.Graph;
@@ -12,6 +14,9 @@ public interface IGameFlowBuilder
     IDataStateService? DataStateService { get; set; }
 
     CustomLoaderScreen? LoaderScreen { get; set; }
+
+    /// <summary>The developer content, which the launch hands to its state "dev_content_init" and never installs.</summary>
+    Template<CustomDevContent>? DevContentTemplate { get; set; }
 
     /// <summary>The first state of the graph, from <see cref="Build"/> on.</summary>
     LauncherState LauncherState { get; }
@@ -30,6 +35,8 @@ public abstract class FlowBuilderBase : IGameFlowBuilder
 
     public CustomLoaderScreen? LoaderScreen { get; set; }
 
+    public Template<CustomDevContent>? DevContentTemplate { get; set; }
+
     public LauncherState LauncherState
     {
         get => field.Required();
@@ -42,6 +49,8 @@ public abstract class FlowBuilderBase : IGameFlowBuilder
             throw new GameFlowBuilderNotPreparedException();
         LauncherState = Sequencer.CreateState<LauncherState>("app_launch");
         BuildAfterLauncher(Sequencer, LoaderScreen);
+        if (Sequencer.GetState(DevContentState.Alias) is DevContentState devContent)
+            devContent.DevContentTemplate = DevContentTemplate;
     }
 
     public void Run() => Sequencer.Required().SetState(LauncherState);

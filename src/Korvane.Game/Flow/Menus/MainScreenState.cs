@@ -4,7 +4,6 @@ using Korvane.Game.Flow.Tutorials.Screens;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
 using Korvane.Game.Framework;
-using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Menus.Popups.Ads;
 using Korvane.Game.Menus.Screens.Main;
 using Korvane.Game.Online.Analytics;
@@ -79,9 +78,14 @@ public sealed class MainScreenState : SequencerState, ITutorialScreenState
         CachedServices.UiManager.Hide(UiItemType.MainScreen, hiddenCallback: callback);
     }
 
+    /// <summary>Without an ad service there is no video to be had, as without a connection.</summary>
     private static void ShowAdsPopup()
     {
-        var ads = Services.GetRequiredService<IAdvertisingManager>();
+        if (Services.AdvertisingManager is not { } ads)
+        {
+            GameFlowHelper.ShowNoInternetPopup();
+            return;
+        }
         var service = CachedServices.AdsPopupService;
         CachedServices.UiManager.Show<AdsPopup, IAdsPopupSettings>(
             UiItemType.AdsPopup,

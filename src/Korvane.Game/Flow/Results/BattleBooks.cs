@@ -13,7 +13,7 @@ internal static class BattleBooks
         CachedServices.ExperienceBonusService.ApplyLevelExperienceBonus(result, TankId);
 
     public static void ReportMatchFinish() =>
-        CachedServices.CustomAnalyticsService?.SendEvent(AnalyticsEvents.MatchFinish); // PENDING(online): no "?".
+        CachedServices.CustomAnalyticsService.SendEvent(AnalyticsEvents.MatchFinish);
 
     public static void Count(LevelResultType result) =>
         CachedServices.PlayerPrefs.BattleStatistic.IncrementBattleStatistics(TankId, result);

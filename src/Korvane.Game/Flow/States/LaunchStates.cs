@@ -1,3 +1,4 @@
+using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Flow.Boot;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Pools;
@@ -5,8 +6,13 @@ using Korvane.Game.Foundation.Sequencing;
 
 namespace Korvane.Game.Flow.States;
 
-/// <summary>The moment from which developer content may be installed.</summary>
-public sealed class DevContentState : PassingState;
+/// <summary>The moment from which developer content may be installed. It holds the content and installs nothing.</summary>
+public sealed class DevContentState : PassingState
+{
+    public const string Alias = "dev_content_init";
+
+    public Template<CustomDevContent>? DevContentTemplate { get; set; }
+}
 
 /// <summary>Hides the start-up loader for good.</summary>
 public sealed class LoaderHideState(CustomLoaderScreen loaderScreen) : SequencerState

@@ -1,8 +1,7 @@
-using System.Security.Cryptography;
-using System.Text;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
+using Korvane.Game.Online.Identity;
 
 namespace Korvane.Game.Foundation.Identity;
 
@@ -11,6 +10,8 @@ public static class DeviceInfo
 {
     /// <summary>What a platform without an advertising id reports.</summary>
     public const string DefaultAdvertisingId = "00000000-0000-0000-0000-000000000000";
+
+    public const string SaltSetting = "deviceIdSalt";
 
     private const string DeviceIdKey = "deviceIdKey";
 
@@ -52,6 +53,12 @@ public static class DeviceInfo
         return answer;
     }
 
+    /// <summary>The settings may give a salt of their own in place of the build's.</summary>
     private static string Digest(string id) =>
-        Convert.ToHexStringLower(SHA1.HashData(Encoding.UTF8.GetBytes(id + TargetSettings.Instance.DeviceIdHashSalt)));
+        HashUtilities.Sha1Hash(
+            id,
+            World.IsRunning && World.Current.Platform.Settings.TryGetValue(SaltSetting, out var salt)
+                ? salt
+                : TargetSettings.Instance.DeviceIdHashSalt
+        );
 }

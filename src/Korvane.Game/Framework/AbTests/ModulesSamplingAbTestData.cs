@@ -1,7 +1,7 @@
 namespace Korvane.Game.Framework.AbTests;
 
 /// <summary>The sampling of each analytics back-end, by its class's full name.</summary>
-public sealed class ModulesSamplingAbTestData : IAbTestData
+public class ModulesSamplingAbTestData : IAbTestData
 {
     public bool IsSamplingMigrationAllowed { get; set; }
 

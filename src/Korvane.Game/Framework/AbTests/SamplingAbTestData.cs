@@ -1,7 +1,7 @@
 namespace Korvane.Game.Framework.AbTests;
 
 /// <summary>Which analytics events are thinned out, and for how many players in a hundred.</summary>
-public sealed class SamplingAbTestData : IAbTestData
+public class SamplingAbTestData : IAbTestData
 {
     public int SamplingDropPercent { get; set; } = 95;
 

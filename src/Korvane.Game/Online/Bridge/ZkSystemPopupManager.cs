@@ -5,8 +5,9 @@ namespace Korvane.Game.Online.Bridge;
 /// <summary>The host's dialogs. This host has only the kind without buttons: the others show nothing and never call back.</summary>
 public static class ZkSystemPopupManager
 {
-    private const string NoSystemPopupManagerText = "ZkSystemPopupManager: You need to Initialize() it first!";
+    public const string NoSystemPopupManagerText = "ZkSystemPopupManager: You need to Initialize() it first!";
 
+    private static readonly Dictionary<string, Action?> sendersCallback = [];
     private static bool isInitialized;
 
     public static void Initialize() => isInitialized = true;
@@ -14,8 +15,7 @@ public static class ZkSystemPopupManager
     public static void ShowPopupWithoutButtons(string? title, string? message)
     {
         CheckInitialization();
-        // PENDING(online): show it through ZkActivity.ShowPopup.
-        Log.Warning($"{CheckText(title)}: {CheckText(message)}");
+        ZkActivity.ShowPopup(CheckText(title), CheckText(message), false, null, false);
     }
 
     public static void HidePopupWithoutButtons() => CheckInitialization();
@@ -33,6 +33,31 @@ public static class ZkSystemPopupManager
         bool isVerticalLayout,
         bool isSecondButtonBold
     ) => CheckInitialization();
+
+    /// <summary>The key under which the callback waits for the host to name it; empty for none.</summary>
+    public static string CheckCallback(Action? callback)
+    {
+        if (callback is null)
+            return "";
+        var key = Guid.NewGuid().ToString("D");
+        lock (sendersCallback)
+            sendersCallback[key] = callback;
+        return key;
+    }
+
+    /// <summary>Runs the callback stored under the name once.</summary>
+    public static void PopUpManagerCallback(string? callbackName)
+    {
+        if (string.IsNullOrEmpty(callbackName))
+            return;
+        Action? callback;
+        lock (sendersCallback)
+        {
+            if (!sendersCallback.Remove(callbackName, out callback))
+                return;
+        }
+        callback?.Invoke();
+    }
 
     private static void CheckInitialization()
     {

@@ -179,7 +179,15 @@ public sealed class ProgressionScreen : UiItem<ProgressionScreenSettings>
             return;
         ScrollView.Content.RebuildLayout();
         var level = Math.Clamp(ItemSettings.ProgressionService.Level, 0, segments.Count - 1);
-        ScrollView.NormalizedPosition = new Vector2(Math.Clamp((float)level / (segments.Count - 1), 0, 1), 0);
+        var marker =
+            segments[level].SceneObject.RectNode.BoundsIn(ScrollView.Content.Transform).Center.X
+            - ScrollView.Content.Rect.Min.X;
+        var travel = ScrollView.Content.Width - ScrollView.RectNode.Width;
+        if (travel > 0)
+            ScrollView.NormalizedPosition = new Vector2(
+                Math.Clamp((marker - ScrollView.RectNode.Width / 2) / travel, 0, 1),
+                0
+            );
     }
 
     private void Exit()

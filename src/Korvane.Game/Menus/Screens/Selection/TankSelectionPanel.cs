@@ -70,6 +70,7 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
                 CellTemplates.FirstOrDefault(entry => entry.TankRarity == config.Rarity)?.CellTemplate
                 ?? throw new TankSelectionException($"Cell template for rarity {config.Rarity} not found");
             var cell = ObjectCreator.CreateObject(template, root, PoolHolder.MainMenuPool);
+            cell.Name = config.Id;
             cell.Initialize(
                 new TankSelectionCellSettings(
                     services,

@@ -18,6 +18,7 @@ public sealed record UpgradeTab(
     Label LevelLabel,
     ImageFillProgressBar CardsBar,
     Label CardsText,
+    SceneObject CoinIcon,
     Label CoinsLabel,
     Label StatLabel,
     Button UpgradeButton,
@@ -115,6 +116,7 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
         base.OnShow();
         tutorialController.OnShow();
         ItemSettings.OnShow?.Invoke();
+        IsInteractable = false;
         CloseButton.Clicked += Close;
         SettingsButton.Clicked += OpenSettings;
         CurrencyPresenter.OnShopRequested += RequestShop;
@@ -129,6 +131,16 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
             cellClicks[cell] = () => OpenWeapon(cell);
             cell.Button.Clicked += cellClicks[cell];
         }
+    }
+
+    /// <summary>
+    /// Takes presses only from now: closing leads back to the tank selection, which cannot open again before it has
+    /// finished hiding, and that takes as long as this screen's show.
+    /// </summary>
+    protected override void OnShown()
+    {
+        base.OnShown();
+        IsInteractable = true;
     }
 
     protected override void OnHidden()
@@ -182,6 +194,7 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
     {
         var settings = ItemSettings;
         var isMax = settings.IsTankMaxLevelReached();
+        TankTab.Title.Text = TankNameLabel.Text;
         TankTab.LevelLabel.Text = $"{settings.GetTankLevel()}";
         var health = settings.GetTankHealth();
         TankTab.StatLabel.Text = isMax ? $"{health}" : $"{health}  +{settings.GetTankNextUpgradeHealth() - health}";
@@ -226,11 +239,11 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
     /// <summary>At the last level there is no price to ask.</summary>
     private static void ShowPrice(UpgradeTab tab, bool isMax, Func<(int Cards, int Needed, int Coins)> price)
     {
-        tab.CoinsLabel.SceneObject.IsActive = !isMax;
+        tab.CoinIcon.IsActive = !isMax;
         if (isMax)
         {
             tab.CardsBar.CurrentValue = 1;
-            tab.CardsText.Text = "MAX";
+            (tab.CardsText.Text, tab.CoinsLabel.Text) = ("MAX", "MAX");
             return;
         }
         var (cards, needed, coins) = price();

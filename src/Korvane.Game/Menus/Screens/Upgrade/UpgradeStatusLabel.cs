@@ -12,6 +12,9 @@ public sealed class UpgradeStatusController : Component, IUiHiddenable
 
     public required Label Label { get; init; }
 
+    /// <summary>What appears and goes with the text: the label, or a plate that holds it.</summary>
+    public SceneObject Holder => Label.SceneObject.Parent ?? Label.SceneObject;
+
     /// <summary>How long the reason stays, in seconds.</summary>
     public float ShowTime { get; init; } = 1.6f;
 
@@ -25,7 +28,11 @@ public sealed class UpgradeStatusController : Component, IUiHiddenable
 
     public string? CurrentStatusLabel { get; private set; }
 
-    public void Initialize(ILocalizationService localizationService) => localization = localizationService;
+    public void Initialize(ILocalizationService localizationService)
+    {
+        localization = localizationService;
+        HideLabel();
+    }
 
     public void ShowStatus(string key)
     {
@@ -33,11 +40,9 @@ public sealed class UpgradeStatusController : Component, IUiHiddenable
             return;
         CurrentStatusLabel = key;
         Label.Text = localization.Required().GetTextForKey(key);
-        Label.SceneObject.IsActive = true;
-        Label.SceneObject.Transform.LocalScale = new Vector2(0.6f);
-        Tween
-            .Value(0.6f, 1, 0.2f, s => Label.SceneObject.Transform.LocalScale = new Vector2(s), this)
-            .Eased(Ease.OutBack);
+        Holder.IsActive = true;
+        Holder.Transform.LocalScale = new Vector2(0.6f);
+        Tween.Value(0.6f, 1, 0.2f, s => Holder.Transform.LocalScale = new Vector2(s), this).Eased(Ease.OutBack);
         Tween.After(ShowTime, HideLabel).OwnedBy(this);
     }
 
@@ -49,7 +54,7 @@ public sealed class UpgradeStatusController : Component, IUiHiddenable
 
     private void HideLabel()
     {
-        Label.SceneObject.IsActive = false;
+        Holder.IsActive = false;
         CurrentStatusLabel = null;
     }
 }

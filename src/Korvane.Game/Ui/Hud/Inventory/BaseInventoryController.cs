@@ -150,7 +150,7 @@ public abstract class BaseInventoryController : Component
             CurrentTankInventory.SelectBoxWeapon(weapon);
         else
             CurrentTankInventory.SelectCommonWeapon(weapon);
-        Settings.DataCollectorService?.IncreaseWeaponSwitchedCount(weapon.Data.Config.Id); // PENDING(online): no "?".
+        Settings.DataCollectorService.IncreaseWeaponSwitchedCount(weapon.Data.Config.Id);
     }
 
     private void Shoot() => OnShootButtonClicked?.Invoke();

@@ -1,0 +1,7 @@
+using Korvane.Game.Foundation.Singletons;
+using Korvane.Game.Framework.AbTests;
+
+namespace Korvane.Game.Flow.AbTests;
+
+/// <summary>The game's own A/B test values. It has none yet, and holds the game's place among the test data.</summary>
+public sealed class AbTestData : Singleton<AbTestData>, IAbTestData;

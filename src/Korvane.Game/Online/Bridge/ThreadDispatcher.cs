@@ -1,0 +1,45 @@
+namespace Korvane.Game.Online.Bridge;
+
+/// <summary>Lets any thread call into the host: the main thread at once, another attached for the length of the call.</summary>
+public sealed class ThreadDispatcher : Component
+{
+    private static ThreadDispatcher? instance;
+
+    private int? mainThread;
+
+    /// <summary>Runs once at application start, before the first scene.</summary>
+    public static void Initialize()
+    {
+        if (instance is not null)
+            return;
+        var holder = SceneObject.CreatePersistent(nameof(ThreadDispatcher));
+        instance = holder.Add(new ThreadDispatcher());
+    }
+
+    /// <summary>True also while no dispatcher has recorded a main thread.</summary>
+    public static bool IsMainThread(Thread thread) =>
+        instance?.mainThread is not { } main || main == thread.ManagedThreadId;
+
+    public static void CheckThreadAttach(Action action)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        var host = World.Current.Platform.Host;
+        if (IsMainThread(Thread.CurrentThread) || host.IsCurrentThreadAttached)
+        {
+            action();
+            return;
+        }
+
+        host.AttachCurrentThread();
+        try
+        {
+            action();
+        }
+        finally
+        {
+            host.DetachCurrentThread();
+        }
+    }
+
+    protected override void WhenCreated() => mainThread = Environment.CurrentManagedThreadId;
+}

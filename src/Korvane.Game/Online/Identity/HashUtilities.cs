@@ -1,0 +1,37 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Korvane.Game.Online.Identity;
+
+/// <summary>Digests in lower-case hexadecimal, with a salt appended to what is hashed.</summary>
+public static class HashUtilities
+{
+    public static string Hash(byte[] bytes, string? salt, HashAlgorithm algorithm)
+    {
+        var input = string.IsNullOrEmpty(salt) ? bytes : [.. bytes, .. Encoding.UTF8.GetBytes(salt)];
+        return Convert.ToHexStringLower(algorithm.ComputeHash(input));
+    }
+
+    public static string Hash(string text, string? salt, HashAlgorithm algorithm) =>
+        Hash(Encoding.UTF8.GetBytes(text), salt, algorithm);
+
+    public static string Md5Hash(string text, string? salt = null) => Md5Hash(Encoding.UTF8.GetBytes(text), salt);
+
+    public static string Md5Hash(byte[] bytes, string? salt = null)
+    {
+        using var md5 = MD5.Create();
+        return Hash(bytes, salt, md5);
+    }
+
+    public static string Sha1Hash(string text, string? salt = null) => Sha1Hash(Encoding.UTF8.GetBytes(text), salt);
+
+    public static string Sha1Hash(byte[] bytes, string? salt = null)
+    {
+        using var sha1 = SHA1.Create();
+        return Hash(bytes, salt, sha1);
+    }
+
+    /// <summary>Base64 of the HMAC-SHA-256 of the text, keyed with the key's UTF-8 bytes.</summary>
+    public static string SHA256HMAC(string text, string key) =>
+        Convert.ToBase64String(HMACSHA256.HashData(Encoding.UTF8.GetBytes(key), Encoding.UTF8.GetBytes(text)));
+}

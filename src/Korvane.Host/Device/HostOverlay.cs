@@ -1,0 +1,80 @@
+using Korvane.Content;
+using Korvane.Content.Screens;
+using Korvane.Content.Screens.Theme;
+using Korvane.Engine.Rendering;
+using Korvane.Engine.Tweens;
+using Korvane.Engine.Ui;
+
+namespace Korvane.Host.Device;
+
+/// <summary>The toasts and dialogs that the device draws over everything, the loader included, in the game's window.</summary>
+public static class HostOverlay
+{
+    public const float ToastTime = 2;
+
+    private const float DialogWidth = 1100;
+
+    private static Canvas? canvas;
+
+    /// <summary>A line that fades out by itself and takes no touch.</summary>
+    public static void ShowToast(string? text)
+    {
+        var canvas = Canvas();
+        var toast = canvas.Row(padding: new Insets(Metrics.Margin, Metrics.Gap)).CenteredOn(Anchor.Bottom, 0, 300);
+        toast.Named("Toast").Add(new CanvasGroup { BlocksPointer = false });
+        toast.Rounded(Palette.Outline.WithAlpha(0.85f), radius: Surfaces.Pill).Floating();
+        toast.Label(text ?? "", TextStyles.Caption);
+        Tween.After(ToastTime, () => toast.SceneObject.Destroy()).Unscaled();
+    }
+
+    /// <summary>
+    /// Up to three buttons, in the order Neutral, Negative, Positive from the left. A pressed button closes the dialog
+    /// before its callback runs. A cancelable dialog also closes when the dimmed backdrop is tapped, calling nothing.
+    /// </summary>
+    public static SceneObject ShowDialog(
+        string? title,
+        string? message,
+        bool isCancelable,
+        IReadOnlyList<(string Label, Action? Clicked, bool IsBold)> buttons
+    )
+    {
+        var dialog = Canvas().Node("SystemDialog");
+        dialog.Fill();
+        var backdrop = dialog.HitArea("Backdrop").Fill();
+        backdrop.Layer(null, Palette.Outline.WithAlpha(0.55f));
+        var column = dialog.Column(Metrics.Gap, padding: new Insets(Metrics.Margin, Metrics.Margin)).Named("Window");
+        column.Layer(UiShapes.Panel, Color.White).Floating();
+        if (!string.IsNullOrEmpty(title))
+            column.Label(title, TextStyles.Heading).Named("Title");
+        if (!string.IsNullOrEmpty(message))
+            column.Paragraph(message, DialogWidth - 2 * Metrics.Margin).Named("Message");
+        var row = column.Row();
+        foreach (var (label, clicked, isBold) in buttons)
+        {
+            var button = isBold ? row.PrimaryButton(label, 320, 120) : row.SecondaryButton(label, 320, 120);
+            button.Clicked += () =>
+            {
+                Close(dialog.SceneObject);
+                clicked?.Invoke();
+            };
+        }
+        if (isCancelable)
+            backdrop.Add(new Button()).Clicked += () => Close(dialog.SceneObject);
+        return dialog.SceneObject;
+    }
+
+    private static void Close(SceneObject dialog)
+    {
+        dialog.IsActive = false;
+        dialog.Destroy();
+    }
+
+    private static Canvas Canvas()
+    {
+        if (canvas is { IsAlive: true } && canvas.SceneObject.World == World.Current)
+            return canvas;
+        return canvas = SceneObject
+            .CreatePersistent(nameof(HostOverlay))
+            .Add(new Canvas { SortingOrder = CanvasOrders.Device });
+    }
+}

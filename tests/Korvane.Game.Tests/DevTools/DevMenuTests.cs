@@ -1,0 +1,231 @@
+using Korvane.Content;
+using Korvane.Engine.Platform;
+using Korvane.Game.DevTools.Menu;
+using Korvane.Game.DevTools.Menu.Tabs;
+using Korvane.Game.DevTools.Menu.Widgets;
+
+namespace Korvane.Game.Tests.DevTools;
+
+public sealed class DevMenuTests
+{
+    [Fact]
+    public void Models_call_back_only_for_changes_that_reach_a_view() =>
+        Isolated.Run(static () =>
+        {
+            using var test = NewWorld(null);
+            var menu = DevContent.Instance;
+            menu.SetActive(true);
+            var calls = new List<string>();
+
+            var dropdown = new DropdownModel
+            {
+                Options = ["A", "B", "C"],
+                Value = 2,
+                onIndexChange = i => calls.Add($"index {i}"),
+                onValueChange = v => calls.Add($"value {v}"),
+                onChange = (i, v) => calls.Add($"pair {i} {v}"),
+                onWidgetValueChanged = () => calls.Add("widget"),
+            };
+            Assert.Same(dropdown, menu.AddWidget(dropdown, -1));
+            Assert.Empty(calls);
+            Assert.Equal("C", dropdown.View<DropdownView>().dropdown.SelectedText);
+            dropdown.Value = 1;
+            dropdown.Value = 1;
+            dropdown.Value = 7;
+            Assert.Equal(["index 1", "value B", "pair 1 B", "widget"], calls);
+
+            var switcher = menu.AddWidget(
+                new SwitchModel { Options = ["a", "b", "c", "d"], onIndexChange = i => calls.Add($"switch {i}") },
+                -1
+            )!;
+            var switchView = switcher.View<SwitchView>();
+            switchView.leftButton.Press();
+            switchView.rightButton.Press();
+            Assert.Equal(["switch 3", "switch 0"], calls[^2..]);
+            Assert.Equal("a", switchView.value.Text);
+
+            var tumbler = menu.AddWidget(new TumblerModel { onChange = s => calls.Add($"tumbler {s}") }, -1)!;
+            tumbler.View<TumblerView>().button.Press();
+            Assert.Equal(("tumbler True", true), (calls[^1], tumbler.View<TumblerView>().onIndicator.IsActive));
+
+            var buttons = menu.AddWidget(new DoubleButtonModel { MainButton = "one", SecondaryButton = "two" }, -1)!;
+            buttons.SecondaryButton = "three";
+            Assert.Equal(
+                ("one", "three"),
+                (
+                    buttons.View<DoubleButtonView>().buttonText.Text,
+                    buttons.View<DoubleButtonView>().secondaryButtonText.Text
+                )
+            );
+        });
+
+    [Theory]
+    [InlineData("int", "12", "12", "")]
+    [InlineData("int", "12", "12a", "")]
+    [InlineData("int", "12", "13", "13")]
+    [InlineData("float", "1.5", "1.5000001", "")]
+    [InlineData("float", "1.5", "1.6", "1.6")]
+    [InlineData("text", "x", "x", "")]
+    [InlineData("text", "x", "y", "y")]
+    public void An_input_applies_an_edit_that_parses_and_differs(
+        string kind,
+        string start,
+        string typed,
+        string reported
+    ) =>
+        Isolated.Run(
+            (kind, start, typed, reported),
+            static data =>
+            {
+                using var test = NewWorld(null);
+                var calls = new List<string>();
+                InputModelBase model = data.kind switch
+                {
+                    "int" => new IntInputModel
+                    {
+                        Value = int.Parse(data.start),
+                        onChange = v => calls.Add(v.ToString()),
+                    },
+                    "float" => new FloatInputModel
+                    {
+                        Value = float.Parse(data.start, System.Globalization.CultureInfo.InvariantCulture),
+                        onChange = v => calls.Add(v.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                    },
+                    _ => new InputModel { Value = data.start, onChange = calls.Add },
+                };
+                DevContent.Instance.AddWidget(model, -1);
+                var field = model.View<InputView>().inputField;
+                Assert.Equal(data.start, field.Text);
+                field.BeginEdit();
+                field.Text = data.typed;
+                field.EndEdit();
+                Assert.Equal(data.reported.Length == 0 ? [] : [data.reported], calls);
+                Assert.Equal(data.typed, field.Text);
+            }
+        );
+
+    [Fact]
+    public void Tabs_and_ids_follow_the_order_of_adding() =>
+        Isolated.Run(static () =>
+        {
+            using var test = NewWorld(null);
+            var menu = DevContent.Instance;
+            Assert.Equal(0, menu.tabs.TabCount);
+            var first = menu.AddWidget(new SeparatorModel { Label = "lonely" }, 3)!;
+            Assert.Equal(1, menu.tabs.TabCount);
+
+            var changes = new List<int>();
+            menu.tabs.OnTabChanged += changes.Add;
+            int[] indexes = [.. new[] { TabIcon.Gear, TabIcon.Dice, TabIcon.Flask }.Select(menu.tabs.AddTab)];
+            Assert.Equal([1, 2, 3], indexes);
+            Assert.Equal([0, 0, 0], changes);
+            Assert.Same(menu.tabs.GetTabContainer(0), menu.tabs.GetTabContainer(7));
+
+            var named = menu.AddWidget(new TumblerModel { id = "mine" }, 2)!;
+            var second = menu.AddWidget(new TumblerModel(), 2)!;
+            Assert.Equal(("widget_1", "mine", "widget_2"), (first.id, named.id, second.id));
+            Assert.True(named.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(2)));
+
+            menu.RemoveWidgets("mine", "nobody");
+            Assert.Equal([first, second], menu.Widgets);
+
+            var group = new WidgetGroupModel { Label = "group" };
+            Assert.Null(group.AddWidget(new TumblerModel()));
+            menu.AddWidget(group, 0);
+            var nullable = new NullableWidget<TumblerModel>(
+                "optional",
+                false,
+                new TumblerModel(),
+                () => changes.Add(-1),
+                0
+            );
+            Assert.True(nullable.TryGetWidget(out _));
+            nullable.group.IsCollapsed = true;
+            Assert.False(nullable.TryGetWidget(out _));
+            Assert.Equal(-1, changes[^1]);
+        });
+
+    [Fact]
+    public void Saved_values_come_back_after_a_restart_and_call_back_as_edits() =>
+        Isolated.Run(static () =>
+        {
+            using var folder = new TemporaryFolder();
+            var calls = new List<string>();
+            using (var first = NewWorld(folder.Path))
+            {
+                DevContent.IsSerializationEnabled = true;
+                var (slider, color, tumbler) = AddThree(calls);
+                DevContent.Instance.AddTransparencySlider(0);
+                Assert.Equal(0, DevContent.Instance.menuObject.Alpha);
+                (slider.Value, color.Value, tumbler.Value) = (0.75f, new Color(1, 0, 0, 0.5f), true);
+                DevContent.Instance.SetActive(true);
+                DevContent.Instance.SetActive(false);
+            }
+            var text = File.ReadAllText(Path.Combine(folder.Path, DevContent.UaDataFilename));
+            Assert.Contains("\"appVersion\": \"1.0.0\"", text);
+            Assert.Contains("\"a\": 0.5", text);
+
+            calls.Clear();
+            using (var second = NewWorld(folder.Path))
+            {
+                DevContent.IsSerializationEnabled = true;
+                var (slider, color, tumbler) = AddThree(calls);
+                Assert.True(slider.Value == 0.75f, string.Join('\n', second.Entries));
+                Assert.Equal((0.75f, new Color(1, 0, 0, 0.5f), true), (slider.Value, color.Value, tumbler.Value));
+                Assert.Equal(["slider 0.75", "colour " + new Color(1, 0, 0, 0.5f), "tumbler True"], calls);
+            }
+
+            File.WriteAllText(Path.Combine(folder.Path, DevContent.UaDataFilename), "{ not json");
+            calls.Clear();
+            using (var damaged = NewWorld(folder.Path))
+            {
+                DevContent.IsSerializationEnabled = true;
+                var (slider, _, _) = AddThree(calls);
+                Assert.Equal(0.25f, slider.Value);
+                Assert.Empty(calls);
+                Assert.Contains(damaged.TakeErrors(), line => line.Message.Contains("UA data is malformed"));
+            }
+        });
+
+    private static (SliderModel, ColorModel, TumblerModel) AddThree(List<string> calls)
+    {
+        var menu = DevContent.Instance;
+        return (
+            menu.AddWidget(
+                new SliderModel
+                {
+                    Label = "Slider",
+                    Value = 0.25f,
+                    onChange = v => calls.Add($"slider {v}"),
+                },
+                0
+            )!,
+            menu.AddWidget(new ColorModel { Label = "Colour", onChange = c => calls.Add($"colour {c}") }, 0)!,
+            menu.AddWidget(new TumblerModel { Label = "Tumbler", onChange = s => calls.Add($"tumbler {s}") }, 0)!
+        );
+    }
+
+    internal static TestWorld NewWorld(string? folder)
+    {
+        var test = new TestWorld(
+            new PlatformServices
+            {
+                Assets = ContentFiles.Catalog,
+                DataFolder = folder,
+                IsDevelopmentBuild = true,
+            }
+        );
+        test.Step();
+        return test;
+    }
+}
+
+internal static class WidgetTestExtensions
+{
+    public static T View<T>(this WidgetModel model)
+        where T : WidgetView => Assert.IsType<T>(model.widgetInstance);
+
+    /// <summary>A click as the pointer gives it, without finding the control on screen.</summary>
+    public static void Press(this Engine.Ui.Button button) =>
+        ((Engine.Ui.Pointers.IClickHandler)button).Click(new Engine.Ui.Pointers.PointerEvent(Vector2.Zero));
+}

@@ -1,0 +1,68 @@
+using Korvane.Game.Framework.Interop.PInvoke;
+
+namespace Korvane.Game.Tests.Framework;
+
+public sealed class InteropTests
+{
+    [Fact]
+    public void A_transient_wrapper_answers_one_call_and_a_kept_one_every_call_until_disposed()
+    {
+        var heard = new List<bool>();
+        BooleanCallback once = new BooleanCallbackWrapper(heard.Add);
+        once.callback(once.ptr, true);
+        once.callback(once.ptr, false);
+        Assert.Equal([true], heard);
+
+        var counts = new List<int>();
+        var kept = new Int32CallbackWrapper(counts.Add, CallbackWrapperOptions.None);
+        var callback = kept.GetCallback();
+        Assert.Equal(callback.ptr, kept.ToIntPtr());
+        callback.callback(callback.ptr, 1);
+        callback.callback(callback.ptr, 2);
+        kept.Dispose();
+        callback.callback(callback.ptr, 3);
+        Assert.Equal([1, 2], counts);
+
+        Int32CallbackWrapperBase.Invoke(IntPtr.Zero, 4);
+        Assert.Equal(IntPtr.Zero, VoidCallback.ForStaticMethod(VoidCallbackWrapperBase.Invoke).ptr);
+        Assert.Throws<ArgumentNullException>(() => (StringCallback)(StringCallbackWrapper?)null);
+    }
+
+    [Fact]
+    public void A_json_wrapper_reads_the_text_into_its_type()
+    {
+        var heard = new List<int[]?>();
+        StringCallback json = new JsonCallbackWrapper<int[]>(heard.Add);
+        StringCallback nothing = new JsonCallbackWrapper<int[]>(heard.Add);
+        json.callback(json.ptr, "[1,2]");
+        nothing.callback(nothing.ptr, "null");
+        Assert.Equal(
+            [
+                [1, 2],
+                null,
+            ],
+            heard
+        );
+    }
+}
+
+public sealed class HostCallbackTests
+{
+    [Fact]
+    public void A_host_proxy_passes_on_complete_to_its_action_and_reads_json_when_it_has_one()
+    {
+        var heard = new List<object?>();
+        Korvane.Engine.Platform.IHostProxy flag = new Korvane.Game.Framework.Interop.AndroidJni.BooleanCallbackWrapper(
+            value => heard.Add(value)
+        );
+        Korvane.Engine.Platform.IHostProxy json =
+            new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int[]>(value => heard.Add(value));
+        flag.Invoke("onComplete", [true]);
+        json.Invoke("onComplete", ["null"]);
+        new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int[]>(null).onComplete("not json");
+
+        Assert.Equal([true, null], heard);
+        Assert.Equal("org.orrin.foundation.callbacks.EngineBooleanCallback", flag.InterfaceName);
+        Assert.Throws<Korvane.Engine.Platform.HostException>(() => flag.Invoke("onFailure", []));
+    }
+}

@@ -1,0 +1,43 @@
+using Korvane.Engine.Input;
+using Korvane.Game.Data.Levels;
+using Korvane.Game.DevTools.Menu;
+using Korvane.Game.DevTools.Menu.Widgets;
+using Korvane.Game.Foundation;
+using Korvane.Host;
+
+namespace Korvane.Playthrough.Tests.Battles;
+
+/// <summary>The cheat menu of a development launch, played by its controls during a battle.</summary>
+public sealed class CheatMenuPlaythroughTests
+{
+    [Fact]
+    public void F1_opens_the_cheat_menu_over_the_battle_and_it_ends_the_battle_with_the_chosen_result() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(new LaunchOptions { Seed = 2, HasCheatMenu = true }, SeasonedSave.Write);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+            Assert.False(menu.IsShown);
+
+            game.World.World.Input.Queue.PressKey(Key.F1);
+            game.World.Step();
+            game.World.World.Input.Queue.ReleaseKey(Key.F1);
+            game.World.Step();
+            Assert.True(menu.IsShown);
+
+            game.Finger.Tap(menu.tabs.tabsContainer.Children[1]);
+            Assert.Equal(1, menu.tabs.SelectedTab);
+            var result = menu.Widgets.OfType<DropdownModel>().First(widget => widget.Label == "Level success");
+            game.Finger.Tap(((DropdownView)result.widgetInstance!).dropdown.SceneObject);
+            game.Finger.Tap(game.Finger.Find("List/Entries/Content/Option 3"));
+            Assert.Equal((int)LevelResultType.Draw, result.Value);
+
+            LevelResultType? finished = null;
+            CachedServices.LevelManager.OnLevelFinished += (_, type) => finished = type;
+            var complete = menu.Widgets.OfType<ButtonModel>().First(widget => widget.Label == "Level");
+            game.Finger.Tap(((ButtonView)complete.widgetInstance!).button.SceneObject);
+            game.WaitUntil(() => finished is not null, "the battle to end");
+            Assert.Equal(LevelResultType.Draw, finished);
+        });
+}

@@ -1,0 +1,231 @@
+using Korvane.Content.Economy;
+using Korvane.Engine.Platform;
+using Korvane.Engine.Ui;
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Popups.Cards;
+using Korvane.Host;
+
+namespace Korvane.Playthrough.Tests.Menus;
+
+public sealed class MenuEdgeTests
+{
+    [Fact]
+    public void A_road_tank_that_is_owned_already_is_recorded_and_not_stuck() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            CachedServices.Tanks.TryUnlockTank("leopard");
+            CachedServices.ProgressionService.AddExperience(120);
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("CollectButton");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(1), "the prize recorded");
+            Assert.Equal("leopard", CachedServices.Tanks.CurrentPlayerTankId);
+        });
+
+    [Fact]
+    public void With_everything_locked_a_locked_tank_cannot_be_opened_and_every_screen_fits() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            Tour(game, "locked");
+            game.Tap("TankSelectionButton");
+            game.WaitFor("abrams/CellButton");
+            Assert.True(game.Finger.Sees("leopard/CellButton"));
+            Assert.False(game.Finger.CanPress("leopard/CellButton"));
+        });
+
+    [Fact]
+    public void With_everything_maxed_the_cards_ask_no_price_and_every_refusal_says_so() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            MaxEverything();
+            CachedServices.ProgressionService.AddExperience(400);
+            Tour(game, "maxed");
+
+            // The road hands over its tanks first, though they are owned; its fifth prize is cards of a tank that has no
+            // level left.
+            game.Tap("ProgressionCollectButton");
+            game.WaitForState("progression");
+            game.WaitFor("CollectButton");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(1), "the owned tank recorded");
+            foreach (var level in new[] { 0, 2, 3, 4 })
+            {
+                game.World.Run(0.5f);
+                var road = game.Finger.MiddleOf(game.Finger.Find("Road"));
+                for (var notch = 0; notch < 100 && !game.Finger.CanPress($"Segment{level}/PrizeButton"); notch++)
+                    game.Finger.TurnWheelAt(road, level < 3 ? 1 : -1);
+                game.Tap($"Segment{level}/PrizeButton");
+                game.WaitFor("CollectButton");
+                if (level == 4)
+                {
+                    var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
+                    Assert.False(card.NormalProgressBar.ProgressBar.SceneObject.IsActive);
+                    Assert.False(card.FullProgressBar.ProgressBar.SceneObject.IsActive);
+                    Sizes.Shoot(game, "maxed_card");
+                }
+                game.Tap("CollectButton");
+                game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(level), $"prize {level}");
+            }
+        });
+
+    [Fact]
+    public void The_last_chest_starts_a_cooldown_that_the_button_counts_down_and_then_takes_presses_again() =>
+        Isolated.Run(static () =>
+        {
+            var clock = new SimulatedClock();
+            using var game = Boot(
+                clock,
+                static () =>
+                {
+                    var chests = new ChestPrefs();
+                    for (var opened = 1; opened < Chests.Storage.BonusChestIdsChain.Count; opened++)
+                        chests.IncreaseOpenedChestsCount();
+                    chests.AddMedals(2, max: 100);
+                }
+            );
+            game.Tap("ChestButton");
+            game.Tap("OpenChestButton");
+            game.Tap("CollectButton");
+            game.WaitForState("main_screen");
+            game.WaitFor("PlayButton");
+            Assert.True(CachedServices.ChestService.CooldownTimer.IsTimerWorking);
+            Assert.False(game.Finger.CanPress("ChestButton"));
+            Assert.Matches(@"^00:59:\d\d$", game.Finger.Find("Cooldown").Get<Label>().Text);
+            Sizes.Shoot(game, "cooldown_main");
+
+            clock.Advance(TimeSpan.FromMinutes(61));
+            game.WaitFor("ChestButton");
+            Assert.Equal(Chests.Common, CachedServices.ChestService.CurrentBonusChestId);
+        });
+
+    [Fact]
+    public void The_endless_prize_is_paid_from_the_main_screen_and_told_at_once() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var progression = CachedServices.ProgressionService;
+            progression.AddExperience(progression.MaxExperience + progression.EndlessProgressData.TargetExperience);
+            foreach (var level in progression.GetUncollectedRewardLevels())
+                progression.CollectReward(level);
+            Assert.True(progression.IsEndlessRewardAvailable());
+
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("EndlessSegment/PrizeButton");
+            game.Tap("EndlessSegment/PrizeButton");
+
+            // The prize is a chest, which opens on top of the road.
+            game.WaitFor("OpenChestButton");
+            Assert.Contains(RecordedEvents.Registered.Sent, sent => sent.Id == "progression_loop_reward_get");
+            game.Tap("OpenChestButton");
+            game.WaitFor("CollectButton");
+            Sizes.Shoot(game, "endless_prize");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => !progression.IsEndlessRewardAvailable(), "the endless prize collected");
+            game.WaitForState("progression");
+        });
+
+    [Fact]
+    public void A_video_that_ends_after_the_slots_were_refreshed_pays_the_slot_that_is_current_then() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var (ads, slots) = (InstantAds.Registered, CachedServices.AdsPopupService);
+            game.Tap("AdsButton");
+            game.Tap("SlotButton1");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => slots.CurrentSlotIndex == 1, "the first slot paid");
+
+            ads.IsHolding = true;
+            game.Tap("SlotButton2");
+            slots.RefreshRewardsForced();
+            game.World.Run(0.2f);
+            Assert.Equal(0, slots.CurrentSlotIndex);
+            ads.Finish();
+            game.Tap("CollectButton");
+            game.WaitUntil(() => slots.CurrentSlotIndex == 1, "the slot current after the refresh paid");
+            Assert.Equal(2, ads.Shown.Count(placement => placement.StartsWith("rewarded_video_popup_slot_")));
+        });
+
+    private static void MaxEverything()
+    {
+        var tanks = CachedServices.Tanks;
+        tanks.UnlockAllTanks();
+        CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(10_000_000, "");
+        foreach (var id in tanks.GetAllUnlockedTankIds(exceptDebug: false))
+        {
+            tanks.ValidateAllTankWeapons(id, forceUnlock: true);
+            while (!tanks.IsMaxLevelReached(id))
+            {
+                CachedServices.TanksUpgrade.AddTankCards(
+                    id,
+                    CachedServices.TanksUpgrade.GetCardsCountToLevelUp(id),
+                    ""
+                );
+                Assert.True(CachedServices.TanksUpgrade.TryUpgradeTank(id));
+            }
+            var weapons = CachedServices.Weapons.GetUnlockedWeapons(tanks.GetConfig(id).Weapons);
+            for (var index = 1; index <= weapons.Count; index++)
+            {
+                var weapon = weapons[index - 1].Id;
+                var type = CachedServices.WeaponsUpgrade.GetWeaponCardType(id);
+                while (!CachedServices.Weapons.IsMaxLevelReached(weapon))
+                {
+                    var level = CachedServices.Weapons.GetWeaponLevel(weapon);
+                    CachedServices.WeaponsUpgrade.AddWeaponCards(
+                        type,
+                        CachedServices.WeaponsUpgrade.GetCardsCountToLevelUp(id, index, level),
+                        ""
+                    );
+                    if (!CachedServices.WeaponsUpgrade.TryUpgradeWeapon(weapon, id, index))
+                        break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Visits the main, tank and upgrade screens and the road, at each size.</summary>
+    private static void Tour(TestGame game, string name)
+    {
+        Sizes.Shoot(game, $"{name}_main");
+        game.Tap("TankSelectionButton");
+        game.WaitForState("tank_selection");
+        game.World.Run(0.5f);
+        Sizes.Shoot(game, $"{name}_tanks");
+
+        // The strongest tank comes first.
+        var first = game.Finger.Find("Owned").Children[0].Name;
+        game.Tap($"{first}/CellButton");
+        game.WaitFor("TankUpgradeButton");
+        Sizes.Shoot(game, $"{name}_upgrade");
+        game.Tap("WeaponTabButton");
+        Sizes.Shoot(game, $"{name}_weapon");
+        game.Tap("CloseButton");
+        game.WaitFor("ExitButton");
+        game.Tap("ExitButton");
+        game.WaitForState("main_screen");
+        game.WaitFor("PlayButton");
+    }
+
+    private static TestGame Boot(SimulatedClock? clock = null, Action? beforeBoot = null)
+    {
+        var game = new TestGame(
+            new LaunchOptions { WallClock = clock ?? new SimulatedClock() },
+            () =>
+            {
+                beforeBoot?.Invoke();
+                SeasonedSave.Write();
+                new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
+                InstantAds.Register();
+                RecordedEvents.Register();
+            }
+        );
+        game.WaitForState("main_screen", 60);
+        game.WaitFor("PlayButton");
+        game.World.Run(1);
+        return game;
+    }
+}
