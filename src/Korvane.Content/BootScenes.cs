@@ -23,6 +23,7 @@ public static class BootScenes
             AbTestProjectName = "korvane",
             ExternalServicesStorage = new()
             {
+                PrivacyManagerTemplate = AdSettings.PrivacyManager,
                 DummySoundManagerTemplate = SoundServices.DummySoundManager,
                 SoundManagerTemplate = SoundServices.SoundManager,
                 UiManagerTemplate = UiServices.UiManager,

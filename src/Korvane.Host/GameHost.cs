@@ -27,7 +27,7 @@ public sealed class GameHost : IDisposable
             {
                 WallClock = options.WallClock,
                 Seed = options.Seed ?? Random.Shared.Next(),
-                Assets = ContentFiles.Catalog,
+                Assets = PrivacyServerSettings.Apply(ContentFiles.Catalog, options.Settings),
                 Preferences = new PreferenceStore(
                     options.UsesThrowAwaySave ? null : new PreferenceFile(profile.PreferencesPath, log)
                 ),

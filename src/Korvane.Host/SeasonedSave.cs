@@ -1,6 +1,8 @@
 using Korvane.Content.Tanks;
 using Korvane.Content.Tutorials;
+using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
 
 namespace Korvane.Host;
@@ -13,7 +15,8 @@ public static class SeasonedSave
     /// <summary>Into the current world's store, before the game boots.</summary>
     public static void Write()
     {
-        // PENDING(online): the consent.
+        CustomPlayerPrefs.SetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey, true);
+        CustomPlayerPrefs.SetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true);
         new CommonPrefs().PlayedBattlesCount = Battles;
 
         // Every other battle won, so that matchmaking sees no streak to correct.

@@ -66,6 +66,13 @@ public sealed class TestGame : IDisposable
         Finger.Tap(control);
     }
 
+    /// <summary>Answers the two consent dialogs that a new player is shown: the terms, then personalised ads.</summary>
+    public void AnswerConsent(bool isAccepted = true)
+    {
+        Tap("SystemDialog/ACCEPT");
+        Tap(isAccepted ? "SystemDialog/ACCEPT" : "SystemDialog/Deny");
+    }
+
     public void WaitUntil(Func<bool> condition, string description, float timeout = 30) =>
         World.RunUntil(condition, timeout, $"{description}, from the state '{State}'");
 

@@ -16,6 +16,8 @@ public static class DeviceLayer
             ActivityStandIn.Create(),
             NetworkStandIn.Create(),
             UtilitiesStandIn.Create(profileFolder),
+            MediationStandIn.Create(),
+            EeaStandIn.Create(),
             .. FrameworkStandIn.Create(profileFolder),
             (notifications ?? new NotificationsStandIn()).Create(),
             (viewNotifications ?? new ViewNotificationsStandIn()).Create(),

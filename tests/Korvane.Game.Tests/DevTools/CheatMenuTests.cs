@@ -64,7 +64,10 @@ public sealed class CheatMenuTests
 
             var rv = Find<DropdownModel>("RV buttons result override");
             rv.Value = 3;
-            Assert.Equal(Korvane.Game.Ads.Contracts.AdActionResultType.Skip, OverrideDevContentProperties.RvButtonResultOverride);
+            Assert.Equal(
+                Korvane.Game.Ads.Contracts.AdActionResultType.Skip,
+                OverrideDevContentProperties.RvButtonResultOverride
+            );
             rv.Value = 0;
             Assert.Null(OverrideDevContentProperties.RvButtonResultOverride);
 

@@ -4,27 +4,10 @@ using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Online;
 
-public sealed class NotificationTests : IDisposable
+/// <summary>The manager listens to the host's static visibility events, so each test runs with statics of its own.</summary>
+public sealed class NotificationTests
 {
     private static readonly DateTime Today = new(2026, 5, 1, 8, 0, 0);
-    private readonly NotificationsStandIn device = new();
-    private readonly TestWorld world;
-    private readonly NotificationManager manager = new();
-
-    public NotificationTests()
-    {
-        world = new TestWorld(
-            new PlatformServices
-            {
-                IsDevelopmentBuild = true,
-                WallClock = new SimulatedClock(new DateTimeOffset(Today, TimeSpan.Zero)),
-                Host = DeviceLayer.Create(notifications: device),
-            }
-        );
-        manager.Initialize();
-    }
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(23, 30, 1, 10, 30)]
@@ -36,68 +19,111 @@ public sealed class NotificationTests : IDisposable
         int days,
         int toHour,
         int toMinute
-    )
-    {
-        Assert.True(
-            manager.RegisterLocalNotification(new("a", "text", Today.Date.AddHours(hour).AddMinutes(minute), 1))
-        );
+    ) =>
+        Isolated.Run(
+            (hour, minute, days, toHour, toMinute),
+            static given =>
+            {
+                using var phone = new Phone();
+                Assert.True(
+                    phone.Manager.RegisterLocalNotification(
+                        new("a", "text", Today.Date.AddHours(given.hour).AddMinutes(given.minute), 1)
+                    )
+                );
 
-        Assert.Equal(
-            Today.Date.AddDays(days).AddHours(toHour).AddMinutes(toMinute),
-            manager.RegisteredNotifications[0].fireDate
+                Assert.Equal(
+                    Today.Date.AddDays(given.days).AddHours(given.toHour).AddMinutes(given.toMinute),
+                    phone.Manager.RegisteredNotifications[0].fireDate
+                );
+            }
         );
-    }
 
     [Fact]
-    public void Notifications_keep_an_hour_apart_and_a_date_inside_the_window_is_not_moved()
-    {
-        var sixAm = Today.Date.AddHours(6);
-        Assert.True(manager.RegisterLocalNotification(new("first", "text", sixAm, 1)));
-        Assert.True(manager.RegisterLocalNotification(new("second", "text", sixAm, 1)));
-        Assert.Equal(
-            [Today.Date.AddHours(10), Today.Date.AddHours(11)],
-            manager.RegisteredNotifications.Select(data => data.fireDate)
-        );
+    public void Notifications_keep_an_hour_apart_and_a_date_inside_the_window_is_not_moved() =>
+        Isolated.Run(static () =>
+        {
+            using var phone = new Phone();
+            var sixAm = Today.Date.AddHours(6);
+            Assert.True(phone.Manager.RegisterLocalNotification(new("first", "text", sixAm, 1)));
+            Assert.True(phone.Manager.RegisterLocalNotification(new("second", "text", sixAm, 1)));
+            Assert.Equal(
+                [Today.Date.AddHours(10), Today.Date.AddHours(11)],
+                phone.Manager.RegisteredNotifications.Select(data => data.fireDate)
+            );
 
-        Assert.False(manager.RegisterLocalNotification(new("near", "text", Today.Date.AddHours(11.5), 1)));
-        Assert.False(manager.RegisterLocalNotification(new("first", "text", Today.Date.AddHours(15), 1)));
-        Assert.False(manager.RegisterLocalNotification(new("late", "text", Today.Date.AddYears(1).AddHours(12), 1)));
-        Assert.Equal(
-            [
-                "Time between notifications less, then minimal, notification near won't be set!",
-                "Notification id already exists, notification first won't be set!",
-                "Notification date is to big, notification late won't be set!",
-            ],
-            world.Entries.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)
-        );
-    }
+            Assert.False(phone.Manager.RegisterLocalNotification(new("near", "text", Today.Date.AddHours(11.5), 1)));
+            Assert.False(phone.Manager.RegisterLocalNotification(new("first", "text", Today.Date.AddHours(15), 1)));
+            Assert.False(
+                phone.Manager.RegisterLocalNotification(new("late", "text", Today.Date.AddYears(1).AddHours(12), 1))
+            );
+            Assert.Equal(
+                [
+                    "Time between notifications less, then minimal, notification near won't be set!",
+                    "Notification id already exists, notification first won't be set!",
+                    "Notification date is to big, notification late won't be set!",
+                ],
+                phone
+                    .World.Entries.Where(entry => entry.Level == LogLevel.Warning)
+                    .Select(entry => entry.Message)
+                    .Where(message => !message.StartsWith("No instance of", StringComparison.Ordinal))
+            );
+        });
 
     [Fact]
-    public void Going_to_the_background_schedules_every_day_and_coming_back_cancels_them()
+    public void Going_to_the_background_schedules_every_day_and_coming_back_cancels_them() =>
+        Isolated.Run(static () =>
+        {
+            using var phone = new Phone();
+            Assert.True(
+                phone.Manager.RegisterLocalNotification(
+                    new("week", "text", Today.Date.AddHours(12), 7, intentData: "open")
+                )
+            );
+            Assert.True(
+                phone.Manager.RegisterLocalNotification(new("titled", "other", Today.Date.AddHours(14), 1, "Come back"))
+            );
+
+            phone.World.World.Lifecycle.NotifyPause(true);
+            phone.World.Step();
+            Assert.Equal(8, phone.Device.Scheduled.Count);
+            Assert.Equal(7, phone.Manager.RegisteredNotificationsIdentifiers["week"].Count);
+            Assert.Contains(
+                phone.Device.Scheduled.Values,
+                scheduled => scheduled is { Title: "Korvane", IntentData: "open", Channel: "default_channel" }
+            );
+            Assert.Contains(phone.Device.Scheduled.Values, scheduled => scheduled.Title == "Come back");
+
+            phone.World.World.Lifecycle.NotifyPause(false);
+            phone.World.Step();
+            Assert.Empty(phone.Device.Scheduled);
+
+            phone.Manager.AreNotificationsEnabled = false;
+            phone.World.World.Lifecycle.NotifyPause(true);
+            phone.World.Step();
+            Assert.Empty(phone.Device.Scheduled);
+        });
+
+    /// <summary>A world whose host keeps what is scheduled, with a manager started in it.</summary>
+    private sealed class Phone : IDisposable
     {
-        Assert.True(
-            manager.RegisterLocalNotification(new("week", "text", Today.Date.AddHours(12), 7, intentData: "open"))
-        );
-        Assert.True(manager.RegisterLocalNotification(new("titled", "other", Today.Date.AddHours(14), 1, "Come back")));
+        public Phone()
+        {
+            World = new TestWorld(
+                new PlatformServices
+                {
+                    IsDevelopmentBuild = true,
+                    WallClock = new SimulatedClock(new DateTimeOffset(Today, TimeSpan.Zero)),
+                    Host = DeviceLayer.Create(notifications: Device),
+                }
+            );
+            Manager.Initialize();
+        }
 
-        world.World.Lifecycle.NotifyPause(true);
-        world.Step();
-        Assert.Equal(8, device.Scheduled.Count);
-        Assert.Equal(7, manager.RegisteredNotificationsIdentifiers["week"].Count);
-        Assert.Contains(
-            device.Scheduled.Values,
-            scheduled => scheduled is { Title: "Korvane", IntentData: "open", Channel: "default_channel" }
-        );
-        Assert.Contains(device.Scheduled.Values, scheduled => scheduled.Title == "Come back");
+        public NotificationsStandIn Device { get; } = new();
+        public TestWorld World { get; }
+        public NotificationManager Manager { get; } = new();
 
-        world.World.Lifecycle.NotifyPause(false);
-        world.Step();
-        Assert.Empty(device.Scheduled);
-
-        manager.AreNotificationsEnabled = false;
-        world.World.Lifecycle.NotifyPause(true);
-        world.Step();
-        Assert.Empty(device.Scheduled);
+        public void Dispose() => World.Dispose();
     }
 }
 

@@ -8,6 +8,48 @@ namespace Korvane.Playthrough.Tests.Battles;
 public sealed class PlaythroughTests
 {
     [Fact]
+    public void A_player_fights_a_battle_to_its_result_and_goes_on_to_the_next() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 4);
+            var player = new BattlePlayer(game);
+
+            player.WaitForTurn();
+            var battles = CachedServices.PlayerPrefs.Common.PlayedBattlesCount;
+            game.Show("battle-first-turn");
+            var start = player.Own.Transform.Position.X;
+            player.Drive(direction: 1);
+            Assert.True(player.Own.Transform.Position.X > start + 1, "The left stick did not drive the tank.");
+
+            player.ChooseSlot(1);
+            Assert.Same(
+                player.Own.WeaponsInventory.CurrentCommonWeapons[1],
+                player.Own.WeaponsInventory.SelectedInventoryWeapon
+            );
+            var enemyHealth = player.Enemy.HealthPoints;
+            player.AimAndFire();
+            game.WaitUntil(() => player.Enemy.HealthPoints < enemyHealth, "the reckoned shot to hit");
+
+            for (var turn = 0; !game.Finger.Sees("NEXT"); turn++)
+            {
+                Assert.True(turn < 40, "The battle should have ended long ago.");
+                game.WaitUntil(
+                    () => player.HasTurn || game.Finger.Sees("NEXT") || game.Finger.CanPress("CloseAd"),
+                    "a turn, an ad or the result"
+                );
+                if (player.HasTurn)
+                    player.AimAndFire();
+                else if (game.Finger.CanPress("CloseAd"))
+                    game.Finger.Tap("CloseAd");
+            }
+            game.Show("battle-result");
+            game.Tap("NEXT");
+
+            player.WaitForTurn();
+            Assert.Equal(battles + 1, CachedServices.PlayerPrefs.Common.PlayedBattlesCount);
+        });
+
+    [Fact]
     public void The_sticks_pass_each_drag_to_the_acting_tank_and_let_go_when_released() =>
         Isolated.Run(static () =>
         {

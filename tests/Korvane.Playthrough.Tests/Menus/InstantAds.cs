@@ -1,6 +1,7 @@
 using Korvane.Game.Ads.Contracts;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
+using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Playthrough.Tests.Menus;
@@ -14,13 +15,24 @@ internal sealed class InstantAds : IAdvertisingManager
 
     public List<string> Shown { get; } = [];
 
-    public static InstantAds Registered => (InstantAds)Services.GetRequiredService<IAdvertisingManager>();
+    /// <summary>The ads of the last <see cref="Register"/>.</summary>
+    public static InstantAds Registered { get; private set; } = null!;
 
-    /// <summary>Registers itself before the game boots.</summary>
+    /// <summary>
+    /// Before the game boots. The last service bound to an abstraction is the one found, so these ads bind themselves
+    /// at once after the game's own ad manager, before anything asks for it.
+    /// </summary>
     public static InstantAds Register()
     {
-        var ads = new InstantAds(World.Current);
-        Services.CreateServiceSingleton<IAdvertisingManager, InstantAds>(ads);
+        var ads = Registered = new InstantAds(World.Current);
+        var isBound = false;
+        InitializationQueue.Instance.OnServicePostInit += () =>
+        {
+            if (isBound || Services.GetService<IAdvertisingManager>() is null)
+                return;
+            isBound = true;
+            Services.CreateServiceSingleton<IAdvertisingManager, InstantAds>(ads);
+        };
         return ads;
     }
 
@@ -52,6 +64,52 @@ internal sealed class InstantAds : IAdvertisingManager
     }
 
     public RewardedVideoPlacementSettings GetPlacementSettings(string placement) => new();
+
+    public event Action<AdModule, AdActionResultType>? OnAdRespond
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<AdModule, AdActionResultType>? OnAdShow
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<AdModule, AdActionResultType>? OnAdHide
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<AdModule>? OnAdClick
+    {
+        add { }
+        remove { }
+    }
+
+    public bool IsFullScreenAdShowing => false;
+
+    public void Initialize(
+        IAdvertisingService[] adServices,
+        IAdvertisingNecessaryInfo advertisingInfo,
+        IAdvertisingAbTestData[] abTestData,
+        List<AdAvailabilityParameter>? adAvailabilityParameters,
+        List<AdPlacementModel>? advertisingPlacements
+    ) { }
+
+    public void TryHideAdByModule(AdModule module, Action<AdActionResultType>? callback = null) =>
+        callback?.Invoke(AdActionResultType.Success);
+
+    public void LockAd(AdModule adModule, string reason) { }
+
+    public void UnlockAd(AdModule adModule, string reason) { }
+
+    public T? GetService<T>()
+        where T : class, IAdvertisingService => null;
+
+    public void CreateInactivityTimer(Func<bool>? checkCondition) { }
 }
 
 /// <summary>Keeps the game's own events, for a test to read.</summary>
@@ -59,12 +117,21 @@ internal sealed class RecordedEvents : ICustomAnalyticsService
 {
     public List<(string Id, DataObject? Values)> Sent { get; } = [];
 
-    public static RecordedEvents Registered => (RecordedEvents)Services.GetRequiredService<ICustomAnalyticsService>();
+    /// <summary>The events of the last <see cref="Register"/>.</summary>
+    public static RecordedEvents Registered { get; private set; } = null!;
 
+    /// <summary>Before the game boots; it binds itself at once after the game's own analytics service.</summary>
     public static RecordedEvents Register()
     {
-        var events = new RecordedEvents();
-        Services.CreateServiceSingleton<ICustomAnalyticsService, RecordedEvents>(events);
+        var events = Registered = new RecordedEvents();
+        var isBound = false;
+        InitializationQueue.Instance.OnServicePostInit += () =>
+        {
+            if (isBound || Services.GetService<ICustomAnalyticsService>() is null)
+                return;
+            isBound = true;
+            Services.CreateServiceSingleton<ICustomAnalyticsService, RecordedEvents>(events);
+        };
         return events;
     }
 

@@ -35,14 +35,19 @@ public sealed class MenuPlaythroughTests
         );
     }
 
-    /// <summary>Everything by the controls, but the battles, which the computer wins for the player.</summary>
+    /// <summary>Everything by the controls, but the battles, which the best computer player wins for the player in a tank of far higher level.</summary>
     private static (int, int, int, int) Play(string folder)
     {
         InstantAds? ads = null;
         RecordedEvents? events = null;
         using (var game = Boot(folder, () => (ads, events) = (InstantAds.Registered, RecordedEvents.Registered)))
         {
-            new BattleSetup { LeftAi = 8, RightAi = 1 }.Apply();
+            new BattleSetup
+            {
+                LeftAi = 15,
+                LeftLevel = 10,
+                RightAi = 1,
+            }.Apply();
             game.Tap("PlayButton");
             game.WaitForState("gameplay", 60);
             game.WaitFor("DoubleExperience", 600);
@@ -173,7 +178,8 @@ public sealed class MenuPlaythroughTests
         new BattleSetup
         {
             Left = CachedServices.Tanks.CurrentPlayerTankId,
-            LeftAi = 8,
+            LeftAi = 15,
+            LeftLevel = 10,
             RightAi = 1,
         }.Apply();
         game.Tap("PlayButton");

@@ -70,7 +70,7 @@ public sealed class AbTestServerTests : IDisposable
         Assert.Equal("1", (string?)join["parameters"]!["af_param_hc"]);
     }
 
-    /// <summary>Launches a seasoned game on the profile, waits for the first battle, and gives the player's group.</summary>
+    /// <summary>Launches a seasoned game on the profile, waits for the first battle or the menus before it, and gives the player's group.</summary>
     private static string? Boot((string Server, string Profile) run) =>
         Isolated.Get(
             run,
@@ -92,7 +92,9 @@ public sealed class AbTestServerTests : IDisposable
                 );
                 var player = new BattlePlayer(game);
                 game.World.RunUntilInRealTime(
-                    () => Services.GetService<ILevelManager>() is not null && player.HasTurn,
+                    () =>
+                        Services.GetService<ILevelManager>() is not null
+                        && (player.HasTurn || game.Finger.CanPress("PlayButton")),
                     timeout: 60
                 );
                 return Services.GetRequiredService<IAbTestService>().CurrentGroupName;

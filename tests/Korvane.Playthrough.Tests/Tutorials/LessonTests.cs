@@ -17,6 +17,7 @@ public sealed class LessonTests
                 recorder.Register();
                 Korvane.Playthrough.Tests.Menus.InstantAds.Register();
             });
+            game.AnswerConsent();
             var pupil = new Pupil(game);
 
             pupil.WaitForStep(AimState);
@@ -77,10 +78,14 @@ public sealed class LessonTests
                 TutorialAnalyticsEvents.Fight1End,
                 TutorialAnalyticsEvents.Fight2Start,
                 TutorialAnalyticsEvents.Fight2MovementPopup,
+                // From the analytics data collector, which sees the first move.
+                TutorialAnalyticsEvents.Fight2PlayerMovement,
                 TutorialAnalyticsEvents.Fight2BoxGrab,
                 TutorialAnalyticsEvents.Fight2NukePick,
                 TutorialAnalyticsEvents.Fight2AimAdjust,
                 TutorialAnalyticsEvents.Fight2Shoot,
+                // From the analytics, which count the lesson's turns.
+                TutorialAnalyticsEvents.Fight2Turn,
                 TutorialAnalyticsEvents.Fight2End,
                 TutorialAnalyticsEvents.ChestGrab,
                 TutorialAnalyticsEvents.TankSelectWindow1,

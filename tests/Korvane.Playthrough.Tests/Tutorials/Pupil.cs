@@ -5,6 +5,7 @@ using Korvane.Game.Flow.Tutorials.Lessons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Analytics;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
@@ -16,8 +17,21 @@ public sealed class EventRecorder : ICustomAnalyticsService
 
     public void SendEvent(string eventId, DataObject? values = null) => Events.Add(eventId);
 
-    /// <summary>Into the game's services, before it boots.</summary>
-    public void Register() => Services.Container.CreateService(this).BindTo<ICustomAnalyticsService>().AsSingleton();
+    /// <summary>
+    /// Before the game boots. The last service bound to an abstraction is the one found, so the recorder binds itself
+    /// at once after the game's own analytics service, before anything asks for it.
+    /// </summary>
+    public void Register()
+    {
+        var isBound = false;
+        InitializationQueue.Instance.OnServicePostInit += () =>
+        {
+            if (isBound || Services.GetService<ICustomAnalyticsService>() is null)
+                return;
+            isBound = true;
+            Services.Container.CreateService(this).BindTo<ICustomAnalyticsService>().AsSingleton();
+        };
+    }
 }
 
 /// <summary>A new player who does what the lessons say, through the controls they point at.</summary>

@@ -41,6 +41,7 @@ public sealed class RoadWalkTests
                 recorder.Register();
                 InstantAds.Register();
             });
+            game.AnswerConsent();
             var pupil = new Pupil(game);
 
             game.WaitForState("progression_tutorial");

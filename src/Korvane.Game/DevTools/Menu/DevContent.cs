@@ -1,7 +1,7 @@
-using Korvane.Game.Framework.Serialization.JsonConverters;
 using Korvane.Engine.Ui;
 using Korvane.Game.DevTools.Menu.Tabs;
 using Korvane.Game.DevTools.Menu.Widgets;
+using Korvane.Game.Framework.Serialization.JsonConverters;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

@@ -1,4 +1,5 @@
 using Korvane.Engine.Assets;
+using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Haptics;
 using Korvane.Game.Data.Levels;
@@ -35,7 +36,7 @@ public sealed class ApplicationConfig : DataAsset
 /// <summary>The services that the framework's modules and the game share.</summary>
 public sealed record ExternalServicesStorage
 {
-    // PENDING(online): PrivacyManagerTemplate.
+    public required Template<ZkPrivacyManager> PrivacyManagerTemplate { get; init; }
     public required Template<DummySoundManager> DummySoundManagerTemplate { get; init; }
     public required Template<SoundManager> SoundManagerTemplate { get; init; }
     public required Template<UiManager> UiManagerTemplate { get; init; }

@@ -1,8 +1,14 @@
+using Korvane.Game.Ads.Consent;
+using Korvane.Game.Ads.Inactivity;
+using Korvane.Game.Ads.Manager;
+using Korvane.Game.Ads.Mediation;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
+using Korvane.Game.Flow.AbTests;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Statistics;
@@ -25,6 +31,9 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
 
     public InitializationQueue InitQueue => InitializationQueue.Instance;
 
+    /// <summary>Made empty; the A/B test service fills the object that the mediation service reads.</summary>
+    public MoPubAbTestKeysData MoPubAbTestKeysData { get; } = new();
+
     public void Configure()
     {
         if (IsConfigured)
@@ -36,6 +45,7 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
         AddCommonExternalServices(appConfig.ExternalServicesStorage);
         AddAbTestServices();
         AddAnalyticsServices();
+        AddAdvertisingServices();
         AddExternalGameServices(appConfig.ExternalServicesStorage);
         AddCommonGameServices(appConfig.CommonGameServicesStorage);
         AddGameMechanicsServices(appConfig.GameMechanicsServicesStorage);
@@ -45,16 +55,30 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
     private void AddCommonExternalServices(ExternalServicesStorage storage) =>
         InitQueue
             .AddService<AdvertisingIdentifierService>()
+            .AddService(storage.PrivacyManagerTemplate)
+            .AddService<AtTrackingManager>()
             .AddService<DataStateService>()
             .AddService(storage.SchedulerTemplate)
             .AddService<SystemPopupService>()
             .AddService<StatisticsManager>()
             .AddService(storage.LocalizationServiceTemplate);
 
+    private void AddAdvertisingServices()
+    {
+        var configurator = new AdvertisingConfigurator(MoPubAbTestKeysData);
+        configurator.Configure();
+        Services.CreateServiceSingleton<IAdvertisingManagerSettings, AdvertisingManagerSettings>(configurator.Config);
+        InitQueue.AddService<AdvertisingManager>();
+    }
+
     private void AddAbTestServices()
     {
         Services.CreateServiceSingleton<IAbTestServiceSettings, AbTestServiceSettings>(
-            new AbTestConfigurator(appConfig.AbTestProjectName).GetConfig()
+            new AbTestConfigurator(
+                appConfig.AbTestProjectName,
+                AdvertisingAbTestData.Instance,
+                MoPubAbTestKeysData
+            ).GetConfig()
         );
         InitQueue.AddService<SamplingService>().AddService<AbTestService>().AddService<RemoteAvailabilityService>();
     }
@@ -82,6 +106,7 @@ public sealed class ApplicationConfigurator(ApplicationConfig appConfig)
     private void AddCommonGameServices(CommonGameServicesStorage storage) =>
         InitQueue
             .AddService<UpdaterService>()
+            .AddService<InactivityAdsService>()
             .AddService(storage.TouchServiceTemplate)
             .AddService(storage.TapticServiceTemplate)
             .AddService(storage.ScenesLoaderTemplate)

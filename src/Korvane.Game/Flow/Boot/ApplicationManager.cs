@@ -1,5 +1,6 @@
 using Korvane.Engine.Input;
 using Korvane.Engine.Tweens;
+using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.State;
@@ -89,7 +90,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         World.Lifecycle.PauseChanged += RelayPause;
         World.Lifecycle.FocusChanged += RelayFocus;
         World.Lifecycle.Quitting += RelayQuit;
-        // PENDING(online): ZkPrivacyManager.OnPersonalDataDeletingDetect += RelayDeletion;
+        ZkPrivacyManager.OnPersonalDataDeletingDetect += RelayDeletion;
     }
 
     protected override void WhenDisabled()
@@ -97,7 +98,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         World.Lifecycle.PauseChanged -= RelayPause;
         World.Lifecycle.FocusChanged -= RelayFocus;
         World.Lifecycle.Quitting -= RelayQuit;
-        // PENDING(online): ZkPrivacyManager.OnPersonalDataDeletingDetect -= RelayDeletion;
+        ZkPrivacyManager.OnPersonalDataDeletingDetect -= RelayDeletion;
     }
 
     protected override void WhenDestroyed() => World.Lifecycle.LowMemory -= FreeMemory;

@@ -12,9 +12,11 @@ public sealed class InterstitialState : SequencerState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (string.IsNullOrEmpty(PlacementName) || Services.GetService<IAdvertisingManager>() is not { } ads) // PENDING(online): it is always there.
+        if (string.IsNullOrEmpty(PlacementName))
             CloseState();
         else
-            ads.TryShowAdByModule(AdModule.Interstitial, PlacementName, _ => CloseState());
+            Services
+                .GetRequiredService<IAdvertisingManager>()
+                .TryShowAdByModule(AdModule.Interstitial, PlacementName, _ => CloseState());
     }
 }

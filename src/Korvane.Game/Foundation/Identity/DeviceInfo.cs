@@ -22,6 +22,9 @@ public static class DeviceInfo
 
     public static string OperationSystemVersion => Environment.OSVersion.Version.ToString();
 
+    /// <summary>Whether the identifier is known without asking for the advertising id.</summary>
+    public static bool IsDeviceIdStored => deviceId != "" || StorageUtility.Instance.Load(DeviceIdKey) != "";
+
     /// <summary>Calls back at once when the identifier is known. It is derived once, from the advertising id, and then stored.</summary>
     public static void RequestDeviceId(Action<string> callback)
     {

@@ -1,6 +1,6 @@
-using Korvane.Game.Framework.Serialization.JsonConverters;
 using Korvane.Engine.Ui;
 using Korvane.Game.DevTools.ColorSchemes;
+using Korvane.Game.Framework.Serialization.JsonConverters;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

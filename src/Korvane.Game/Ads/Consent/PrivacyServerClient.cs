@@ -1,0 +1,119 @@
+using System.Text;
+using Korvane.Game.Framework.Platforms;
+using Korvane.Game.Online.Http;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Korvane.Game.Ads.Consent;
+
+/// <summary>Creates the user's record, with the consent.</summary>
+public sealed record AcceptMessage(
+    string appId,
+    string idfa,
+    string idfv,
+    string osType,
+    bool targeting,
+    string deviceId
+);
+
+public sealed record AddIDFAMessage(string appId, string idfa, string userId, string deviceId);
+
+public sealed record AddFirebaseIdMessage(string firebaseId, string userId);
+
+/// <summary>The record as the server holds it; a reply that lacks the status tells nothing.</summary>
+public sealed record CheckUserStateResponseMessage(bool? targeting, string userStatus);
+
+/// <summary>
+/// The privacy server: the user's record, its status and the token of the terms page, with basic authentication. A
+/// reply is a success only with the status 200. Without an address nothing is sent and every request fails.
+/// </summary>
+public static class PrivacyServerClient
+{
+    public const string ActiveUserStatus = "ACTIVE";
+
+    /// <summary>The user id of a created record, or none.</summary>
+    public static async Task<string?> SendAgreementMessage(AcceptMessage message)
+    {
+        var reply = await Post("/user", message);
+        return reply is { ResponseCode: HttpResponseCode.Ok, Body: { } body } ? ReadString(body, "id") : null;
+    }
+
+    /// <summary>None when there was no usable answer: another status, or a body without a user status.</summary>
+    public static async Task<CheckUserStateResponseMessage?> CheckUserStatus(string userId)
+    {
+        var reply = await Get("/user/" + userId, withContentType: true);
+        if (reply is not { ResponseCode: HttpResponseCode.Ok, Body: { } body })
+            return null;
+        try
+        {
+            var document = JObject.Parse(body);
+            return document["userStatus"] is { Type: JTokenType.String } status
+                ? new CheckUserStateResponseMessage(
+                    document["targeting"] is { Type: JTokenType.Boolean } targeting ? (bool)targeting : null,
+                    (string)status!
+                )
+                : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+
+    public static async Task<bool> SendAddUserIdMessage(AddIDFAMessage message) =>
+        (await Post("/user/idfa", message))?.ResponseCode == HttpResponseCode.Ok;
+
+    public static async Task<bool> SendAddUserFirebaseIdMessage(AddFirebaseIdMessage message) =>
+        (await Post("/user/firebase", message))?.ResponseCode == HttpResponseCode.Ok;
+
+    /// <summary>The terms page for this user, or none.</summary>
+    public static async Task<string?> GetTermsAndPolicyToken(string userId)
+    {
+        var reply = await Get("/user/token/" + userId, withContentType: false);
+        return reply is { ResponseCode: HttpResponseCode.Ok } ? reply.Body ?? "" : null;
+    }
+
+    /// <exception cref="NotSupportedException">A store that the server does not know.</exception>
+    public static string PlatformType =>
+        PlatformInfo.AndroidTarget switch
+        {
+            AndroidTarget.GooglePlay => "ANDROID",
+            AndroidTarget.Amazon => "AMAZON",
+            AndroidTarget.Huawei => "HUAWEI",
+            var other => throw new NotSupportedException($"Privacy plugin: android target {other} is not supported"),
+        };
+
+    private static async Task<IHttpPostResponse?> Post(string path, object message)
+    {
+        if (Client(path, withContentType: true) is not { } client)
+            return null;
+        return await client.Post(client.Endpoint, JsonConvert.SerializeObject(message)).SendAsync();
+    }
+
+    private static async Task<IHttpGetResponse?> Get(string path, bool withContentType) =>
+        Client(path, withContentType) is { } client ? await client.Get(client.Endpoint).SendAsync() : null;
+
+    private static EngineHttpClient? Client(string path, bool withContentType)
+    {
+        if (string.IsNullOrEmpty(ZkPrivacySettings.ServerUri))
+            return null;
+        var client = new EngineHttpClient(ZkPrivacySettings.ServerUri + path);
+        var credentials = Encoding.UTF8.GetBytes(ZkPrivacySettings.AppId + ":" + ZkPrivacySettings.SecretKey);
+        client.Headers["Authorization"] = "Basic " + Convert.ToBase64String(credentials);
+        if (withContentType)
+            client.Headers["Content-Type"] = "application/json";
+        return client;
+    }
+
+    private static string? ReadString(string body, string member)
+    {
+        try
+        {
+            return JObject.Parse(body)[member] is { Type: JTokenType.String } value ? (string?)value : null;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

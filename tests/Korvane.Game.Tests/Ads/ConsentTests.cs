@@ -1,0 +1,80 @@
+using Korvane.Game.Ads.Consent;
+using Korvane.Game.Ads.Inactivity;
+using Korvane.Game.Ads.Manager;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Framework.Startup;
+using Korvane.Host;
+
+namespace Korvane.Game.Tests.Ads;
+
+public sealed class ConsentTests
+{
+    [Theory]
+    [InlineData("ACCEPT", true)]
+    [InlineData("Deny", false)]
+    public void A_fresh_player_without_a_network_answers_the_two_dialogs_once(string answer, bool consent)
+    {
+        using var folder = new TemporaryFolder();
+        Isolated.Run(
+            (folder.Path, answer, consent),
+            static args =>
+            {
+                using var game = new TestGame(new LaunchOptions { ProfileFolder = args.Path });
+                game.WaitFor("SystemDialog/Terms of Use");
+                Assert.Equal("app_launch", game.State);
+                Assert.True(game.Finger.Sees("SystemDialog/ACCEPT"));
+
+                // The terms page leaves the game and, on the way back, the first dialog is there again.
+                game.Tap("SystemDialog/Terms of Use");
+                game.WaitFor("SystemDialog/Terms of Use");
+                game.Show("consent-terms");
+                game.Tap("SystemDialog/ACCEPT");
+                game.WaitFor("SystemDialog/Deny");
+                game.Show("consent-second");
+                game.Tap($"SystemDialog/{args.answer}");
+
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                Assert.False(game.Finger.Sees("SystemDialog"));
+                Assert.Equal(args.consent, CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                Assert.Contains(
+                    game.World.Entries,
+                    entry => entry.Message == $"[MoPub] Set user consent to {args.consent}"
+                );
+            }
+        );
+
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var again = new TestGame(new LaunchOptions { ProfileFolder = path });
+                again.WaitUntil(() => again.State != "app_launch", "the end of the second start-up");
+                Assert.False(again.Finger.Sees("SystemDialog"));
+            }
+        );
+    }
+
+    [Fact]
+    public void Tracking_and_consent_start_before_the_ads_and_the_idle_ads_after_them() =>
+        Isolated.Run(static () =>
+        {
+            List<string> started = [];
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                SeasonedSave.Write();
+                InitializationQueue.Instance.OnServicePreInit += service => started.Add(service.GetType().Name);
+            });
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+            string[] ours =
+            [
+                nameof(AtTrackingManager),
+                nameof(ZkPrivacyManager),
+                nameof(AdvertisingManager),
+                nameof(InactivityAdsService),
+            ];
+            Assert.Equal(ours, started.Where(ours.Contains));
+            Assert.True(started.IndexOf(nameof(ZkPrivacyManager)) < started.IndexOf("AnalyticsProcessor"));
+        });
+}

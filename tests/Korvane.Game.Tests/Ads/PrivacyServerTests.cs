@@ -1,0 +1,148 @@
+using System.Text;
+using Korvane.Game.Ads.Consent;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Data.Saves;
+using Korvane.Host;
+using Reply = Korvane.Testing.LoopbackServer.Reply;
+
+namespace Korvane.Game.Tests.Ads;
+
+public sealed class PrivacyServerTests
+{
+    private const string AppId = "com.korvane.game";
+    private const string Key = "k3y";
+
+    [Fact]
+    public void The_answer_of_the_dialogs_creates_the_players_record_with_the_app_s_credentials()
+    {
+        using var server = new LoopbackServer(request =>
+            request is { Method: "POST", Target: "/api/user" }
+                ? new Reply(200, """{"id":"u-17","status":"ACTIVE"}""")
+                : new Reply(404)
+        );
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path));
+                game.Tap("SystemDialog/ACCEPT");
+                game.Tap("SystemDialog/Deny");
+                game.WaitUntil(
+                    () => CustomPlayerPrefs.GetString(ZkPrivacyManager.UserIdKey) == "u-17",
+                    "the user's id"
+                );
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasIdfaSavedOnServerKey));
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+            }
+        );
+
+        var record = Assert.Single(server.Requests, request => request.Target == "/api/user");
+        Assert.Equal(
+            "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{AppId}:{Key}")),
+            record.Headers["Authorization"]
+        );
+        Assert.Contains("\"targeting\":false", record.Body);
+        Assert.Contains($"\"appId\":\"{AppId}\"", record.Body);
+    }
+
+    [Fact]
+    public void A_record_deleted_on_the_server_wipes_the_save_but_the_consent()
+    {
+        using var server = new LoopbackServer(request =>
+            request.Target == "/api/user/u-17"
+                ? new Reply(200, """{"targeting":true,"userStatus":"DELETED"}""")
+                : new Reply(404)
+        );
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                // Frames may outrun the server at the start; a return from the background asks again.
+                game.WaitUntil(
+                    () => CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey),
+                    "the server's word"
+                );
+                game.World.World.Lifecycle.NotifyPause(true);
+                game.World.World.Lifecycle.NotifyPause(false);
+                game.WaitUntil(() => game.Finger.Sees("SystemDialog/Title"), "the data removal dialog");
+
+                Assert.Equal("u-17", CustomPlayerPrefs.GetString(ZkPrivacyManager.UserIdKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
+                Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
+            }
+        );
+    }
+
+    [Fact]
+    public void A_player_whose_data_were_deleted_never_gets_past_the_start() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                Returning();
+                CustomPlayerPrefs.SetBool(ZkPrivacyManager.WasPersonalDataDeletedKey, true);
+            });
+            game.WaitUntil(() => game.Finger.Sees("SystemDialog/Title"), "the data removal dialog");
+            game.World.Run(3);
+
+            Assert.Equal("app_launch", game.State);
+            Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
+        });
+
+    [Theory]
+    [InlineData(403, "")]
+    [InlineData(500, "{\"userStatus\":\"DELETED\"}")]
+    [InlineData(200, "<html>rubbish</html>")]
+    [InlineData(200, "{\"targeting\":false}")]
+    [InlineData(0, "")]
+    public void A_server_that_refuses_fails_stalls_or_talks_rubbish_neither_stops_the_start_nor_harms_the_save(
+        int status,
+        string body
+    )
+    {
+        using var server = new LoopbackServer(_ => status == 0 ? null : new Reply(status, body));
+        Func<bool> wasAsked = () => server.Requests.Any(request => request.Target == "/api/user/u-17");
+        Isolated.Run(
+            (server.Address, wasAsked),
+            static args =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(args.Address, folder.Path), Returning);
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                game.WaitUntil(args.wasAsked, "the status request");
+                game.World.Run(3);
+
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, false));
+                Assert.Equal(20, new CommonPrefs().PlayedBattlesCount);
+            }
+        );
+    }
+
+    private static LaunchOptions Online(string address, string folder) =>
+        new()
+        {
+            ProfileFolder = folder,
+            Settings = new HostSettings(
+                new Dictionary<string, string?>
+                {
+                    [PrivacyServerSettings.ServerKey] = address + "/api",
+                    [PrivacyServerSettings.AppIdKey] = AppId,
+                    [PrivacyServerSettings.SecretKey] = Key,
+                }
+            ),
+        };
+
+    /// <summary>A player who consented before and whose record the server holds.</summary>
+    private static void Returning()
+    {
+        SeasonedSave.Write();
+        CustomPlayerPrefs.SetString(ZkPrivacyManager.UserIdKey, "u-17");
+        CustomPlayerPrefs.SetBool(ZkPrivacyManager.WasIdfaSavedOnServerKey, true);
+        StorageUtility.Instance.Save("deviceIdKey", "d-5");
+    }
+}
