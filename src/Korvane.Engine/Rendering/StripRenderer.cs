@@ -31,8 +31,20 @@ public sealed class StripRenderer : Renderer
         );
 
         var tolerance = Tolerance / list.PixelsPerUnit;
+        var view = Matrix3x2.Invert(list.Transform, out var screenToLocal)
+            ? list.Clip.Transformed(screenToLocal)
+            : Rect.FromCenter(Vector2.Zero, new Vector2(float.PositiveInfinity));
         for (var (from, to) = (0, 2); to < vertices.Length; (from, to) = (to, to + 2))
         {
+            // A ground strip runs far beyond the view: pairs out of it are passed one by one, without looking ahead.
+            if (
+                !view.Overlaps(
+                    Rect.FromCorners(vertices[from], vertices[to])
+                        .Including(vertices[from + 1])
+                        .Including(vertices[to + 1])
+                )
+            )
+                continue;
             var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
             while (
                 to + 2 < vertices.Length

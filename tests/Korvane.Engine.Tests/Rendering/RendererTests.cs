@@ -139,6 +139,36 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_strip_far_longer_than_the_view_draws_little_and_still_fills_the_view_along_its_bends()
+    {
+        // A band 10 units deep along a wave, 2,000 units long; the view shows 100 of them.
+        const int Pairs = 4000;
+        static float Crest(float x) => 50 + 10 * MathF.Sin(x / 8);
+        var vertices = new Vector2[2 * Pairs];
+        for (var i = 0; i < Pairs; i++)
+        {
+            var x = -1000 + i / 2f;
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, Crest(x)), new(x, Crest(x) - 10));
+        }
+        stage.Add(
+            new StripRenderer
+            {
+                Mesh = new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(Pairs) },
+            },
+            0,
+            0
+        );
+
+        Assert.InRange(stage.Graphics.DrawFrame().Vertices.Length, 20, 200);
+        var frame = Frame;
+        foreach (var x in new[] { 3, 25, 50, 61, 97 })
+        {
+            frame.AssertPixel(x, (int)Crest(x + 0.5f) - 2, Color.White);
+            frame.AssertPixel(x, (int)Crest(x + 0.5f) + 2, Color.Black);
+        }
+    }
+
+    [Fact]
     public void A_property_block_recolours_one_renderer_and_leaves_the_shared_material_alone()
     {
         var shared = new Material { Color = Red, ColorProperty = "paint" };

@@ -71,6 +71,31 @@ public sealed class DecalTests
             Assert.InRange(At(30, -0.5f).G, 0.75f, 0.9f);
         });
 
+    [Fact]
+    public void A_mark_on_rolling_ground_keeps_to_it_with_a_column_only_where_the_ground_bends() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            ground.Sculpt(x => 2 * MathF.Sin(x / 3));
+            var camera = SceneObject
+                .Create("Camera")
+                .Add(new Camera { OrthographicSize = 10, ClearColor = Color.White });
+            var bare = ground.Test.World.Graphics.DrawFrame().Indices.Length;
+            ground.Events.CreateDecal(new DecalData(Marks.Stain, new(0, ground.HeightAt(0), 0), 0, null));
+            ground.Test.Run(0.1f);
+
+            var picture = ground.Test.Capture();
+            Color At(float x, float dy) =>
+                picture[640 + x * camera.PixelsPerUnit, 360 + (ground.HeightAt(x) + dy) * camera.PixelsPerUnit];
+            float[] xs = [-2.5f, -1, 0, 1.5f, 3];
+            Assert.All(xs, x => Assert.Equal(Color.White, At(x, 0.5f)));
+            Assert.All(xs, x => Assert.True(At(x, -0.3f).G < 0.9f, $"no mark under the ground at {x}"));
+
+            // Across the splash lie 36 points of ground; a column at each turn of a few degrees took 48 triangles.
+            var triangles = (ground.Test.World.Graphics.DrawFrame().Indices.Length - bare) / 3;
+            Assert.InRange(triangles, 8, 40);
+        });
+
     private static List<T> Live<T>(TestGround ground)
         where T : class => ground.Terrain.DecalController.SceneObject.FindAllInChildren<T>();
 }

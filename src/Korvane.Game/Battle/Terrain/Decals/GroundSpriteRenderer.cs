@@ -12,8 +12,8 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
     /// <summary>The surface band stands out of the ground by a hair, and must be covered too.</summary>
     private const float Overhang = 0.2f;
 
-    /// <summary>The cosine of the turn (4 degrees) up to which ground counts as straight and its points are skipped.</summary>
-    private const float Straight = 0.9975f;
+    /// <summary>How far, in pixels, the ground may stray from the edge between two columns before a column goes between.</summary>
+    private const float Tolerance = 0.75f;
 
     private const float LongestColumn = 1.5f;
 
@@ -29,17 +29,31 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
 
         var first = ground.GetPointIndexFromPositionX(disc.Center.X - radius) + 1;
         var last = ground.GetPointIndexFromPositionX(disc.Center.X + radius);
+        // A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.
+        var tolerance = Tolerance / list.PixelsPerUnit;
         var (kept, column) = (first, AddColumn(list, disc, ground, first));
         for (var i = first + 1; i <= last; i++)
         {
-            var isStraight = Vector2.Dot(ground.SplinePoints[kept].Normal, ground.SplinePoints[i].Normal) > Straight;
-            if (isStraight && i < last && ground[i].X - ground[kept].X < LongestColumn)
+            if (i < last && ground[i + 1].X - ground[kept].X < LongestColumn && Follows(ground, kept, i + 1, tolerance))
                 continue;
             var next = AddColumn(list, disc, ground, i);
             list.Connect(column, next, next + 1, column + 1);
             list.Connect(column + 1, next + 1, next + 2, column + 2);
             (kept, column) = (i, next);
         }
+    }
+
+    /// <summary>Whether every point of the ground between two lies within the tolerance of the line that joins them.</summary>
+    private static bool Follows(TerrainSpline ground, int from, int to, float tolerance)
+    {
+        var (start, chord) = (ground[from], ground[to] - ground[from]);
+        var allowed = tolerance * chord.Length();
+        for (var i = from + 1; i < to; i++)
+        {
+            if (MathF.Abs(chord.Wedge(ground[i] - start)) > allowed)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Adds the disc's bottom, the surface, and a clear point one pixel out; gives the index of the first.</summary>
