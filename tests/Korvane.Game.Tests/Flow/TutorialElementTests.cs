@@ -46,6 +46,36 @@ public sealed class TutorialElementTests
         });
 
     [Fact]
+    public void Advice_for_a_control_at_the_window_s_edge_stays_inside_the_window() =>
+        Isolated.Run(static () =>
+        {
+            using var test = Start();
+            var screen = SceneObject.Create("Screen").Add(new Canvas());
+            screen.PrimaryButton("EDGE").Named("EDGE").At(Anchor.BottomRight, -10, 10).Teachable("PickTank");
+            test.Step();
+
+            CachedServices.TutorialService.HighlightUiElement(
+                new UiTutorialPartConfig("pick", "PickTank")
+                {
+                    TextSettings = new(TutorialTexts.PickTank, new(0, 200), 620),
+                }
+            );
+            test.Step();
+
+            var box = test
+                .World.Scenes.AllObjects.Single(node => node.Find<TutorialText>() is not null)
+                .Get<TutorialText>()
+                .TextContainer.WorldRect;
+            var (low, high) = (
+                test.World.Ui.ScreenToWorld(Vector2.Zero),
+                test.World.Ui.ScreenToWorld(test.World.Display.Size)
+            );
+            Assert.InRange(box.XMin, low.X, high.X);
+            Assert.InRange(box.XMax, low.X, high.X);
+            Assert.InRange(box.YMax, low.Y, high.Y);
+        });
+
+    [Fact]
     public void A_hidden_element_lets_the_pointer_through_and_an_unknown_alias_changes_nothing_but_the_overlays() =>
         Isolated.Run(static () =>
         {

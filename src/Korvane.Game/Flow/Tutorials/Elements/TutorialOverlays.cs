@@ -70,7 +70,26 @@ public sealed class TutorialText : Component
         }
         Text.Text = tutorialText;
         TextContainer.RebuildLayout();
+        KeepInWindow();
     }
 
     public void Hide() => SceneObject.IsActive = false;
+
+    /// <summary>Slides the advice back inside the window when its element stands near an edge.</summary>
+    private void KeepInWindow()
+    {
+        const float margin = 12;
+        var (ui, window) = (World.Ui, World.Display.SafeArea);
+        var (low, high) = (ui.ScreenToWorld(window.Min), ui.ScreenToWorld(window.Max));
+        var box = TextContainer.WorldRect;
+        Transform.Position += new Vector2(
+            Inside(box.XMin, box.XMax, low.X, high.X),
+            Inside(box.YMin, box.YMax, low.Y, high.Y)
+        );
+
+        float Inside(float from, float to, float least, float most) =>
+            from < least + margin ? least + margin - from
+            : to > most - margin ? most - margin - to
+            : 0;
+    }
 }
