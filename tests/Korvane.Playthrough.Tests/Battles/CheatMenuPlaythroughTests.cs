@@ -1,8 +1,11 @@
 using Korvane.Engine.Input;
+using Korvane.Engine.Ui.Pointers;
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Foundation;
+using Korvane.Game.Ui;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Battles;
@@ -39,5 +42,40 @@ public sealed class CheatMenuPlaythroughTests
             game.Finger.Tap(((ButtonView)complete.widgetInstance!).button.SceneObject);
             game.WaitUntil(() => finished is not null, "the battle to end");
             Assert.Equal(LevelResultType.Draw, finished);
+        });
+
+    [Fact]
+    public void A_sample_reward_of_the_content_tab_shows_its_popup_and_pays_once_when_it_closes() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(
+                new LaunchOptions { HasCheatMenu = true },
+                static () =>
+                {
+                    SeasonedSave.Write();
+                    new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
+                }
+            );
+            game.WaitForState("main_screen", 60);
+            game.WaitFor("PlayButton");
+            var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+            menu.SetActive(true);
+            menu.tabs.SelectTab(2);
+            var soft = CachedServices.PlayerPrefs.SoftCurrency;
+            var before = soft.CurrencyCount;
+
+            var sample = menu.Widgets.OfType<ButtonModel>().First(widget => widget.Label == "Reward for 10 coins");
+            ((IClickHandler)((ButtonView)sample.widgetInstance!).button).Click(new PointerEvent(Vector2.Zero));
+            menu.SetActive(false);
+            game.WaitFor($"{UiItemType.CurrencyRewardPopup}/CollectButton");
+            Assert.Equal(before, soft.CurrencyCount);
+
+            game.Tap($"{UiItemType.CurrencyRewardPopup}/CollectButton");
+            game.WaitUntil(
+                () => !game.Finger.CanPress($"{UiItemType.CurrencyRewardPopup}/CollectButton"),
+                "the popup to close"
+            );
+            game.World.Run(1);
+            Assert.Equal(before + 10, soft.CurrencyCount);
         });
 }

@@ -1,6 +1,7 @@
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.DevTools.Menu.Tabs;
+using Korvane.Game.Flow.Popups;
 using Korvane.Game.Foundation;
 using Overrides = Korvane.Game.DevTools.OverrideDevContentProperties;
 
@@ -70,6 +71,14 @@ public sealed class ContentTab(TabIcon icon) : BaseTab(icon)
         );
         Button("Reset progression", "Reset", () => CachedServices.ProgressionService.ResetAll());
 
+        Separator("Rewards");
+        SampleReward("Reward for 10 coins", "Add", "Coins", 10);
+        SampleReward("Add Abrams tank upgrade", "Add", "TankAbrams", 10);
+        SampleReward("Unlock Leopard", "Unlock", "UnlockTankLeopard", 1);
+        SampleReward("Reward chest common", "Add", "ChestCommon", 1);
+        SampleReward("Add weapon upgrade medium", "Add", "WeaponCardMedium", 1);
+        SampleReward("Progress rank tank reward (Unlock Buratino)", "Unlock", "UnlockTankBuratino", 1, rank: 1);
+
         Separator("Battle Statistics");
         FloatInput(
             "Set player's Win Rate (0.0 - 1.0) (Press enter to apply)",
@@ -90,6 +99,22 @@ public sealed class ContentTab(TabIcon icon) : BaseTab(icon)
             Apply
         );
     }
+
+    /// <summary>Shows a reward of one item through the game's own popup; it is paid when the popup closes.</summary>
+    private void SampleReward(string label, string button, string contentItemId, int count, int? rank = null) =>
+        Button(
+            label,
+            button,
+            () =>
+            {
+                var reward = CachedServices.Content.GenerateReward(contentItemId, count);
+                void Pay() => reward.ApplyPrizes(EventSource);
+                if (rank is { } tankRank)
+                    RewardPopupHelper.ShowRankReward(reward, tankRank, Pay);
+                else
+                    RewardPopupHelper.ShowPopupForSingleReward(reward, Pay);
+            }
+        );
 
     private static void Add(ICurrencyPrefs currency, int amount, string line)
     {
