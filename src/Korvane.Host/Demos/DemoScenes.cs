@@ -16,5 +16,6 @@ public static class DemoScenes
         ["ab-test"] = () => AbTestDemo.Scene,
         ["notifications"] = () => NotificationsDemo.Scene,
         ["mock-ads"] = () => MockAdsDemo.Scene,
+        ["attribution"] = () => AttributionDemo.Scene,
     };
 }

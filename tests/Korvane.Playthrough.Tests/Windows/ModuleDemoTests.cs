@@ -33,11 +33,22 @@ public class ModuleDemoTests
         });
 
         // From the bottom left corner: the first button of a row, left of the middle; the gravity demo's spawns coins.
-        window.Click(new Vector2(515, 110));
+        // The attribution screen stacks its buttons, the first (consent) 60% of the height up.
+        window.Click(new Vector2(515, scene == "attribution" ? 432 : 110));
         if (scene == "gravity-vfx")
             window.ExpectSoon(picture => Assert.True(picture.Count(Palette.MainAction) > gold * 1.5, "No coins flew."));
         else
             Thread.Sleep(500);
+        if (scene == "attribution")
+        {
+            var sent = Path.Combine(profile.Path, "analytics", "appsflyer.jsonl");
+            var deadline = DateTime.UtcNow.AddSeconds(10);
+            while (!(File.Exists(sent) && File.ReadAllText(sent).Contains("{\"consent\":\"True\"}")))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "The consent button reached no host.");
+                Thread.Sleep(100);
+            }
+        }
 
         game.Signal("TERM");
         var (code, output, _) = game.WaitForExit();
