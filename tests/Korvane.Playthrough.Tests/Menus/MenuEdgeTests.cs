@@ -4,6 +4,7 @@ using Korvane.Engine.Ui;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
+using Korvane.Game.Menus.Screens.Upgrade;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Menus;
@@ -34,6 +35,27 @@ public sealed class MenuEdgeTests
             game.WaitFor("abrams/CellButton");
             Assert.True(game.Finger.Sees("leopard/CellButton"));
             Assert.False(game.Finger.CanPress("leopard/CellButton"));
+        });
+
+    [Fact]
+    public void The_power_gain_beside_the_total_is_what_the_next_level_adds_to_the_tank_or_the_weapon() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var (power, upgrades) = (CachedServices.PowerService, CachedServices.TanksUpgrade);
+            CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(10_000, "");
+            upgrades.AddTankCards("abrams", upgrades.GetCardsCountToLevelUp("abrams"), "");
+            game.Tap("TankSelectionButton");
+            game.Tap("abrams/CellButton");
+            game.WaitFor("TankUpgradeButton");
+
+            var screen = game.Finger.Find("TankUpgradeButton").FindInParents<UpgradeScreen>()!;
+            var config = CachedServices.Tanks.GetConfig("abrams");
+            var gain =
+                power.GetTankPower(config.Rarity, 2, config.TankType)
+                - power.GetTankPower(config.Rarity, 1, config.TankType);
+            Assert.True(gain > 0);
+            Assert.Equal($"+{gain}", screen.PowerGainLabel.Text);
         });
 
     [Fact]

@@ -262,7 +262,7 @@ public sealed class UpgradeScreen : UiItem<UpgradeScreenSettings>
             && currentCell is { } cell
             && settings.HasAvailableWeaponUpgrade(cell.WeaponId, cell.WeaponIndex)
         )
-            return settings.GetWeaponNextUpgradePower(cell.WeaponId);
+            return settings.GetWeaponNextUpgradePower(cell.WeaponId, cell.WeaponIndex);
         return null;
     }
 

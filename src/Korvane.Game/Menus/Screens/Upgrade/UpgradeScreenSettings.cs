@@ -117,22 +117,20 @@ public sealed class UpgradeScreenSettings(
             WeaponLevels()
         );
 
-    public int GetTankNextUpgradePower() =>
-        powerService.CalculateTotalPower(
-            GetTankConfig().Rarity,
-            GetTankLevel() + 1,
-            GetTankConfig().TankType,
-            WeaponLevels()
-        ) - GetTotalPower();
-
-    public int GetWeaponNextUpgradePower(string weaponId)
+    /// <summary>What the tank's own share of the power gains by one more level.</summary>
+    public int GetTankNextUpgradePower()
     {
-        var config = GetTankConfig();
-        var levels = GetAllUnlockedWeaponsInfo()
-            .Select(weapon => GetWeaponLevel(weapon.Id) + (weapon.Id == weaponId ? 1 : 0))
-            .ToList();
-        return powerService.CalculateTotalPower(config.Rarity, GetTankLevel(), config.TankType, levels)
-            - GetTotalPower();
+        var (config, level) = (GetTankConfig(), GetTankLevel());
+        return powerService.GetTankPower(config.Rarity, level + 1, config.TankType)
+            - powerService.GetTankPower(config.Rarity, level, config.TankType);
+    }
+
+    /// <summary>What the weapon in that place, counted from 1, adds to the power by one more level.</summary>
+    public int GetWeaponNextUpgradePower(string weaponId, int weaponIndex)
+    {
+        var (config, level) = (GetTankConfig(), GetWeaponLevel(weaponId));
+        return powerService.GetWeaponPower(config.Rarity, level + 1, config.TankType, weaponIndex)
+            - powerService.GetWeaponPower(config.Rarity, level, config.TankType, weaponIndex);
     }
 
     private List<int> WeaponLevels() => [.. GetAllUnlockedWeaponsInfo().Select(weapon => GetWeaponLevel(weapon.Id))];
