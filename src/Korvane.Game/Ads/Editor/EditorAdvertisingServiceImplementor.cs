@@ -73,6 +73,13 @@ internal sealed class MockAdLoads(EventAdsImplementor module, AdModuleSettings s
     }
 
     public void Initialize() => AnswerAfter(settings.firstLoadDelay);
+
+    /// <summary>An ad is ready from a successful load until it is shown.</summary>
+    public bool IsAvailable { get; private set; }
+
+    public void Responded(AdActionResultType result) => IsAvailable |= result == AdActionResultType.Success;
+
+    public void Shown(AdActionResultType result) => IsAvailable &= result != AdActionResultType.Success;
 }
 
 public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor, IAdsInitializer
@@ -88,9 +95,7 @@ public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImple
         loads.Listen();
     }
 
-    public override bool IsBannerAvailable => isAvailable;
-
-    private bool isAvailable;
+    public override bool IsBannerAvailable => loads.IsAvailable;
 
     public void Initialize() => loads.Initialize();
 
@@ -108,8 +113,7 @@ public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImple
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = true;
+        loads.Responded(result);
         base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
     }
 
@@ -120,8 +124,7 @@ public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImple
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = false;
+        loads.Shown(result);
         base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
     }
 }
@@ -130,7 +133,6 @@ public sealed class AdvertisingEditorInterstitialModuleImplementor : Interstitia
 {
     private readonly AdvertisingEditorSettings settings;
     private readonly MockAdLoads loads;
-    private bool isAvailable;
 
     public AdvertisingEditorInterstitialModuleImplementor(
         IAdvertisingService service,
@@ -143,7 +145,7 @@ public sealed class AdvertisingEditorInterstitialModuleImplementor : Interstitia
         loads.Listen();
     }
 
-    public override bool IsInterstitialAvailable => isAvailable;
+    public override bool IsInterstitialAvailable => loads.IsAvailable;
 
     public void Initialize() => loads.Initialize();
 
@@ -162,8 +164,7 @@ public sealed class AdvertisingEditorInterstitialModuleImplementor : Interstitia
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = true;
+        loads.Responded(result);
         base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
     }
 
@@ -174,8 +175,7 @@ public sealed class AdvertisingEditorInterstitialModuleImplementor : Interstitia
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = false;
+        loads.Shown(result);
         base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
     }
 }
@@ -184,7 +184,6 @@ public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVi
 {
     private readonly AdvertisingEditorSettings settings;
     private readonly MockAdLoads loads;
-    private bool isAvailable;
 
     public AdvertisingEditorRewardedVideoModuleImplementor(
         IAdvertisingService service,
@@ -197,7 +196,7 @@ public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVi
         loads.Listen();
     }
 
-    public override bool IsVideoAvailable => isAvailable;
+    public override bool IsVideoAvailable => loads.IsAvailable;
 
     public void Initialize() => loads.Initialize();
 
@@ -216,8 +215,7 @@ public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVi
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = true;
+        loads.Responded(result);
         base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
     }
 
@@ -228,8 +226,7 @@ public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVi
         string adIdentifier
     )
     {
-        if (result == AdActionResultType.Success)
-            isAvailable = false;
+        loads.Shown(result);
         base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
     }
 }
