@@ -36,10 +36,22 @@ public sealed class TestWorld : IDisposable
     /// <summary>Watches and steps a world that a host has made.</summary>
     public static TestWorld Over(World world) => new(world);
 
+    /// <remarks>
+    /// While a request is out, a frame lasts at least as long in real time as in game time, so that a time limit the
+    /// game sets on an answer means what it would for a player, however busy the machine.
+    /// </remarks>
     public void Step(int frames = 1, float frameTime = FrameTime)
     {
         for (var i = 0; i < frames; i++)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
             World.Tick(frameTime);
+            while (
+                World.Platform.Web.InFlight > 0
+                && System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < frameTime
+            )
+                Thread.Sleep(1);
+        }
     }
 
     public void Run(float seconds) => Step(Mathf.CeilToInt(seconds / FrameTime));

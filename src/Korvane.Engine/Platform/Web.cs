@@ -3,7 +3,12 @@ namespace Korvane.Engine.Platform;
 /// <summary>Makes web requests off the main thread. Without a client, nothing leaves the machine.</summary>
 public sealed class Web(HttpClient? client = null)
 {
+    private int inFlight;
+
     public bool IsReachable => client is not null;
+
+    /// <summary>Requests sent and not yet answered, aborted or timed out.</summary>
+    public int InFlight => Volatile.Read(ref inFlight);
 
     /// <summary>
     /// Never fails: a bad address, a refusal or a time-out gives <see cref="WebResponse.NoAnswer"/>. The token aborts
@@ -12,8 +17,26 @@ public sealed class Web(HttpClient? client = null)
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken token = default)
     {
         if (client is not null && TryParseAddress(request.Url, out var address))
-            return Task.Run(() => ExchangeAsync(client, address, request, token), token);
+            return Task.Run(() => CountedAsync(client, address, request, token), token);
         return Task.FromResult(WebResponse.Unanswered("There is no connection to that address."));
+    }
+
+    private async Task<WebResponse> CountedAsync(
+        HttpClient client,
+        Uri address,
+        WebRequest request,
+        CancellationToken token
+    )
+    {
+        Interlocked.Increment(ref inFlight);
+        try
+        {
+            return await ExchangeAsync(client, address, request, token);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref inFlight);
+        }
     }
 
     /// <summary>
