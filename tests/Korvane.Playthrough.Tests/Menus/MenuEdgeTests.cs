@@ -55,7 +55,7 @@ public sealed class MenuEdgeTests
                 power.GetTankPower(config.Rarity, 2, config.TankType)
                 - power.GetTankPower(config.Rarity, 1, config.TankType);
             Assert.True(gain > 0);
-            Assert.Equal($"+{gain}", screen.PowerGainLabel.Text);
+            Assert.Equal($"+{gain}", screen.TankInfoPanel.TankPowerPanel.IncreasedPowerText.Text);
         });
 
     [Fact]

@@ -122,8 +122,11 @@ public sealed class MenuPlaythroughTests
             game.Tap("TankUpgradeButton");
             game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
             game.Tap("TankUpgradeButton");
-            var status = game.Finger.Find("Status").Get<UpgradeStatusController>();
-            Assert.Equal(MenuTexts.NotEnoughTankCards, status.CurrentStatusLabel);
+            var status = game.Finger.Find("StatusRoot").Get<UpgradeStatusController>();
+            Assert.Equal(
+                CachedServices.Localization.GetTextForKey(MenuTexts.NotEnoughTankCards),
+                status.CurrentStatusLabel?.LabelText.Text
+            );
             game.World.Run(0.3f);
             game.Show("upgrade_refused");
             game.Tap("Weapon1/Button");

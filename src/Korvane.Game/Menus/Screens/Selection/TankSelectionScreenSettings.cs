@@ -72,13 +72,16 @@ public sealed class TankSelectionScreenSettings(
     public int? GetCardsCountToUpgrade(string tankId) =>
         tanksService.IsMaxLevelReached(tankId) ? null : tanksUpgradeService.GetCardsCountToLevelUp(tankId);
 
-    /// <summary>A tank that is not owned counts at level 1 with every weapon at level 1.</summary>
+    /// <summary>
+    /// A tank that is not owned counts at level 1 with every weapon at level 1. An owned one counts every weapon slot,
+    /// a locked one at its level 0, as the matchmaking does, so that no upgrade lowers the figure.
+    /// </summary>
     public int CalculateTankTotalPower(TankConfig config)
     {
         var owned = tanksService.IsTankUnlocked(config.Id);
         var level = owned ? tanksService.GetTankLevel(config.Id) : 1;
         IReadOnlyList<int> weaponLevels = owned
-            ? [.. weaponsService.GetUnlockedWeapons(config.Weapons).Select(w => weaponsService.GetWeaponLevel(w.Id))]
+            ? [.. config.Weapons.Select(w => weaponsService.GetWeaponLevel(w.Id))]
             : [.. config.Weapons.Select(_ => 1)];
         return powerService.CalculateTotalPower(config.Rarity, level, config.TankType, weaponLevels);
     }
