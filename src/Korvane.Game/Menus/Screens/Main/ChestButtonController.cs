@@ -95,3 +95,42 @@ public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, 
             view.SetProgress($"{shown}", $"{price}");
     }
 }
+
+/// <summary>
+/// Steers the chest's own art by the button's look: it appears while medals are collected, shakes while it can be
+/// opened and fades while the cooldown runs. The button's animation states call it.
+/// </summary>
+public sealed class ChestButtonAnimatorListener : Component
+{
+    public const string AnimatorAppearTrigger = "appear";
+    public const string AnimatorReadyToOpenTrigger = "ready_to_open";
+    public const string AnimatorExitTrigger = "exit";
+
+    public Animator? Animator { get; init; }
+
+    public void OnCollect() => Switch(AnimatorReadyToOpenTrigger);
+
+    public void OnNormal() => Switch(AnimatorAppearTrigger);
+
+    public void OnDisabled() => Switch(AnimatorExitTrigger);
+
+    protected override void WhenFirstFrame()
+    {
+        if (Animator is null)
+            throw new ChestServiceException("Chest animator is not set in listener");
+        ResetAll();
+    }
+
+    private void Switch(string trigger)
+    {
+        ResetAll();
+        Animator?.SetTrigger(trigger);
+    }
+
+    private void ResetAll()
+    {
+        Animator?.ResetTrigger(AnimatorReadyToOpenTrigger);
+        Animator?.ResetTrigger(AnimatorAppearTrigger);
+        Animator?.ResetTrigger(AnimatorExitTrigger);
+    }
+}
