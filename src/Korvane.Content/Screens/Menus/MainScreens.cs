@@ -104,9 +104,10 @@ public static class MainScreens
         var nextIcon = next.Icon(null, 110);
         next.Label("NEXT", TextStyles.Small).CenteredOn(Anchor.Top, 0, 6);
 
+        // Under the panel, clear of the wordmark, which a narrow window brings close to it.
         var collect = screen
             .Node("CollectReward")
-            .At(Anchor.TopLeft, Metrics.Margin + 750, -Metrics.Margin)
+            .At(Anchor.TopLeft, Metrics.Margin + 40, -Metrics.Margin - 215)
             .Sized(220, 190);
         var collectButton = collect
             .PlateButton("ProgressionCollectButton", Swatch.Positive, 220, 190)

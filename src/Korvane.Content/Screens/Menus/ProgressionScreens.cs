@@ -23,6 +23,9 @@ public static class ProgressionScreens
     private const float BigPrizeWidth = 440;
     private const float BarY = 60;
 
+    /// <summary>The height of the experience markers over the middle of the road: just above the bars.</summary>
+    private const float MarkerY = -SegmentHeight / 2 + BarY + 56 + 50;
+
     /// <summary>From the segment's bottom to its prizes: the bar, and the marker over it.</summary>
     private const float PrizesBottom = 210;
 
@@ -112,9 +115,9 @@ public static class ProgressionScreens
             var settings = screen
                 .IconButton("SettingsButton", UiIcons.Gear)
                 .At(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin);
-            var left = Marker(screen.Node("LeftEdge").At(Anchor.Left, Metrics.Margin, -40), "LeftExperience", false);
+            var left = Marker(road.Node("LeftEdge").At(Anchor.Left, Metrics.Margin, MarkerY), "LeftExperience", false);
             var right = Marker(
-                screen.Node("RightEdge").At(Anchor.Right, -Metrics.Margin, -40),
+                road.Node("RightEdge").At(Anchor.Right, -Metrics.Margin, MarkerY),
                 "RightExperience",
                 false
             );
@@ -149,12 +152,12 @@ public static class ProgressionScreens
         var text = pill.Label("", TextStyles.Caption);
         if (pointsDown)
         {
-            pill.CenteredOn(Anchor.Left, 0, -SegmentHeight / 2 + BarY + 56 + 50);
+            pill.CenteredOn(Anchor.Left, 0, MarkerY);
             pill.Icon(UiIcons.Chevron, 40)
                 .Tinted(Palette.Outline)
                 .Floating()
                 .CenteredOn(Anchor.Bottom, 0, -14)
-                .Transform.LocalRotation = 180;
+                .Transform.LocalRotation = -90;
         }
         return pill.Add(new ProgressionExperienceLabel { ExperienceText = text });
     }
