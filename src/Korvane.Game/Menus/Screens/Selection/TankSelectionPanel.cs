@@ -1,7 +1,5 @@
-using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Tutorials.Screens;
-using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Ui.Items;
 
@@ -14,7 +12,7 @@ public sealed record CellTemplateByTankRarity(TankRarity TankRarity, Template<Ta
 public sealed class TankSelectionPanel : Component, IUiHiddenable
 {
     private readonly List<TankSelectionCell> createdCells = [];
-    private readonly List<IAssetLink> loadedLinks = [];
+    private TankSelectionAssetsLoader? assetsLoader;
     private TankSelectionScreenSettings? settings;
 
     public required SceneObject UnlockTanksCellsRoot { get; init; }
@@ -29,15 +27,19 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
         var power = settings.GetAllUnlockedTankConfigs().ToDictionary(c => c, settings.CalculateTankTotalPower);
         var owned = settings.GetAllUnlockedTankConfigs().OrderByDescending(config => power[config]);
         var locked = settings.GetAllLockedTankConfigs().OrderBy(config => config.Rarity);
+        assetsLoader = new TankSelectionAssetsLoader();
+        assetsLoader.Initialize(
+            [.. settings.GetAllUnlockedTankConfigs(), .. settings.GetAllLockedTankConfigs()],
+            settings.AssetsLoader.Storage.TankTypeIconStorage
+        );
         CreateCells(owned, UnlockTanksCellsRoot, tutorialController);
         CreateCells(locked, LockedTanksCellsRoot, tutorialController);
     }
 
     public void OnHidden()
     {
-        foreach (var link in loadedLinks)
-            link.Dispose();
-        loadedLinks.Clear();
+        assetsLoader?.Deinitialize();
+        assetsLoader = null;
         foreach (var cell in createdCells)
         {
             cell.Deinitialize();
@@ -75,19 +77,12 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
                 new TankSelectionCellSettings(
                     services,
                     config,
-                    Load(config.TankSelectionAssets).GetAsset<TankHangarAssets>().HangarIcon,
-                    Load(services.AssetsLoader.Storage.TankTypeIconStorage.TakeAssetLink(config.TankType))
-                        .GetAsset<Sprite>(),
+                    assetsLoader.Required().GetTankHangarAsset(config).HangarIcon,
+                    assetsLoader.Required().GetLoadedTankTypeIcon(config.TankType),
                     tutorialController
                 )
             );
             createdCells.Add(cell);
         }
-    }
-
-    private IAssetLink Load(IAssetLink link)
-    {
-        loadedLinks.Add(link);
-        return link;
     }
 }

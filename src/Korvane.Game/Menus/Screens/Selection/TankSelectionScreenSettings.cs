@@ -86,6 +86,8 @@ public sealed class TankSelectionScreenSettings(
         return powerService.CalculateTotalPower(config.Rarity, level, config.TankType, weaponLevels);
     }
 
+    public int GetTankTotalPower(TankConfig config) => CalculateTankTotalPower(config);
+
     /// <summary>A tank level-up, or a weapon whose cards are there; coins are not counted.</summary>
     public bool HasAnyAvailableUpgrade(string tankId) =>
         tanksUpgradeService.IsUpgradeAvailable(tankId) || HasAnyAvailableWeaponUpgrade(tankId);
