@@ -13,7 +13,7 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
 {
     private readonly List<TankSelectionCell> createdCells = [];
     private TankSelectionAssetsLoader? assetsLoader;
-    private TankSelectionScreenSettings? settings;
+    private TankSelectionPanelSettings? settings;
 
     public required SceneObject UnlockTanksCellsRoot { get; init; }
     public required SceneObject LockedTanksCellsRoot { get; init; }
@@ -21,17 +21,14 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
 
     public IReadOnlyList<TankSelectionCell> Cells => createdCells;
 
-    public void Initialize(ITankSelectionScreenSettings screenSettings, IUiTutorialController tutorialController)
+    public void Initialize(TankSelectionPanelSettings panelSettings, IUiTutorialController tutorialController)
     {
-        settings = screenSettings.Services;
+        settings = panelSettings;
         var power = settings.GetAllUnlockedTankConfigs().ToDictionary(c => c, settings.CalculateTankTotalPower);
         var owned = settings.GetAllUnlockedTankConfigs().OrderByDescending(config => power[config]);
         var locked = settings.GetAllLockedTankConfigs().OrderBy(config => config.Rarity);
         assetsLoader = new TankSelectionAssetsLoader();
-        assetsLoader.Initialize(
-            [.. settings.GetAllUnlockedTankConfigs(), .. settings.GetAllLockedTankConfigs()],
-            settings.AssetsLoader.Storage.TankTypeIconStorage
-        );
+        assetsLoader.Initialize(settings.GetAllTankConfigs(), settings.GetTankTypeIconsStorage());
         CreateCells(owned, UnlockTanksCellsRoot, tutorialController);
         CreateCells(locked, LockedTanksCellsRoot, tutorialController);
     }
@@ -65,7 +62,7 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
     {
         if (configs is null)
             throw new TankSelectionException("There are no cells to create");
-        var services = settings.Required();
+        var services = settings.Required().CellSettings;
         foreach (var config in configs)
         {
             var template =

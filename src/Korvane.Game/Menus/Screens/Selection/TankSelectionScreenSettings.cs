@@ -21,7 +21,23 @@ public interface ITankSelectionScreenSettings : IUiItemSettings
     ITutorialSettings? TutorialSettings { get; }
     Func<int> GetUnlockedTanksCount { get; }
     Func<int> GetTotalTanksCount { get; }
-    TankSelectionScreenSettings Services { get; }
+    TankSelectionPanelSettings TankSelectionPanelSettings { get; }
+}
+
+/// <summary>What the panel of cells reads: the lists of tanks, the type emblems, the power, and the cells' services.</summary>
+public sealed class TankSelectionPanelSettings
+{
+    public required Func<IReadOnlyList<TankConfig>> GetAllUnlockedTankConfigs { get; set; }
+    public required Func<IReadOnlyList<TankConfig>> GetAllLockedTankConfigs { get; set; }
+    public required Func<IReadOnlyList<TankConfig>> GetAllTankConfigs { get; set; }
+    public required Func<TankTypeIconStorage> GetTankTypeIconsStorage { get; set; }
+    public required Func<TankConfig, int> CalculateTankTotalPower { get; set; }
+
+    /// <summary>Shared by every cell.</summary>
+    public required TankSelectionScreenSettings CellSettings { get; set; }
+
+    /// <summary>Left unset: the panel is handed the controller.</summary>
+    public IUiTutorialController? TutorialController { get; set; }
 }
 
 /// <inheritdoc cref="ITankSelectionScreenSettings"/>
@@ -54,7 +70,18 @@ public sealed class TankSelectionScreenSettings(
     public ILocalizationService Localization => localizationService;
     public IAssetsLoader AssetsLoader => assetsLoader;
     public ITankSelectionScreenPrefs Marks => saveData.TankSelectionScreen;
-    public TankSelectionScreenSettings Services => this;
+
+    /// <summary>Made on the first read, the same object afterwards.</summary>
+    public TankSelectionPanelSettings TankSelectionPanelSettings =>
+        field ??= new TankSelectionPanelSettings
+        {
+            GetAllUnlockedTankConfigs = GetAllUnlockedTankConfigs,
+            GetAllLockedTankConfigs = GetAllLockedTankConfigs,
+            GetAllTankConfigs = () => tanksService.GetAllTankConfigs(shouldExceptDebugTank),
+            GetTankTypeIconsStorage = () => assetsLoader.Storage.TankTypeIconStorage,
+            CalculateTankTotalPower = CalculateTankTotalPower,
+            CellSettings = this,
+        };
 
     public Func<int> GetUnlockedTanksCount => () => tanksService.GetAllUnlockedTankIds(shouldExceptDebugTank).Count;
     public Func<int> GetTotalTanksCount => () => tanksService.GetAllTankIds(shouldExceptDebugTank).Count;
