@@ -7,6 +7,7 @@ using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
 using Korvane.Game.Menus.Screens.Road;
 using Korvane.Game.Menus.Screens.Upgrade;
+using Korvane.Game.Opponent.Matchmaking.Generators;
 using Korvane.Game.Weapons.Affects;
 using Korvane.Host;
 
@@ -58,7 +59,32 @@ public sealed class MenuEdgeTests
                 power.GetTankPower(config.Rarity, 2, config.TankType)
                 - power.GetTankPower(config.Rarity, 1, config.TankType);
             Assert.True(gain > 0);
-            Assert.Equal($"+{gain}", screen.TankInfoPanel.TankPowerPanel.IncreasedPowerText.Text);
+            var panel = screen.TankInfoPanel.TankPowerPanel;
+            Assert.Equal($"+{gain}", panel.IncreasedPowerText.Text);
+
+            // The tank's next level raises the total, which counts the locked weapons' places as the matchmaking does.
+            var before = int.Parse(panel.TotalPowerText.Text);
+            game.Tap("TankUpgradeButton");
+            game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
+            Assert.True(int.Parse(panel.TotalPowerText.Text) > before, $"{before} -> {panel.TotalPowerText.Text}");
+            Assert.Equal("abrams", CachedServices.Tanks.CurrentPlayerTankId);
+            var matched = new PlayerTankCreationDataGenerator(CachedServices.Tanks, CachedServices.Weapons, power);
+            Assert.Equal(matched.GenerateData().Power, int.Parse(panel.TotalPowerText.Text));
+
+            // On the weapon tab the gain is the current weapon's, while its upgrade can be had.
+            var weapons = CachedServices.WeaponsUpgrade;
+            var shell = CachedServices.Weapons.GetUnlockedWeapons(config.Weapons)[0].Id;
+            weapons.AddWeaponCards(
+                weapons.GetWeaponCardType("abrams"),
+                weapons.GetCardsCountToLevelUp("abrams", 1, 1),
+                ""
+            );
+            game.Tap("Weapon1/Button");
+            var weaponGain =
+                power.GetWeaponPower(config.Rarity, 2, config.TankType, 1)
+                - power.GetWeaponPower(config.Rarity, 1, config.TankType, 1);
+            Assert.Equal($"+{weaponGain}", panel.IncreasedPowerText.Text);
+            Assert.Equal(1, CachedServices.Weapons.GetWeaponLevel(shell));
         });
 
     [Fact]
