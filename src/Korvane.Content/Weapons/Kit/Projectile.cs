@@ -91,7 +91,8 @@ internal sealed class Projectile
     /// <summary>Ends it and lets it leave at once: out of the level there is nothing left to watch.</summary>
     public void Vanish()
     {
-        End();
+        if (!HasEnded)
+            End();
         Stay();
         Leave();
     }
