@@ -87,6 +87,16 @@ public sealed partial class KillTests : IDisposable
                 );
             }
         }
+
+        // And after the last kill, it starts and quits cleanly.
+        var lastStart = LogLength();
+        using (var last = new GameProcess(display, "--profile", Profile))
+        {
+            _ = new GameWindow(display, last);
+            last.Signal("TERM");
+            Assert.Equal(0, last.WaitForExit().Code);
+        }
+        Assert.DoesNotContain("[Error]", LogSince(lastStart));
         TestContext.Current.TestOutputHelper?.WriteLine(
             $"{kills} kills and restarts, {payments} payments, worst loss {worstLoss:F0} s"
         );
