@@ -170,7 +170,7 @@ public sealed class RandomPlayer(TestGame game, int seed)
 
     private void Resize()
     {
-        var (width, height) = (chance.Next(480, 2561), chance.Next(320, 1441));
+        var (width, height) = (chance.Next(160, 2561), chance.Next(160, 1441));
         Note($"resize to {width}x{height}");
         Display.Resize(width, height);
     }
