@@ -25,12 +25,9 @@ public sealed class RandomPlayer(TestGame game, int seed)
         "NEXT",
         "CollectButton",
         "OpenChestButton",
-        "ContinueButton",
-        "OkButton",
         "CloseButton",
         "ExitButton",
         "CloseAd",
-        "BackButton",
         "Close",
         "Back",
     ];
