@@ -1,5 +1,6 @@
 using Korvane.Engine;
 using Korvane.Engine.Scenes;
+using Korvane.Game.Flow.Boot;
 using Korvane.Host;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -67,6 +68,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         World.Display.RefreshRate = Sdl.RefreshRate ?? World.Display.RefreshRate;
         FollowWindowSize();
         host.Start();
+        if (host.World.Scenes.Find<ApplicationManager>() is { } application)
+            pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
         host.PrepareAssets();
         Run();
         Log.Info(pacer.Statistics.ToString());
