@@ -14,17 +14,18 @@ internal sealed class VolleyBenchmark : IBenchmark
     public IEnumerable<Figure> Run()
     {
         using var battle = new TestBattle();
+        // As in the window: a picture that is not ready yet shows at the nearest size at hand until it is.
+        battle.World.World.Graphics.Atlas.PaintsInBackground = true;
+
+        // A first round of each is not counted: it loads code, and paints the drawings into the atlas.
+        foreach (var id in Heaviest)
+            Shoot(battle, id);
+
         List<Figure> figures = [];
         var (drawCalls, frameCount) = (0, 0);
         foreach (var id in Heaviest)
         {
-            // The first round is not counted: it loads code, and paints the drawings into the atlas.
-            var frames = Enumerable
-                .Range(0, 1 + Rounds)
-                .Select(_ => Shoot(battle, id))
-                .ToList()[1..]
-                .SelectMany(shot => shot)
-                .ToList();
+            var frames = Enumerable.Range(0, Rounds).SelectMany(_ => Shoot(battle, id)).ToList();
             var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
             figures.Add(
                 new(
