@@ -38,7 +38,7 @@ internal sealed class OpponentBenchmark : IBenchmark
             if (number == Settled)
                 settledHeap = Heap(battle);
         }
-        var growth = 100.0 * (Heap(battle) - settledHeap) / settledHeap;
+        var change = 100.0 * Math.Abs(Heap(battle) - settledHeap) / settledHeap;
 
         planMilliseconds.Sort();
         var turns = planMilliseconds.Count;
@@ -67,8 +67,8 @@ internal sealed class OpponentBenchmark : IBenchmark
                 $"GC.CollectionCount(2) from the start of each of {Battles} battles to its result, summed"
             ),
             new(
-                $"managed heap, battle {Battles} against battle {Settled}",
-                growth,
+                $"managed heap, battle {Battles} against battle {Settled}, either way",
+                change,
                 HeapGrowth,
                 "%",
                 $"GC.GetTotalMemory after a full collection, once battle {Settled} and battle {Battles} have been torn down"
@@ -76,9 +76,11 @@ internal sealed class OpponentBenchmark : IBenchmark
         ];
     }
 
+    /// <summary>Without the lines that the test driver keeps from the log, which the game does not hold.</summary>
     private static long Heap(TestBattle battle)
     {
         battle.End();
+        battle.World.ForgetAllButErrors();
         return GC.GetTotalMemory(forceFullCollection: true);
     }
 
