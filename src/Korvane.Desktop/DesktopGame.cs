@@ -16,6 +16,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly QuitSignals signals;
     private readonly GpuPainter painter;
     private Speakers? speakers;
+    private Action? prepareAssets;
+    private bool isPastFirstFrame;
 
     private DesktopGame(WindowSize size, QuitSignals signals)
     {
@@ -70,13 +72,20 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         host.Start();
         if (host.World.Scenes.Find<ApplicationManager>() is { } application)
             pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
-        host.PrepareAssets();
+        // Preparing competes with the first frame for the processor and the collector, so it starts with the second.
+        prepareAssets = host.PrepareAssets;
         Run();
         Log.Info(pacer.Statistics.ToString());
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (isPastFirstFrame && prepareAssets is { } prepare)
+        {
+            prepareAssets = null;
+            prepare();
+        }
+        isPastFirstFrame = true;
         FollowWindowSize();
         Events.Deliver();
         var isPaused = World.Lifecycle.IsPaused;
