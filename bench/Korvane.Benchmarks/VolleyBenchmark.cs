@@ -33,7 +33,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                     times[times.Count * 99 / 100],
                     2,
                     "ms",
-                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle"
+                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
                 )
             );
             drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
