@@ -159,6 +159,40 @@ public sealed class Pupil(TestGame game)
         );
     }
 
+    /// <summary>Plays both lessons as their hints say, up to the result of the second.</summary>
+    public void WinTheLessons()
+    {
+        WaitForStep(TutorialGameFlowStateNames.AimState);
+        game.Tap("GOT IT");
+        AimAlong(Script.AimVector, Script.AimTolerance);
+        WaitForStep(TutorialGameFlowStateNames.FireState);
+        game.Tap("FireButton");
+        FireUntilWon();
+        WinTheSecondLesson();
+    }
+
+    public void WinTheSecondLesson()
+    {
+        WaitForStep(TutorialGameFlowStateNames.MoveState);
+        game.Tap("GOT IT");
+        DriveUntilTheStepEnds();
+        WaitForStep(TutorialGameFlowStateNames.SelectWeaponState);
+        game.Tap("BoxWeaponSlots/Button");
+        WaitForStep(TutorialGameFlowStateNames.AimState);
+        AimAlong(Script.AimVector, Script.AimTolerance);
+        WaitForStep(TutorialGameFlowStateNames.FireState);
+        game.Tap("FireButton");
+        game.WaitForState("won_level_destruction_fade_in", 60);
+    }
+
+    /// <summary>The words of the hint on show, if any.</summary>
+    public Korvane.Game.Flow.Tutorials.Elements.TutorialText? Hint =>
+        game
+            .World.World.Scenes.AllObjects.Select(node =>
+                node.Find<Korvane.Game.Flow.Tutorials.Elements.TutorialText>()
+            )
+            .FirstOrDefault(text => text is { SceneObject.IsActiveInHierarchy: true });
+
     private TutorialGameManager? FindManager() =>
         game
             .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialGameManager>())
