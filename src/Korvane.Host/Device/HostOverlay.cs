@@ -12,7 +12,8 @@ public static class HostOverlay
 {
     public const float ToastTime = 2;
 
-    private const float DialogWidth = 1100;
+    /// <summary>Wide and low, so that a dialog over the splash leaves its tank and name in sight.</summary>
+    private const float DialogWidth = 2000;
 
     private static Canvas? canvas;
 
@@ -42,7 +43,10 @@ public static class HostOverlay
         dialog.Fill();
         var backdrop = dialog.HitArea("Backdrop").Fill();
         backdrop.Layer(null, Palette.Outline.WithAlpha(0.55f));
-        var column = dialog.Column(Metrics.Gap, padding: new Insets(Metrics.Margin, Metrics.Margin)).Named("Window");
+        var column = dialog
+            .Column(Metrics.Gap, padding: new Insets(Metrics.Margin, Metrics.Gap))
+            .At(Anchor.Bottom, 0, Metrics.Gap)
+            .Named("Window");
         column.Layer(UiShapes.Panel, Color.White).Floating();
         if (!string.IsNullOrEmpty(title))
             column.Label(title, TextStyles.Heading).Named("Title");

@@ -41,6 +41,8 @@ internal static class Gauges
         public AimInfoOverlay AimOverlay()
         {
             var overlay = screen.Node("AimInfo").Sized(250, 100);
+            var goal = overlay.Node("Goal").Fill();
+            var goalGroup = goal.Add(new CanvasGroup { Alpha = 0, BlocksPointer = false });
             return overlay.Add(
                 new AimInfoOverlay
                 {
@@ -48,6 +50,9 @@ internal static class Gauges
                     PowerText = Reading(overlay, "Power", x: -62, unit: ""),
                     AngleText = Reading(overlay, "Angle", x: 62, unit: "°"),
                     TankPositionOffset = new(0, 185),
+                    Goal = goalGroup,
+                    GoalPowerText = Goal(goal, "GoalPower", x: -62, unit: ""),
+                    GoalAngleText = Goal(goal, "GoalAngle", x: 62, unit: "°"),
                 }
             );
         }
@@ -60,6 +65,16 @@ internal static class Gauges
         var row = overlay.Row(gap: 0).At(Anchor.Center, x, 16);
         var number = row.Label("0", style).Named(name);
         row.Label(unit, style);
+        return number;
+    }
+
+    /// <summary>A lesson's number, in the colour of the lesson's path, under the reading it is for.</summary>
+    private static Label Goal(Component goal, string name, float x, string unit)
+    {
+        var style = TextStyles.Outlined(40);
+        var row = goal.Row(gap: 0).At(Anchor.Center, x, -70);
+        var number = row.Label("0", style).Tinted(Palette.MainAction).Named(name);
+        row.Label(unit, style).Tinted(Palette.MainAction);
         return number;
     }
 

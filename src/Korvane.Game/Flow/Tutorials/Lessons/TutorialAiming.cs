@@ -81,10 +81,14 @@ public sealed class TutorialTankController : Component, IMoveDirectionDelegate
     /// <summary>Towards the opponent, who stands to the right.</summary>
     public bool IsDirectionEnabled(float direction) => direction > 0;
 
+    /// <summary>The aim that the lesson asks for, while its path is shown.</summary>
+    public IAimSource? ReferenceAim { get; private set; }
+
     /// <returns>The player's aim, which is the tank's own.</returns>
     public IAimSource SetupTutorialAim(TutorialAimSource tutorialAimSource)
     {
         ReferenceAimTrajectory.Initialize(TankController, tutorialAimSource);
+        ReferenceAim = tutorialAimSource;
         AimTrajectory.HighlightWrongTrajectory();
         return TankController;
     }
@@ -93,6 +97,7 @@ public sealed class TutorialTankController : Component, IMoveDirectionDelegate
 
     public void DeinitializeTutorialAim()
     {
+        ReferenceAim = null;
         if (ReferenceAimTrajectory.SceneObject.IsAlive)
             ReferenceAimTrajectory.Deinitialize();
     }

@@ -5,6 +5,7 @@ using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Aiming;
 using Korvane.Game.Battle.Teams;
+using Korvane.Game.Flow.Tutorials.Lessons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Ui.Items;
@@ -29,6 +30,8 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
 {
     private readonly NumberText power = new();
     private readonly NumberText angle = new();
+    private readonly NumberText goalPower = new();
+    private readonly NumberText goalAngle = new();
     private AimInfoOverlaySettings? settings;
     private RectNode? parentRect;
     private bool isActive;
@@ -37,6 +40,15 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
     public required Label PowerText { get; init; }
     public required Label AngleText { get; init; }
     public Vector2 TankPositionOffset { get; init; } = new(0, 175);
+
+    /// <summary>
+    /// Under the readings, the power and angle of the aim that a lesson asks for, so that a player whose path bends
+    /// like the lesson's but flies farther or shorter sees which number is off.
+    /// </summary>
+    public CanvasGroup? Goal { get; init; }
+
+    public Label? GoalPowerText { get; init; }
+    public Label? GoalAngleText { get; init; }
 
     /// <summary>How far the overlay steps aside for a barrel that points straight up.</summary>
     public float MaxAngleOffsetX { get; init; } = 175;
@@ -71,9 +83,24 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
             return;
         IAimSource tank = Settings.TeamManager.ActingTankEntity.TankController;
         RectNode.AnchoredPosition = PlaceBeside(tank);
-        PowerText.Text = power.Of(Mathf.RoundToInt(tank.AimVector.Length() * 100));
+        PowerText.Text = power.Of(Power(tank));
         AngleText.Text = angle.Of(Mathf.RoundToInt(Elevation(tank)));
+        ShowGoal(Settings.TeamManager.ActingTankEntity.TankController.SceneObject.Find<TutorialTankController>());
     }
+
+    private void ShowGoal(TutorialTankController? lesson)
+    {
+        if (Goal is null)
+            return;
+        var reference = lesson?.ReferenceAim;
+        Goal.Alpha = reference is null ? 0 : 1;
+        if (reference is null)
+            return;
+        GoalPowerText?.Text = goalPower.Of(Power(reference));
+        GoalAngleText?.Text = goalAngle.Of(Mathf.RoundToInt(Elevation(reference)));
+    }
+
+    private static int Power(IAimSource aim) => Mathf.RoundToInt(aim.AimVector.Length() * 100);
 
     /// <summary>In degrees above the tank's own axis, on the side that it faces.</summary>
     private static float Elevation(IAimSource tank)
