@@ -19,13 +19,17 @@ public static class TankSelectionScreens
 
     public static readonly IReadOnlyList<Template<TankSelectionCell>> Cells = [.. Rarities.All.Select(Cell)];
 
-    /// <summary>The hand that points at the first tank while the upgrades are taught.</summary>
+    /// <summary>
+    /// The arrow that points up at the first tank while the upgrades are taught. It stands under the card, clear of the
+    /// card's count bar.
+    /// </summary>
     public static readonly Template<Image> UpgradeHint = Template.Of(
         "Tutorials/tank_selection_hint",
         root =>
         {
-            var hand = root.RectNode.CenteredOn(Anchor.Bottom, 0, 40).Sized(120);
+            var hand = root.RectNode.CenteredOn(Anchor.Bottom, 0, -80).Sized(120);
             var arrow = hand.Icon(UiIcons.Chevron, 120).Tinted(Palette.MainAction);
+            arrow.Transform.LocalRotation = 90;
             hand.Add(new Animator()).State("bob", new Clip().SlideY(hand, (0, 0), (0.4f, 30), (0.8f, 0))).Looping();
             TutorialMarks.Guide(root, UiTutorialElementAliases.TankSelectionScreenUpgrades);
             return arrow;

@@ -122,6 +122,35 @@ public sealed class DamageTests
             }
         });
 
+    [Fact]
+    public void Numbers_that_come_while_others_fly_start_above_them_and_the_next_volley_starts_low_again() =>
+        Isolated.Run(static () =>
+        {
+            using var field = new TestTanks();
+            var (tank, level) = (field.Left, field.Left.Data.CommonData.LevelRoot);
+            var spacing = tank.DamageAnnouncersManager.Config.StackSpacing;
+            Assert.True(spacing > 0);
+
+            Hit(tank, 41);
+            Hit(tank, 41);
+            var heights = level
+                .FindAllInChildren<TextRenderer>()
+                .Select(it => it.Transform.Position.Y)
+                .Order()
+                .ToList();
+            Assert.Equal(2, heights.Count);
+            Assert.Equal(spacing, heights[1] - heights[0], 0.01f);
+
+            field.Test.Run(3);
+            Assert.Empty(level.FindAllInChildren<TextRenderer>());
+            Hit(tank, 41);
+            Assert.Equal(
+                heights[0],
+                Assert.Single(level.FindAllInChildren<TextRenderer>()).Transform.Position.Y,
+                0.01f
+            );
+        });
+
     private sealed class Always(float result) : IDamageModifier
     {
         public float ModifyDamage(float damage) => result;

@@ -13,6 +13,7 @@ public sealed class DamageAnnouncersManager : Component
 {
     private SceneObject? damageContainer;
     private float? lastAngle;
+    private int numbersInFlight;
 
     public required Template<TextRenderer> DamageInfoTemplate { get; init; }
     public required DamageAnnouncersManagerConfig Config { get; init; }
@@ -27,7 +28,9 @@ public sealed class DamageAnnouncersManager : Component
         var number = ObjectCreator.CreateObject(DamageInfoTemplate, damageContainer, PoolHolder.GameplayPool);
         number.Text = Mathf.CeilToInt(damage).ToString(CultureInfo.InvariantCulture);
         number.Color = Config.ColorStartValue;
-        number.Transform.Position3 = position.SetGlobalPositionZ(AnchorType.UnderUi);
+        // A number that comes while others still fly starts above them, so that hits in a row stay readable.
+        var start = position + new Vector2(0, Config.StackSpacing * numbersInFlight++);
+        number.Transform.Position3 = start.SetGlobalPositionZ(AnchorType.UnderUi);
         number.Transform.Rotation = Config.GetRandomRotation();
         lastAngle = Config.GetRandomMoveAngle(lastAngle);
 
@@ -39,7 +42,11 @@ public sealed class DamageAnnouncersManager : Component
             .And(number.Transform.RotateTo(0, turn.Duration).With(turn.Parameters))
             .And(number.TintTo(Config.ColorEndValue, fade.Duration).With(fade.Parameters))
             .OwnedBy(this)
-            .OnComplete(() => ObjectCreator.DestroyObject(number.SceneObject, PoolHolder.GameplayPool));
+            .OnComplete(() =>
+            {
+                numbersInFlight--;
+                ObjectCreator.DestroyObject(number.SceneObject, PoolHolder.GameplayPool);
+            });
     }
 }
 
@@ -57,6 +64,9 @@ public sealed class DamageAnnouncersManagerConfig : DataAsset
     public float MoveAngleStartRandomRange { get; init; } = 90;
     public float MoveAngleStartBaseAngle { get; init; } = 90;
     public float MoveDistance { get; init; } = 25;
+
+    /// <summary>How much higher, in world units, each number starts for every number that is still in flight.</summary>
+    public float StackSpacing { get; init; }
     public required TweenSettings MoveTweenSettings { get; init; }
 
     private static RandomSource Random => World.Current.VisualRandom;
