@@ -213,7 +213,8 @@ public static class TankTemplate
                         RotationStartRandomRange = 90,
                         RotationTweenSettings = new() { Duration = 0.45f, Ease = Ease.OutBack },
                         MoveDistance = 15,
-                        StackSpacing = 6,
+                        StackSpacing = 5,
+                        StackRows = 3,
                         MoveTweenSettings = new() { Duration = 0.9f, Ease = Ease.OutCubic },
                     },
                 }

@@ -123,7 +123,7 @@ public sealed class DamageTests
         });
 
     [Fact]
-    public void Numbers_that_come_while_others_fly_start_above_them_and_the_next_volley_starts_low_again() =>
+    public void Numbers_that_come_while_others_fly_stand_in_a_few_rows_and_the_next_volley_starts_low_again() =>
         Isolated.Run(static () =>
         {
             using var field = new TestTanks();

@@ -28,8 +28,11 @@ public sealed class DamageAnnouncersManager : Component
         var number = ObjectCreator.CreateObject(DamageInfoTemplate, damageContainer, PoolHolder.GameplayPool);
         number.Text = Mathf.CeilToInt(damage).ToString(CultureInfo.InvariantCulture);
         number.Color = Config.ColorStartValue;
-        // A number that comes while others still fly starts above them, so that hits in a row stay readable.
-        var start = position + new Vector2(0, Config.StackSpacing * numbersInFlight++);
+        // A number that comes while others still fly starts above them, so that hits in a row stay readable; a long
+        // volley starts again at the bottom rather than climb into the screen's top bar.
+        var row = Config.StackRows > 0 ? numbersInFlight % Config.StackRows : numbersInFlight;
+        numbersInFlight++;
+        var start = position + new Vector2(0, Config.StackSpacing * row);
         number.Transform.Position3 = start.SetGlobalPositionZ(AnchorType.UnderUi);
         number.Transform.Rotation = Config.GetRandomRotation();
         lastAngle = Config.GetRandomMoveAngle(lastAngle);
@@ -67,6 +70,9 @@ public sealed class DamageAnnouncersManagerConfig : DataAsset
 
     /// <summary>How much higher, in world units, each number starts for every number that is still in flight.</summary>
     public float StackSpacing { get; init; }
+
+    /// <summary>How many numbers stand one above the other before the next starts low again; 0 for no limit.</summary>
+    public int StackRows { get; init; }
     public required TweenSettings MoveTweenSettings { get; init; }
 
     private static RandomSource Random => World.Current.VisualRandom;

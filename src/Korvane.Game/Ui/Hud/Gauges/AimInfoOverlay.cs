@@ -114,8 +114,10 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
         var aim = tank.AimVector.Normalized;
         var awayFromBarrel = aim.Y < 0 ? 0 : -Mathf.Sign(aim.X) * (1 - aim.X * aim.X);
         var place = Locate(tank.Transform.Position) + TankPositionOffset;
-        var minX = Locate(Settings.TankMotionBounds.Min).X + OverlayExtentsX;
-        var maxX = Locate(Settings.TankMotionBounds.Max).X - OverlayExtentsX;
+        // Within the ground that tanks may reach and within the screen, so that no reading is cut at its edge.
+        var screenX = parentRect.Required().Width / 2 - OverlayExtentsX;
+        var minX = MathF.Max(Locate(Settings.TankMotionBounds.Min).X + OverlayExtentsX, -screenX);
+        var maxX = MathF.Min(Locate(Settings.TankMotionBounds.Max).X - OverlayExtentsX, screenX);
         return place.WithX(Mathf.Clamp(place.X + awayFromBarrel * MaxAngleOffsetX, minX, maxX));
     }
 
