@@ -81,7 +81,7 @@ internal static class CareerCommand
         var battles = report.Battles;
         var results = config.ResultsSeed is { } seed ? $"drawn from seed {seed}" : "spread evenly";
         Console.WriteLine(
-            $"A player who wins {config.WinShare:P0}, results {results}: {battles.Count} battles, {report.Wins} won"
+            $"A player who wins {config.WinShare:0%}, results {results}: {battles.Count} battles, {report.Wins} won"
         );
         Console.WriteLine("battle  tanks  upgrades bought so far");
         var bought = 0;
@@ -97,7 +97,7 @@ internal static class CareerCommand
         );
         Console.WriteLine($"Second tank: {Battle(report.SecondTankBattle)}");
         Console.WriteLine(
-            $"Longest wait for an affordable upgrade in the first {EarlyBattles}: {report.LongestWaitForUpgrade(EarlyBattles)} battles, affordable after {report.AffordableShare(EarlyBattles):P0} of them"
+            $"Longest wait for an affordable upgrade in the first {EarlyBattles}: {report.LongestWaitForUpgrade(EarlyBattles)} battles, affordable after {report.AffordableShare(EarlyBattles):0%} of them"
         );
         Console.WriteLine($"All {Roster} tanks: {Battle(report.WholeRosterBattle(Roster))}");
     }
