@@ -109,7 +109,7 @@ public static class HangarSkins
                 EffectsController = root.Add(new TankSkinEffectsController { EffectsContainer = new(effects) }),
                 ShootEventTrigger = tapArea.Add(new PointerTrigger()),
                 TankUiSkinTaptic = root.Add(new TankUiSkinTaptic()),
-                SoundsPlayer = root.Add(
+                UiSkinSkinSoundsConfigsPlayer = root.Add(
                     new TankUiSkinSoundsPlayer
                     {
                         TankUiSounds =

@@ -1,3 +1,4 @@
+using Korvane.Game.Ads.Consent;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Ioc;
@@ -6,6 +7,8 @@ using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Privacy;
 using Korvane.Game.Framework.Statistics;
 using Korvane.Game.Online.Analytics.Dispatch;
+using Korvane.Game.Online.Analytics.Sampling;
+using Korvane.Game.Online.Notifications;
 
 namespace Korvane.Game.Framework;
 
@@ -20,6 +23,11 @@ public static class Services
 
     public static IAbTestService? AbTestService => field ??= GetService<IAbTestService>();
 
+    public static IAdvertisingManagerSettings? AdvertisingManagerSettings =>
+        field ??= GetService<IAdvertisingManagerSettings>();
+
+    public static IAtTrackingManager? AtTrackingManager => field ??= GetService<IAtTrackingManager>();
+
     public static IAnalyticsManager? AnalyticsManager => field ??= GetService<IAnalyticsManager>();
 
     public static IAnalyticsManagerSettings? AnalyticsManagerSettings =>
@@ -31,7 +39,11 @@ public static class Services
 
     public static IStatisticsManager? StatisticsManager => field ??= GetService<IStatisticsManager>();
 
+    public static INotificationManager? NotificationManager => field ??= GetService<INotificationManager>();
+
     public static ISystemPopupService? SystemPopupService => field ??= GetService<ISystemPopupService>();
+
+    public static IEventsSamplingService? EventsSamplingService => field ??= GetService<IEventsSamplingService>();
 
     public static T? GetService<T>()
         where T : class => Container.GetService<T>();

@@ -17,5 +17,6 @@ public static class DemoScenes
         ["notifications"] = () => NotificationsDemo.Scene,
         ["mock-ads"] = () => MockAdsDemo.Scene,
         ["attribution"] = () => AttributionDemo.Scene,
+        ["init-queue"] = () => InitQueueDemo.Scene,
     };
 }

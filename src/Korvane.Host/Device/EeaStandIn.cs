@@ -5,7 +5,7 @@ namespace Korvane.Host.Device;
 /// <summary>The device's check of whether the user is in the European Economic Area. It cannot tell, so it always says yes.</summary>
 public static class EeaStandIn
 {
-    public const string ClassName = "com.dodorezu.ZkEEALocationManager.ZkEEALocationManager";
+    public const string ClassName = "com.dodorezu.ZkEeaLocationManager.ZkEeaLocationManager";
 
     public static HostClass Create() =>
         new HostClass(ClassName)

@@ -17,7 +17,7 @@ public sealed class ConsentPartsTests
                 {
                     IsDevelopmentBuild = true,
                     Host = new HostLayer(
-                        new HostClass("com.dodorezu.ZkEEALocationManager.ZkEEALocationManager").Method(
+                        new HostClass("com.dodorezu.ZkEeaLocationManager.ZkEeaLocationManager").Method(
                             "ZkEEALocationManagerRequestLocation",
                             arguments => asked.Add((IHostProxy)arguments[2]!)
                         )

@@ -4,6 +4,7 @@ using Korvane.Game.Ads.Manager;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Framework.Startup;
 using Korvane.Host;
+using Korvane.Host.Device;
 
 namespace Korvane.Game.Tests.Ads;
 
@@ -40,6 +41,16 @@ public sealed class ConsentTests
                 Assert.Contains(
                     game.World.Entries,
                     entry => entry.Message == $"[MoPub] Set user consent to {args.consent}"
+                );
+                // The analytics and attribution SDKs hear the answer itself, a refusal included.
+                var sdks = Path.Combine(args.Path, "analytics");
+                Assert.Contains(
+                    $"{{\"consent\":\"{args.consent}\"}}",
+                    File.ReadAllLines(Path.Combine(sdks, AnalyticsStandIns.AttributionFile))
+                );
+                Assert.Contains(
+                    $"{{\"collection\":\"{args.consent}\"}}",
+                    File.ReadAllLines(Path.Combine(sdks, AnalyticsStandIns.FirebaseFile))
                 );
             }
         );

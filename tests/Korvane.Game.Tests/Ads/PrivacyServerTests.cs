@@ -2,6 +2,7 @@ using System.Text;
 using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
+using Korvane.Game.Framework;
 using Korvane.Host;
 using Reply = Korvane.Testing.LoopbackServer.Reply;
 
@@ -92,6 +93,35 @@ public sealed class PrivacyServerTests
             Assert.Equal("app_launch", game.State);
             Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
         });
+
+    [Fact]
+    public void The_terms_link_of_a_development_build_carries_the_servers_token_escaped_so_that_it_cannot_add_to_the_link()
+    {
+        using var server = new LoopbackServer(request =>
+            request.Target switch
+            {
+                "/api/user/u-17" => new Reply(200, """{"targeting":true,"userStatus":"ACTIVE"}"""),
+                "/api/user/token/u-17" => new Reply(200, "t 1&dev=false#x"),
+                _ => new Reply(404),
+            }
+        );
+        var link = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                (bool Success, string Uri)? answer = null;
+                Services.PrivacyManager!.GetTermsAndPolicyURI((success, uri) => answer = (success, uri));
+                game.WaitUntil(() => answer is not null, "the terms link");
+                return answer!.Value;
+            }
+        );
+
+        Assert.True(link.Success);
+        Assert.Equal("https://korvane.example/terms_and_policy?token=t%201%26dev%3Dfalse%23x&dev=true", link.Uri);
+    }
 
     [Theory]
     [InlineData(403, "")]

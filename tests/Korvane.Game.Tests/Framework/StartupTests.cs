@@ -5,6 +5,7 @@ using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Framework.Startup.Sample;
 
 namespace Korvane.Game.Tests.Framework;
 
@@ -117,6 +118,36 @@ public sealed class StartupTests
             Assert.Equal([(InitializationStatus.Failed, true)], reports);
             Assert.All(backEnds, it => Assert.Equal((1, true), (it.Starts, it.HasConsent)));
             Assert.EndsWith("initialized with status Failed", Assert.Single(world.TakeErrors()).Message);
+        });
+
+    [Fact]
+    public void The_sample_makes_its_services_then_starts_them_by_order_and_finds_them_afterwards() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            List<string> lines = [];
+            SampleLog.Written += lines.Add;
+            var template = Template.Of("Samples/ServiceC", root => root.Add(new ServiceC()));
+
+            Template
+                .Of("Sample", root => root.Add(new TestInitializationQueue { ServiceCTemplate = template }))
+                .InstantiateObject();
+
+            Assert.Equal(
+                [
+                    "ServiceA made",
+                    "ServiceB made",
+                    "ServiceC made",
+                    "ServiceC started",
+                    "ServiceB started",
+                    "ServiceA started",
+                    "ServiceA tested",
+                    "ServiceB tested",
+                    "ServiceC is ServiceC",
+                ],
+                lines
+            );
+            Assert.Empty(world.TakeErrors());
         });
 
     [InitQueueService(5, typeof(Late))]

@@ -1,12 +1,16 @@
+using Korvane.Content.Economy;
 using Korvane.Engine.Platform;
 using Korvane.Game.Data.State;
 using Korvane.Game.Flow.AbTests;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Menus.Items;
+using Korvane.Game.Menus.Rewards;
 using Korvane.Game.Online.Analytics;
 using Korvane.Game.Online.Analytics.Collection;
 using Korvane.Game.Online.Analytics.Dispatch;
+using Korvane.Game.Online.Analytics.Extensions;
 using Korvane.Game.Online.Analytics.Sampling;
 using Korvane.Game.Online.Identity;
 using Korvane.Host.Device;
@@ -89,6 +93,28 @@ public sealed class AnalyticsTests
             );
             return service;
         }
+    }
+
+    [Theory]
+    [InlineData("Coins", "soft", 7)]
+    [InlineData("Gems", "", 7)]
+    [InlineData("WeaponCardHeavy", "weapon_cards", 7)]
+    [InlineData("TankAbrams", "tank_cards", 7)]
+    [InlineData("UnlockTankAbrams", "", 0)]
+    [InlineData("ChestCommon", "", 0)]
+    public void Rewards_are_reported_by_the_kind_and_count_of_what_they_give(string itemId, string type, int count)
+    {
+        var item = Assert.Single(Prizes.Database.ItemsList, entry => entry.Id == itemId).Item;
+        IContentReward reward = item switch
+        {
+            ICountableContentItem countable => new CountableContentReward(countable, 7),
+            IUncountableContentItem uncountable => new UncountableContentReward(uncountable),
+            IChestContentItem chest => new ChestContentReward(chest),
+            _ => throw new InvalidOperationException(itemId),
+        };
+
+        Assert.Equal(type, reward.GetCurrencyType());
+        Assert.Equal(count, reward.GetCount());
     }
 
     [Theory]

@@ -91,6 +91,30 @@ public sealed class PlaythroughTests
         });
 
     [Fact]
+    public void A_drag_without_fuel_is_refused_once_not_on_every_frame() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var (finger, tank) = (game.Finger, player.Own);
+            tank.FuelController.FuelReductionMultiplier = 1e6f;
+            finger.Press(finger.Find("MoveJoystick"));
+            finger.MoveBy(new Vector2(40, 0), frames: 10);
+            finger.Release();
+            game.WaitUntil(() => tank.MotionController.Speed == 0, "the tank to stop", timeout: 5);
+            Assert.False(tank.FuelController.HasAvailableFuel);
+
+            var refusals = 0;
+            tank.ReadOnlyTankEvents.OnFuelRanOut += () => refusals++;
+            finger.Press(finger.Find("MoveJoystick"));
+            finger.MoveBy(new Vector2(40, 0), frames: 10);
+            finger.MoveBy(new Vector2(-80, 0), frames: 10);
+            finger.Release();
+            Assert.Equal(2, refusals);
+        });
+
+    [Fact]
     public void Leaving_by_the_settings_ends_the_battle_and_the_game_starts_another() =>
         Isolated.Run(static () =>
         {

@@ -41,7 +41,7 @@ public static class PrivacyServerClient
     /// <summary>None when there was no usable answer: another status, or a body without a user status.</summary>
     public static async Task<CheckUserStateResponseMessage?> CheckUserStatus(string userId)
     {
-        var reply = await Get("/user/" + userId, withContentType: true);
+        var reply = await Get("/user/" + Uri.EscapeDataString(userId), withContentType: true);
         if (reply is not { ResponseCode: HttpResponseCode.Ok, Body: { } body })
             return null;
         try
@@ -66,10 +66,10 @@ public static class PrivacyServerClient
     public static async Task<bool> SendAddUserFirebaseIdMessage(AddFirebaseIdMessage message) =>
         (await Post("/user/firebase", message))?.ResponseCode == HttpResponseCode.Ok;
 
-    /// <summary>The terms page for this user, or none.</summary>
+    /// <summary>The token of the terms page for this user, or none. The user id is escaped: it came from a server.</summary>
     public static async Task<string?> GetTermsAndPolicyToken(string userId)
     {
-        var reply = await Get("/user/token/" + userId, withContentType: false);
+        var reply = await Get("/user/token/" + Uri.EscapeDataString(userId), withContentType: false);
         return reply is { ResponseCode: HttpResponseCode.Ok } ? reply.Body ?? "" : null;
     }
 

@@ -3,7 +3,7 @@ using Korvane.Game.Online.Bridge;
 namespace Korvane.Game.Ads.Consent;
 
 /// <summary>Asks the host whether the user is in the European Economic Area; every caller waiting meanwhile gets the one answer.</summary>
-public static class ZkEeaLocationManager
+public sealed class ZkEeaLocationManager
 {
     public const string METHOD_REQUEST_LOCATION = "ZkEEALocationManagerRequestLocation";
     public const string METHOD_IS_IN_EEA_OR_UNKNOWN = "ZkEEALocationManagerIsLocationInEEAOrUknown";
@@ -12,13 +12,13 @@ public static class ZkEeaLocationManager
     private static readonly List<Action<bool>?> requestCallbacks = [];
     private static bool isRequestAvailable = true;
 
-    static ZkEeaLocationManager() => ZkAndroidJavaSingletone<EeaHost>.RegisterClassName("ZkEEALocationManager");
+    private ZkEeaLocationManager() { }
 
     public static bool IsLocationInEeaOrUnknown =>
-        ZkAndroidJavaSingletone<EeaHost>.CallStatic<bool>(METHOD_IS_IN_EEA_OR_UNKNOWN);
+        ZkAndroidJavaSingletone<ZkEeaLocationManager>.CallStatic<bool>(METHOD_IS_IN_EEA_OR_UNKNOWN);
 
     public static bool IsLocationReceived =>
-        ZkAndroidJavaSingletone<EeaHost>.CallStatic<bool>(METHOD_IS_LOCATION_RECEIVED);
+        ZkAndroidJavaSingletone<ZkEeaLocationManager>.CallStatic<bool>(METHOD_IS_LOCATION_RECEIVED);
 
     /// <summary>The answer comes on the main thread.</summary>
     public static void RequestIsEeaLocation(Action<bool>? callback)
@@ -27,9 +27,10 @@ public static class ZkEeaLocationManager
         if (!isRequestAvailable)
             return;
         isRequestAvailable = false;
-        ZkAndroidJavaSingletone<EeaHost>.CallStatic(
+        ZkAndroidJavaSingletone<ZkEeaLocationManager>.CallStatic(
             METHOD_REQUEST_LOCATION,
             ZkPrivacySettings.PublisherId,
+            // The host layer takes whole seconds.
             (int)MathF.Ceiling(ZkPrivacySettings.MaxSecondsBeforeEeaLocationResponse),
             ZkAndroidJavaCallback.ProxyCallback(LocationReceived, 0)
         );
@@ -43,7 +44,4 @@ public static class ZkEeaLocationManager
         requestCallbacks.Clear();
         isRequestAvailable = true;
     }
-
-    /// <summary>The key of the host class.</summary>
-    private sealed class EeaHost;
 }

@@ -164,9 +164,10 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
             if (token is null)
                 callback(false, "");
             else
+                // Escaped, so that what the server answers can only ever be the token, not more of the link.
                 callback(
                     true,
-                    $"{ZkPrivacySettings.TermsOfUseUri}?token={token}"
+                    $"{ZkPrivacySettings.TermsOfUseUri}?token={Uri.EscapeDataString(token)}"
                         + (ZkPrivacySettings.IsDebugBuild ? "&dev=true" : "")
                 );
         });

@@ -26,6 +26,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
 
     private bool shouldQuitApp;
     private bool isApplicationInitialized;
+    private IGameFlowBuilder? gameFlowBuilder;
 
     /// <summary>Raised once, when all services have started.</summary>
     public static event Action? OnApplicationStarted;
@@ -130,19 +131,21 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
     private void StartApplication()
     {
         var creator = BaseFlowCreator ?? throw new ConfiguratorException("BaseFlowCreator not set!");
-        var builder = creator.CreateGameFlowBuilder();
+        var configurator = new ApplicationConfigurator(ApplicationConfig);
+        var builder = gameFlowBuilder = creator.CreateGameFlowBuilder();
         builder.LoaderScreen = LoaderScreen;
+        builder.DevContentTemplate = DevContentTemplate;
         builder.Sequencer = GameFlow;
         builder.DataStateService = DataStateService.Instance;
-        builder.DevContentTemplate = DevContentTemplate;
         builder.Build();
-        builder.LauncherState.AppConfigurator = new ApplicationConfigurator(ApplicationConfig);
+        builder.LauncherState.AppConfigurator = configurator;
         builder.LauncherState.OnExitEvent += FinishStarting;
         builder.Run();
     }
 
     private void FinishStarting()
     {
+        gameFlowBuilder.Required().LauncherState.OnExitEvent -= FinishStarting;
         var (lastVersion, version) = (CustomPlayerPrefs.GetString(VersionKey), World.Platform.ApplicationVersion);
         CustomPlayerPrefs.SetString(VersionKey, version);
         if (lastVersion.Length > 0 && lastVersion != version)

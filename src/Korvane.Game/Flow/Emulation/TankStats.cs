@@ -6,19 +6,26 @@ namespace Korvane.Game.Flow.Emulation;
 internal sealed class TankStats
 {
     private readonly OrderedDictionary<string, WeaponStats> weaponStats = [];
-    private readonly string heading;
 
     public TankStats(string tankName, string tankId, int upgradesLevel, int aiDifficulty)
     {
         var config = CachedServices.Tanks.GetConfig(tankId);
-        TankName = tankName;
-        heading =
-            $"{tankName}: {tankId}, Lvl {upgradesLevel}, HP {(int)config.GetHealthPoints(upgradesLevel)}, Difficulty {aiDifficulty}\n";
+        (TankName, TankId, UpgradesLevel, AiDifficulty) = (tankName, tankId, upgradesLevel, aiDifficulty);
+        MaxHP = (int)config.GetHealthPoints(upgradesLevel);
         foreach (var weaponId in config.WeaponIds)
             weaponStats[weaponId] = default;
     }
 
     public string TankName { get; }
+
+    public string TankId { get; }
+
+    public int UpgradesLevel { get; }
+
+    public int AiDifficulty { get; }
+
+    /// <summary>At <see cref="UpgradesLevel"/>.</summary>
+    public int MaxHP { get; }
 
     public int BattlesWon { get; private set; }
 
@@ -41,7 +48,7 @@ internal sealed class TankStats
     }
 
     public string Describe(int totalBattlesCount) =>
-        heading
+        $"{TankName}: {TankId}, Lvl {UpgradesLevel}, HP {MaxHP}, Difficulty {AiDifficulty}\n"
         + $"AvgWin {(float)BattlesWon / totalBattlesCount:F2}\nAvgHP {AverageHpWhenWon:F0}\nAvgShot {AverageShotsToWin:F2}\n"
         + string.Concat(
             weaponStats.Select(it =>

@@ -60,16 +60,30 @@ public sealed class GameFlowBuilder : FlowBuilderBase
         var postUpgrades = flow.CreateState<PostUpgradesTutorialState>("post_upgrades_tutorial");
         var progression = flow.CreateState<ProgressionTutorialState>("progression_tutorial");
         var postProgression = flow.CreateState<PostProgressionTutorialState>("post_progression_tutorial");
-        hub.GoesTo(chest, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Chest))
-            .GoesTo(upgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Upgrades))
-            .GoesTo(postUpgrades, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostUpgrades))
-            .GoesTo(progression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Progression))
-            .GoesTo(postProgression, () => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostProgression));
+        hub.GoesTo(chest, ShouldShowChestTutorial)
+            .GoesTo(upgrades, ShouldShowUpgradesTutorial)
+            .GoesTo(postUpgrades, ShouldShowPostUpgradesTutorial)
+            .GoesTo(progression, ShouldShowProgressionTutorial)
+            .GoesTo(postProgression, ShouldShowPostProgressionTutorial);
         chest.GoesTo(hub);
         upgrades.GoesTo(hub);
         progression.GoesTo(hub);
         return [postUpgrades, postProgression];
     }
+
+    private static bool ShouldShowChestTutorial() => TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Chest);
+
+    private static bool ShouldShowUpgradesTutorial() =>
+        TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Upgrades);
+
+    private static bool ShouldShowPostUpgradesTutorial() =>
+        TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostUpgrades);
+
+    private static bool ShouldShowProgressionTutorial() =>
+        TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.Progression);
+
+    private static bool ShouldShowPostProgressionTutorial() =>
+        TutorialService.ShouldShowUiTutorial(UiTutorialSequenceIds.PostProgression);
 
     private static MainScreenState AddMenus(ISequencer flow, SequencerState hub, StartLevelSequence startLevel)
     {

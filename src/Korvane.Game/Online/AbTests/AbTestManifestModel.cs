@@ -49,6 +49,19 @@ public sealed class AbTestManifestModel : IAbTestManifestModel
         get => AbTestDataModel;
         set => AbTestDataModel = value as AbTestDataModel;
     }
+
+    /// <summary>The player's manifest made from this document: the group is rolled here, "hardcoded" for none.</summary>
+    public AbTestManifest ToManifest()
+    {
+        var group = AbTestDataModel?.GetRandomTestData();
+        return new AbTestManifest
+        {
+            AbTestGroupName = group?.Name ?? AbTestManifest.DefaultGroupName,
+            RemoteConfigData = RemoteConfigModel?.Data,
+            RemoteConfigVersion = RemoteConfigModel?.Version,
+            AbTestData = group?.Group,
+        };
+    }
 }
 
 /// <summary>Values for every player, under a version.</summary>

@@ -135,14 +135,7 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
 
         var model = ToModel(document);
         RemoteManifestModel = model;
-        var group = model.AbTestDataModel?.GetRandomTestData();
-        return new AbTestManifest
-        {
-            AbTestGroupName = group?.Name ?? AbTestManifest.DefaultGroupName,
-            RemoteConfigData = model.RemoteConfigModel?.Data,
-            RemoteConfigVersion = model.RemoteConfigModel?.Version,
-            AbTestData = group?.Group,
-        };
+        return model.ToManifest();
     }
 
     /// <returns>The status, the manifest made from the document, if any, and the answer's entity tag.</returns>

@@ -25,13 +25,13 @@ public sealed class ZkAppsFlyerManager
 
     public static event Action? OnConversionDataReceived;
 
-    /// <summary>The host always hears true, which is harmless while the desktop's SDK sends nothing away.</summary>
+    /// <summary>The host hears the player's answer as it is: a refusal keeps attribution from tracking the player.</summary>
     public static void SetUserConsent(bool isConsentAvailable)
     {
         CustomDebug.Log($"[AppsFlyer] Requested set user consent to {isConsentAvailable}");
-        Call("ZkAppsFlyerSetUserConsent", true);
+        Call("ZkAppsFlyerSetUserConsent", isConsentAvailable);
         isConsentSpecified = true;
-        CustomDebug.Log($"[AppsFlyer] Set user consent to {true}");
+        CustomDebug.Log($"[AppsFlyer] Set user consent to {isConsentAvailable}");
     }
 
     /// <summary>Once per process, and only after consent.</summary>

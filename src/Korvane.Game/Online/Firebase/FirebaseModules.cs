@@ -97,7 +97,7 @@ public sealed class FirebaseInitializationImplementation : IFirebaseInitializati
     }
 }
 
-/// <summary>The analytics SDK. Whatever the consent, collection is switched on.</summary>
+/// <summary>The analytics SDK. It collects only with the player's consent.</summary>
 public class FirebaseAnalyticsImplementation : IFirebaseAnalytics
 {
     public int InitializationPriority => 0;
@@ -107,8 +107,8 @@ public class FirebaseAnalyticsImplementation : IFirebaseAnalytics
     public void SetUserConsent(bool value)
     {
         CustomDebug.Log($"[Firebase] Requested set user consent to {value}");
-        FirebaseSdk.Analytics.Call("SetAnalyticsCollectionEnabled", true);
-        CustomDebug.Log($"[Firebase] Set user consent to {true}");
+        FirebaseSdk.Analytics.Call("SetAnalyticsCollectionEnabled", value);
+        CustomDebug.Log($"[Firebase] Set user consent to {value}");
     }
 
     /// <summary>Numbers keep their kind: whole numbers, fractions and text go as the SDK's three kinds of value.</summary>

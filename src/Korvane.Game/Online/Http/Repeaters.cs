@@ -73,7 +73,7 @@ public sealed class InternetReachabilityWaiter<T>(IHttpOperation<T> operation) :
 {
     public async Task<T> SendAsync(CancellationToken cancellationToken)
     {
-        await HttpTasks.WaitForInternetReachableAsync(cancellationToken);
+        await TaskExtensions.WaitForInternetReachableAsync(cancellationToken);
         return await operation.SendAsync(cancellationToken);
     }
 }

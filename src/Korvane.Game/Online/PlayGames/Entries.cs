@@ -134,6 +134,23 @@ public sealed class LeaderboardGpgs(ISocialGpgs? platform) : ILeaderboardGpgs
 
     public IScore? localUserScore { get; private set; }
 
+    /// <exception cref="NotImplementedException">The games service has no scopes of users.</exception>
+    public UserScope userScope
+    {
+        get => throw new NotImplementedException();
+        set => throw new NotImplementedException();
+    }
+
+    /// <exception cref="NotImplementedException">The games service loads no runs of ranks.</exception>
+    public Range range
+    {
+        get => throw new NotImplementedException();
+        set => throw new NotImplementedException();
+    }
+
+    /// <exception cref="NotImplementedException">The games service filters no users.</exception>
+    public void SetUserFilter(string[] userIDs) => throw new NotImplementedException();
+
     /// <summary>A board of another type than the player's own goes on to load the player's score too.</summary>
     public void LoadScores(Action<bool>? callback)
     {

@@ -1,5 +1,15 @@
 namespace Korvane.Game.Online.PlayGames;
 
+/// <summary>Whose scores a leaderboard holds.</summary>
+public enum UserScope
+{
+    Global = 0,
+    FriendsOnly = 1,
+}
+
+/// <summary>A run of ranks: the first and how many.</summary>
+public readonly record struct Range(int from, int count);
+
 /// <summary>How far back a leaderboard looks.</summary>
 public enum TimeScope
 {
@@ -104,6 +114,12 @@ public interface ILeaderboard
     IScore[] scores { get; }
 
     IScore? localUserScore { get; }
+
+    UserScope userScope { get; set; }
+
+    Range range { get; set; }
+
+    void SetUserFilter(string[] userIDs);
 
     void LoadScores(Action<bool>? callback);
 }

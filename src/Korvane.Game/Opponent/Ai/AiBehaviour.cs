@@ -42,7 +42,7 @@ public sealed class AiBehaviour(
             }
         }
 
-        levelFlowEvents.OnShootCompleted += LearnFromShot;
+        levelFlowEvents.OnShootCompleted += LevelFlowEvents_OnShootCompleted;
         ownTank.RequestShot();
         levelFlowEvents.CompletePlayerAction();
     }
@@ -50,7 +50,7 @@ public sealed class AiBehaviour(
     public void Deinitialize()
     {
         levelFlowEvents.OnPlayerActionCompleted -= AbandonTurn;
-        levelFlowEvents.OnShootCompleted -= LearnFromShot;
+        levelFlowEvents.OnShootCompleted -= LevelFlowEvents_OnShootCompleted;
         Tween.KillAll(this);
     }
 
@@ -70,9 +70,9 @@ public sealed class AiBehaviour(
         Tween.KillAll(this);
     }
 
-    private void LearnFromShot()
+    private void LevelFlowEvents_OnShootCompleted()
     {
-        levelFlowEvents.OnShootCompleted -= LearnFromShot;
+        levelFlowEvents.OnShootCompleted -= LevelFlowEvents_OnShootCompleted;
         planner.ConfigureAccuracy();
     }
 

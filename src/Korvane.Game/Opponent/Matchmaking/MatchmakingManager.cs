@@ -82,7 +82,7 @@ public sealed class MatchmakingManager : Component
     {
         if (cheats.IsPlayerControlled is not { } isPlayerControlled)
             return side.ActorType;
-        logger.LogMessage($"Cheat override isPlayerControlled{side.Team}Tank");
+        logger.LogMessage(cheats.Names.IsPlayerControlled);
         return isPlayerControlled ? TankActorType.Player : TankActorType.Ai;
     }
 
@@ -98,12 +98,12 @@ public sealed class MatchmakingManager : Component
     {
         if (cheats.TankId is { Length: > 0 } tankId && Context.Tanks.IsTankValid(tankId))
         {
-            logger.LogMessage($"Cheat override {team}TankId");
+            logger.LogMessage(cheats.Names.TankId);
             (data.TankId, data.TankSkinId) = (tankId, Context.Tanks.GetRandomTankSkinId(tankId));
         }
         if (cheats.TankLevel is { } tankLevel)
         {
-            logger.LogMessage($"Cheat override {team}TankUpgradesLevel");
+            logger.LogMessage(cheats.Names.TankLevel);
             data.TankLevel = tankLevel;
 
             // A tank at a level carries its weapons at that level, as a matched opponent does; a locked one stays locked.
@@ -111,12 +111,21 @@ public sealed class MatchmakingManager : Component
         }
         if (cheats.AiDifficulty is { } difficulty && data is AiTankCreationData aiData)
         {
-            logger.LogMessage($"Cheat override {team}AiDifficulty");
+            logger.LogMessage(cheats.Names.AiDifficulty);
             aiData.AiDifficulty = difficulty;
         }
     }
 
-    private sealed record SideCheats(bool? IsPlayerControlled, int? TankLevel, int? AiDifficulty, string? TankId)
+    /// <summary>What the log says when each of a side's cheats is applied.</summary>
+    private sealed record CheatNames(string IsPlayerControlled, string TankLevel, string AiDifficulty, string TankId);
+
+    private sealed record SideCheats(
+        bool? IsPlayerControlled,
+        int? TankLevel,
+        int? AiDifficulty,
+        string? TankId,
+        CheatNames Names
+    )
     {
         public static SideCheats Of(ActingTeam team) =>
             team switch
@@ -125,13 +134,25 @@ public sealed class MatchmakingManager : Component
                     OverrideDevContentProperties.isPlayerControlledLeftTank,
                     OverrideDevContentProperties.LeftTankUpgradesLevel,
                     OverrideDevContentProperties.LeftAiDifficulty,
-                    OverrideDevContentProperties.LeftTankId
+                    OverrideDevContentProperties.LeftTankId,
+                    new(
+                        "Cheat override isPlayerControlledLeftTank",
+                        "Cheat override LeftTankUpgradesLevel",
+                        "Cheat override LeftAiDifficulty",
+                        "Cheat override LeftTankId"
+                    )
                 ),
                 ActingTeam.Right => new(
                     OverrideDevContentProperties.isPlayerControlledRightTank,
                     OverrideDevContentProperties.RightTankUpgradesLevel,
                     OverrideDevContentProperties.RightAiDifficulty,
-                    OverrideDevContentProperties.RightTankId
+                    OverrideDevContentProperties.RightTankId,
+                    new(
+                        "Cheat override isPlayerControlledRightTank",
+                        "Cheat override RightTankUpgradesLevel",
+                        "Cheat override RightAiDifficulty",
+                        "Cheat override RightTankId"
+                    )
                 ),
                 _ => throw new ArgumentOutOfRangeException($"Unknown team value: {team}"),
             };

@@ -36,13 +36,15 @@ public sealed class MessagePopup : UiItem<IMessagePopupSettings>
         MessageLabel.Text = itemSettings.Message ?? DefaultMessage;
     }
 
-    protected override void WhenEnabled() => ContinueButton.Clicked += Hide;
+    protected override void WhenEnabled() => ContinueButton.Clicked += ContinueButton_OnClick;
 
     protected override void WhenDisabled()
     {
         base.WhenDisabled();
-        ContinueButton.Clicked -= Hide;
+        ContinueButton.Clicked -= ContinueButton_OnClick;
     }
+
+    private void ContinueButton_OnClick() => Hide();
 
     private void Hide()
     {

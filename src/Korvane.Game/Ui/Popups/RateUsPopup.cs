@@ -34,16 +34,16 @@ public sealed class RateUsPopup : UiItem<UiItemSettings>
     {
         base.WhenCreated();
         foreach (var (index, star) in StarButtons.Index())
-            star.Button.Clicked += () => ChooseStar(index);
-        ClosePopupButton.Clicked += ClosePopup;
-        NextStateButton?.Clicked += ClosePopup;
-        RateStateButton.ActiveButton?.Clicked += Rate;
+            star.Button.Clicked += () => StarButton_OnClick(index);
+        ClosePopupButton.Clicked += ClosePopupButton_OnClick;
+        NextStateButton?.Clicked += ClosePopupButton_OnClick;
+        RateStateButton.ActiveButton?.Clicked += RateButton_OnClick;
 
         SetCountStars(-1);
         RateStateButton.SetActive(false);
     }
 
-    private void ChooseStar(int index)
+    private void StarButton_OnClick(int index)
     {
         if (currentRateStars == 0)
             DisableStarBouncing();
@@ -64,7 +64,7 @@ public sealed class RateUsPopup : UiItem<UiItemSettings>
             star.BounceAnimator.IsEnabled = false;
     }
 
-    private void Rate()
+    private void RateButton_OnClick()
     {
         if (currentRateStars < StartCountToSendRating)
             RateUsService.Instance?.SetRated();
@@ -72,6 +72,8 @@ public sealed class RateUsPopup : UiItem<UiItemSettings>
             RateUsService.Instance?.RateApp();
         ClosePopup();
     }
+
+    private void ClosePopupButton_OnClick() => ClosePopup();
 
     private void ClosePopup()
     {

@@ -32,7 +32,7 @@ public abstract class BaseResultScreenSettings(
     public ITankCreationData RightTankData => levelResultData.MatchmakingData[ActingTeam.Right];
     public string CurrentColorSchemeId => levelResultData.ColorSchemeId;
 
-    public UiBackgroundLoaderSettings BackgroundLoaderSettings => field ??= new(CurrentColorSchemeId);
+    public UiBackgroundLoaderSettings BackgroundLoaderSettings => field ??= GetUiBackgroundLoaderSettings();
 
     public ResultStatsPanelSettings ResultStatsPanelSettings =>
         field ??= new()
@@ -55,6 +55,8 @@ public abstract class BaseResultScreenSettings(
     protected virtual int? MedalsWon => null;
 
     private IExperienceBonusService Bonuses => services.ExperienceBonusService;
+
+    protected UiBackgroundLoaderSettings GetUiBackgroundLoaderSettings() => new(CurrentColorSchemeId);
 
     protected UiTankGraveIconLoaderSettings GetTankGraveSettings(string tankId) =>
         new(() => services.TanksService.GetConfig(tankId).TankGraveAssetLink);

@@ -23,15 +23,17 @@ public sealed class DrawResultScreenSettings(ResultScreenServices services, ICom
 {
     public Action? OnResultCompleted { get; init; }
 
+    public ActingTeam LeftTeam => ActingTeam.Left;
+    public ActingTeam RightTeam => ActingTeam.Right;
+
     public string LeftTankId => LeftTankData.TankId;
     public string RightTankId => RightTankData.TankId;
 
     public UiTankGraveIconLoaderSettings LeftTankGraveIconLoaderSettings => field ??= GetTankGraveSettings(LeftTankId);
     public UiTankGraveIconLoaderSettings RightTankGraveIconLoaderSettings =>
         field ??= GetTankGraveSettings(RightTankId);
-    public ResultTankInfoPanelSettings LefTankInfoPanelSettings => field ??= GetTankInfoPanelSettings(ActingTeam.Left);
-    public ResultTankInfoPanelSettings RightTankInfoPanelSettings =>
-        field ??= GetTankInfoPanelSettings(ActingTeam.Right);
+    public ResultTankInfoPanelSettings LefTankInfoPanelSettings => field ??= GetTankInfoPanelSettings(LeftTeam);
+    public ResultTankInfoPanelSettings RightTankInfoPanelSettings => field ??= GetTankInfoPanelSettings(RightTeam);
 }
 
 /// <summary>The screen after a battle that left two graves.</summary>

@@ -1,6 +1,7 @@
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
 using Korvane.Game.Data.Levels;
+using Korvane.Game.Online.Analytics.Extensions;
 using Korvane.Game.Opponent.Matchmaking;
 using Korvane.Game.Weapons.Shots;
 
@@ -65,7 +66,7 @@ public sealed class EventDataMediator : IEventDataMediator
 
     private TeamManager Teams => teamManager ?? throw new InvalidOperationException("The mediator has no battle.");
 
-    public string Result => ResultNames.Validate(Teams.Result);
+    public string Result => ResultNameExtension.Validate(Teams.Result);
 
     public void Initialize(IEventDataMediatorSettings settings)
     {
@@ -160,17 +161,4 @@ public sealed class EventDataMediator : IEventDataMediator
     private void RelayActingDamaged(TankDamageData damage) => OnActingTankDamaged?.Invoke(damage);
 
     private void RelayMoveStarted() => OnActingTankMoveStarted?.Invoke();
-}
-
-/// <summary>How analytics names a battle's result.</summary>
-public static class ResultNames
-{
-    public static string Validate(LevelResultType result) =>
-        result switch
-        {
-            LevelResultType.Success => EventResultValue.Win,
-            LevelResultType.Fail => EventResultValue.Lose,
-            LevelResultType.Exit => EventResultValue.Exit,
-            _ => EventResultValue.Draw,
-        };
 }

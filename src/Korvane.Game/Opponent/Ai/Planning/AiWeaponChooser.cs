@@ -52,7 +52,13 @@ public sealed class AiWeaponChooser(AiConfig aiConfig, TankController ownTank)
     private void TryAddWeightedWeapons(IEnumerable<InventoryWeapon> weapons, IReadOnlyList<float> weights)
     {
         foreach (var (slot, weapon) in weapons.Index())
-            if (weapon.IsAvailableToUse)
-                weightedWeaponsList.Add(new(weapon, weights[slot % weights.Count]));
+            TryAddWeightedWeapon(weapon, weights[slot % weights.Count]);
+    }
+
+    /// <summary>Only a weapon that is not resting.</summary>
+    private void TryAddWeightedWeapon(InventoryWeapon weapon, float weight)
+    {
+        if (weapon.IsAvailableToUse)
+            weightedWeaponsList.Add(new(weapon, weight));
     }
 }

@@ -26,6 +26,10 @@ public sealed class IntroAiTankCreationDataGenerator(MatchmakingContext context)
         context.Logger.LogMessage($"Intro mode preset range multiplier: {multipliers}");
         var range = context.CalculatePowerRange(multipliers.MinValue, multipliers.MaxValue);
         context.Logger.LogMessage($"Current battle: {battle}. Searching intro preset with power: {range}");
-        return context.DrawPreset(context.IntroPresetsRetriever, range, "intro ai");
+        return context.DrawPreset(
+            context.IntroPresetsRetriever,
+            range,
+            "Couldn't find intro ai preset with range {0}, picking up nearest: {1}"
+        );
     }
 }

@@ -44,14 +44,18 @@ public sealed record MatchmakingContext(
     }
 
     /// <summary>Any preset within the range, or else the nearest to it.</summary>
-    /// <param name="kind">What the log calls such a preset.</param>
-    public TPreset DrawPreset<TPreset>(MatchmakingRetriever<TPreset> retriever, (int Min, int Max) range, string kind)
+    /// <param name="missLog">What the log says when none lies in the range: {0} the range, {1} the nearest.</param>
+    public TPreset DrawPreset<TPreset>(
+        MatchmakingRetriever<TPreset> retriever,
+        (int Min, int Max) range,
+        string missLog
+    )
         where TPreset : class, IMatchmakingPreset
     {
         if (retriever.GetPresets(range.Min, range.Max).RandomObject() is { } preset)
             return preset;
         var nearest = retriever.GetNearestPreset(range.Min, range.Max);
-        Logger.LogMessage($"Couldn't find {kind} preset with range {range}, picking up nearest: {nearest}");
+        Logger.LogMessage(string.Format(missLog, range, nearest));
         return nearest;
     }
 }

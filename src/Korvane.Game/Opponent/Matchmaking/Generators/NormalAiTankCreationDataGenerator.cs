@@ -24,7 +24,11 @@ public sealed class NormalAiTankCreationDataGenerator(MatchmakingContext context
         context.Logger.LogMessage(
             $"Current battle: {context.CurrentBattleNumber}. Searching normal preset with power: {range}"
         );
-        return context.DrawPreset(context.PresetsRetriever, range, "ai");
+        return context.DrawPreset(
+            context.PresetsRetriever,
+            range,
+            "Couldn't find ai preset with range {0}, picking up nearest: {1}"
+        );
     }
 
     private (float Min, float Max) GetPresetRangeImpact()

@@ -48,7 +48,7 @@ public sealed class IdleState(TankUiSkin skin) : SequencerState
     public override void OnExit()
     {
         skin.StopEffects(TankUiSkinEffectsIds.Smoke_Effect);
-        skin.SoundsPlayer.StopIdleSound();
+        skin.UiSkinSkinSoundsConfigsPlayer.StopIdleSound();
         base.OnExit();
     }
 }
@@ -61,7 +61,7 @@ public sealed class ShootState(TankUiSkin skin) : SequencerState
         base.OnEnter();
         skin.SpawnEffects(TankUiSkinEffectsIds.Shoot_Effect);
         skin.Shoot(isLoop: false, CloseState);
-        skin.SoundsPlayer.PlaySound(TankUiSkinSoundsIds.Shoot_Sound);
+        skin.UiSkinSkinSoundsConfigsPlayer.PlaySound(TankUiSkinSoundsIds.Shoot_Sound);
         skin.TankUiSkinTaptic.PlayShot();
     }
 

@@ -13,7 +13,7 @@ public sealed class TankUiSkin : Component
     public required TankUiSkinAnimationController AnimationController { get; init; }
     public required TankSkinEffectsController EffectsController { get; init; }
     public required PointerTrigger ShootEventTrigger { get; init; }
-    public required TankUiSkinSoundsPlayer SoundsPlayer { get; init; }
+    public required TankUiSkinSoundsPlayer UiSkinSkinSoundsConfigsPlayer { get; init; }
     public required TankUiSkinTaptic TankUiSkinTaptic { get; init; }
     public required IReadOnlyList<string> IdleAnimationNames { get; init; }
     public required IReadOnlyList<string> ShootAnimationNames { get; init; }
@@ -22,20 +22,20 @@ public sealed class TankUiSkin : Component
     public void Initialize(SceneObject root)
     {
         EffectsController.Initialize(colorScheme: null, root);
-        SoundsPlayer.Initialize();
-        SoundsPlayer.StartSound(TankUiSkinSoundsIds.Background_Sound);
+        UiSkinSkinSoundsConfigsPlayer.Initialize();
+        UiSkinSkinSoundsConfigsPlayer.StartSound(TankUiSkinSoundsIds.Background_Sound);
     }
 
     public void Deinitialize()
     {
-        SoundsPlayer.Deinitialize();
+        UiSkinSkinSoundsConfigsPlayer.Deinitialize();
         AnimationController.Deinitialize();
     }
 
     public void Idle(bool isLoop, Action? onComplete = null)
     {
         var name = AnyOf(IdleAnimationNames);
-        SoundsPlayer.StartIdleSoundByAnimationName(name);
+        UiSkinSkinSoundsConfigsPlayer.StartIdleSoundByAnimationName(name);
         PlayAnimation(name, isLoop, onComplete);
     }
 

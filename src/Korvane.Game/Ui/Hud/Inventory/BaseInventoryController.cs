@@ -83,9 +83,9 @@ public abstract class BaseInventoryController : Component
 
     protected virtual void HandleWeaponSelection(InventoryWeapon weapon) => OnWeaponSelected?.Invoke(weapon);
 
-    protected T RequireInventory<T>()
-        where T : BaseWeaponsInventory =>
-        CurrentTankInventory as T ?? throw new GuiInventoryException($"Not matching inventory ({typeof(T).Name})");
+    /// <param name="mismatch">The message when the tank's inventory is of another kind.</param>
+    protected T RequireInventory<T>(string mismatch)
+        where T : BaseWeaponsInventory => CurrentTankInventory as T ?? throw new GuiInventoryException(mismatch);
 
     /// <summary>Each goes to the end of its row: the tank's own, or the crates'.</summary>
     protected void AddCells(IEnumerable<InventoryWeapon> weapons)

@@ -7,7 +7,7 @@ public sealed class CooldownInventoryController : RowInventoryController
 {
     protected override void FillRow()
     {
-        RequireInventory<CooldownInventory>();
+        RequireInventory<CooldownInventory>("Not matching inventory (CooldownInventory)");
         RefreshRow();
     }
 

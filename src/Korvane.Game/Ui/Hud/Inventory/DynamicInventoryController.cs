@@ -26,7 +26,7 @@ public sealed class DynamicInventoryController : RowInventoryController
 
     protected override void FillRow()
     {
-        if (RequireInventory<DynamicInventory>().NextWeapon is { } next)
+        if (RequireInventory<DynamicInventory>("Not matching inventory (DynamicInventory)").NextWeapon is { } next)
             createdNextCell = CreateCell(next, NextCellsRoot, isClickable: false);
     }
 

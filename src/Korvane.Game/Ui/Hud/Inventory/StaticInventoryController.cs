@@ -32,7 +32,7 @@ public sealed class StaticInventoryController : BaseInventoryController
     public override void Initialize(IGuiInventorySettings settings)
     {
         base.Initialize(settings);
-        RequireInventory<StaticInventory>();
+        RequireInventory<StaticInventory>("Not matching inventory (StaticInventory)");
         WeaponButton.Clicked += Open;
         CloseButton.Clicked += Close;
     }

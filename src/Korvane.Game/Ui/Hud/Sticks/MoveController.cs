@@ -7,6 +7,7 @@ namespace Korvane.Game.Ui.Hud.Sticks;
 public sealed class MoveController : PlayerControl
 {
     private bool wasMoveStarted;
+    private float askedDirection;
 
     public event Action? OnMovingFinished;
 
@@ -52,20 +53,18 @@ public sealed class MoveController : PlayerControl
         wasMoveStarted = false;
     }
 
+    /// <summary>
+    /// A tank that is asked to go the other way stops and starts again. The side is the one last asked for, not the
+    /// one the tank faces, so that a start that the tank refused, for want of fuel say, is not asked again each frame.
+    /// </summary>
     private void Drive(float direction)
     {
-        if (!wasMoveStarted)
-        {
-            wasMoveStarted = true;
-            Tank.StartMove(direction);
-        }
-
-        var wanted = direction > 0 ? MovementDirection.Right : MovementDirection.Left;
-        if (wanted != MovementDirection)
-        {
+        if (wasMoveStarted && MathF.Sign(direction) == MathF.Sign(askedDirection))
+            return;
+        if (wasMoveStarted)
             Tank.FinishMove();
-            Tank.StartMove(direction);
-        }
+        (wasMoveStarted, askedDirection) = (true, direction);
+        Tank.StartMove(direction);
     }
 
     private void Stop()

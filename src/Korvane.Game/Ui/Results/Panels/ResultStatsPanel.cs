@@ -90,7 +90,7 @@ public sealed class ResultStatsPanel : Component, IUiShowable, IUiHiddenable
 
     private void Multiply()
     {
-        Settings.OnRewardAchieved?.Invoke(ResultStatsRvButton.RewardMultiplier);
+        Settings.OnRewardAchieved?.Invoke(RewardedVideoButton.Multiplier);
         RefreshTotal();
     }
 

@@ -32,6 +32,9 @@ public sealed class ResultStatsRvButton : Component
     public required RewardedVideoButton RewardedVideoButton { get; init; }
     public required Label MultiplierLabel { get; init; }
 
+    /// <summary>What the video multiplies the experience by.</summary>
+    public int Multiplier => RewardMultiplier;
+
     public bool IsAvailable => HasAttempts && !HasCooldown && IsMinBattlesCountReached;
     public int RvWatchesCount => Prefs.RvWatchesCount;
 
@@ -53,7 +56,7 @@ public sealed class ResultStatsRvButton : Component
         if (IsNeedResetWatchesCount)
             Prefs.RvWatchesCount = 0;
 
-        MultiplierLabel.Text = $"X{RewardMultiplier}";
+        MultiplierLabel.Text = $"X{Multiplier}";
         RewardedVideoButton.Initialize(settings.RvButtonSettings);
         RewardedVideoButton.SceneObject.IsActive = IsAvailable;
         RewardedVideoButton.OnRewardAchieved += CountWatch;

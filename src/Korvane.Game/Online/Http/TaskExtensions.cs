@@ -1,7 +1,7 @@
 namespace Korvane.Game.Online.Http;
 
 /// <summary>The waits and hand-overs of the HTTP module.</summary>
-public static class HttpTasks
+public static class TaskExtensions
 {
     /// <summary>By the engine's own reachability, looked at once a second.</summary>
     public static async Task WaitForInternetReachableAsync(CancellationToken cancellationToken)
