@@ -75,7 +75,7 @@ public static class IsotopeWeapons
                 ray.FliesStraight().Fired(WeaponSounds.Zap, WeaponEffects.ToxicMuzzle);
                 // The pulses start once they can no longer reach the tank that fired.
                 ray.Every(0.06f, from: ray.After(0.04f)).Does(ray.Splash());
-                ray.HasFlown(200).Ends();
+                ray.HasFlown(200).Vanishes();
             }
         ),
         Shot(

@@ -78,7 +78,7 @@ public static class LeopardWeapons
                     .FliesStraight()
                     .Fired(WeaponSounds.HeavyCannon);
                 dart.Hits().Ends(dart.Blast(Bang.Small with { Shake = 1.2f }));
-                dart.HasFlown(220).Ends(dart.Shows(Bang.Split));
+                dart.HasFlown(220).Vanishes(dart.Shows(Bang.Split));
             }
         ),
         Shot(

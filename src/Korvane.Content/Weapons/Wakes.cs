@@ -92,6 +92,30 @@ public static class Wakes
         }
     );
 
+    /// <summary>A sight that closes on its mark under a thin ray from orbit: a strike being aimed.</summary>
+    public static readonly Template<ParticleSystemWrapper> Lock = Wake(
+        "lock",
+        fx =>
+        {
+            fx.Particles("sight", Projectiles.Reticle, Color.White)
+                .Burst()
+                .Steadily(1.6f)
+                .Living(0.6f)
+                .Sized(30, Curve.Eased((0, 1), (1, 0.3f)))
+                .Tinted(FadeInAndOut);
+            // Drawn out twentyfold, the specks join into a ray that reaches up out of the view.
+            fx.Particles("ray", EffectSprites.Disc, FireColors.Ice.Inner)
+                .Steadily(70)
+                .Living(0.25f)
+                .Sized(2.4f, Swell)
+                .FromArea(0, 21)
+                .Offset(0, 230)
+                .Attached()
+                .Glowing()
+                .With(ray => ray.Transform.LocalScale = new Vector2(1, 20));
+        }
+    );
+
     public static readonly Template<ParticleSystemWrapper> Signal = Wake(
         "signal",
         fx =>

@@ -5,6 +5,7 @@ using Korvane.Engine.Cameras;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Tweens;
 using Korvane.Game.Weapons;
+using Korvane.Game.Weapons.Motions;
 using Korvane.Game.Weapons.Spread;
 using static Korvane.Content.Weapons.Kit.Offspring;
 using static Korvane.Content.Weapons.Kit.Projectile;
@@ -120,9 +121,14 @@ public static class ZenithWeapons
             "orbital_lance",
             reticle =>
             {
-                reticle.Looks(Projectiles.Reticle, 7.5f).Trails(Wakes.Stardust).Tumbles(200).Beamed();
+                // A sight stays upright, where the gravity well's orb tumbles.
+                reticle
+                    .Looks(Projectiles.Reticle, 7.5f)
+                    .Trails(Wakes.Glitter)
+                    .Moves(new ArcMotion { EnableVelocityRotation = false })
+                    .Beamed();
                 var strike = reticle.Row(Lance, Vector2.Down, interval: 0, new() { PositionOffset = Overhead });
-                reticle.Marks(Wakes.Inrush, WeaponSounds.Magnet).Later(1).Does(reticle.Volley(strike));
+                reticle.Marks(Wakes.Lock, WeaponSounds.LockOn).Later(1).Does(reticle.Volley(strike));
             }
         ),
     ];

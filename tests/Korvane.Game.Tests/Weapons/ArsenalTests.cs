@@ -65,8 +65,15 @@ public class ArsenalTests
         });
 
     [Fact]
-    public void A_weapon_from_the_pool_does_what_a_fresh_one_does() =>
-        Assert.Equal(SecondShots(reuse: false), SecondShots(reuse: true));
+    public void A_weapon_from_the_pool_does_what_a_fresh_one_does()
+    {
+        var (fresh, reusedOfFresh) = SecondShots(reuse: false);
+        var (pooled, reusedOfPooled) = SecondShots(reuse: true);
+
+        Assert.Equal(fresh, pooled);
+        Assert.Equal(0, reusedOfFresh);
+        Assert.Equal(Ids.Count(), reusedOfPooled);
+    }
 
     [Fact]
     public void A_mine_waits_for_a_tank_and_a_blast_sets_off_its_neighbours_once_each() =>
@@ -156,17 +163,24 @@ public class ArsenalTests
             }
         );
 
-    /// <summary>Fires each weapon one way and then the other, and tells what the second shot did.</summary>
-    private static string SecondShots(bool reuse) =>
+    /// <summary>
+    /// Fires each weapon one way and then the other, and tells what the second shot did, and how many second shots
+    /// were fired by the very weapon object of the first.
+    /// </summary>
+    private static (string Story, int Reused) SecondShots(bool reuse) =>
         Isolated.Get(
             reuse,
             static reuse =>
             {
                 using var range = new FiringRange();
                 var story = new StringBuilder();
+                var reused = 0;
                 foreach (var id in Ids)
                 {
-                    range.Fire(id, range.AimAt(-130));
+                    var before = range.Completions;
+                    var first = range.Launch(FiringRange.Shipped(id), range.AimAt(-130), id);
+                    range.World.RunUntil(() => range.Completions > before, timeout: 12, $"the first shot of {id}");
+                    range.World.Run(0.1f);
                     foreach (var trap in range.Manager.ActiveWeapons)
                         trap.PrepareToDestroy();
                     range.World.Run(0.1f);
@@ -178,12 +192,17 @@ public class ArsenalTests
                         PoolHolder.GameplayPool.Clear(clearWorkList: false);
 
                     range.Craters.Clear();
-                    range.Fire(id, range.AimAt(48));
+                    var completions = range.Completions;
+                    var second = range.Launch(FiringRange.Shipped(id), range.AimAt(48), id);
+                    range.World.RunUntil(() => range.Completions > completions, timeout: 12, $"the shot of {id}");
+                    range.World.Run(0.1f);
+                    if (ReferenceEquals(first, second))
+                        reused++;
                     story.AppendLine(
                         $"{id}: frame {Time.FrameCount}, {range.Target.CurrentHealthPoints:F2} left, {string.Concat(range.Craters.Select(crater => $"{crater:F2}"))}"
                     );
                 }
-                return story.ToString();
+                return (story.ToString(), reused);
             }
         );
 }

@@ -39,6 +39,20 @@ public class ShotTests
         });
 
     [Fact]
+    public void A_shot_that_leaves_the_level_completes_at_once_so_the_camera_does_not_linger_on_the_sky() =>
+        Isolated.Run(static () =>
+        {
+            using var range = new FiringRange();
+            var dart = range.Launch(FiringRange.Shipped("dart"), Vector2.Up, "dart");
+            range.World.RunUntil(() => dart.Transform.Position.Y > 200, timeout: 5);
+            Assert.Equal(0, range.Completions);
+
+            range.World.Run(0.25f);
+
+            Assert.Equal(1, range.Completions);
+        });
+
+    [Fact]
     public void A_weapon_is_not_reused_while_its_camera_is_lent() =>
         Isolated.Run(static () =>
         {

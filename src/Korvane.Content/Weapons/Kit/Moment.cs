@@ -37,6 +37,10 @@ internal sealed class Moment(Projectile projectile)
     /// <summary>The end comes first, so that a blast cannot set off the very mine that makes it.</summary>
     public void Ends(params Action<ContactData>[] steps) => Does([_ => projectile.End(), .. steps]);
 
+    /// <summary>Ends it and lets it leave at once, for an end in the empty air that leaves the camera nothing to watch.</summary>
+    public void Vanishes(params Action<ContactData>[] steps) =>
+        Does([_ => projectile.End(), .. steps, _ => projectile.Vanish()]);
+
     /// <summary>The moment some seconds after this one, wherever the projectile is by then.</summary>
     public Moment Later(float seconds)
     {

@@ -88,6 +88,15 @@ internal sealed class Projectile
     /// <summary>Keeps it in the shot, even if it has ended, until it is ended again.</summary>
     public void Stay() => Tween.KillAll(linger);
 
+    /// <summary>Ends it and lets it leave at once: out of the level there is nothing left to watch.</summary>
+    public void Vanish()
+    {
+        if (!HasEnded)
+            End();
+        Stay();
+        Leave();
+    }
+
     private static Template<Weapon> Define(
         string name,
         string? record,
@@ -109,7 +118,7 @@ internal sealed class Projectile
                     }
                 );
                 var projectile = new Projectile(root, weapon, linger);
-                root.Add(new BoundsChecker()).OnOutOfBounds += projectile.End;
+                root.Add(new BoundsChecker()).OnOutOfBounds += projectile.Vanish;
                 recipe(projectile);
                 return weapon;
             }

@@ -66,6 +66,16 @@ public abstract class BaseWeaponsInventory : Component
 
     public void SelectNextWeaponLast() => SelectWeapon(CurrentAvailableWeapons[^1]);
 
+    /// <summary>For trying the hand out: selects one of the tank's own slots at random.</summary>
+    public void SelectCurrent() => SelectCommonWeapon(CommonSlots.RandomObject().Required());
+
+    /// <summary>For trying the hand out: selects one of the crate slots at random.</summary>
+    public void SelectBox() => SelectBoxWeapon(BoxSlots.RandomObject().Required());
+
+    /// <summary>For trying the hand out: a crate with a copy of one of the tank's own weapons.</summary>
+    public void AddBoxWeapon() =>
+        AddBoxWeapon([new InventoryWeapon(AllWeapons.RandomObject().Required().Data, isBoxWeapon: true)]);
+
     /// <summary>Takes in the contents of one crate.</summary>
     public void AddBoxWeapon(IReadOnlyList<InventoryWeapon> boxWeapons)
     {
