@@ -37,9 +37,27 @@ internal sealed class DrawingBenchmark : IBenchmark
         );
         return
         [
-            new($"update and draw list, {Crowd} moving sprites, 99th percentile", frames.Percentile(99), 2, "ms"),
-            new("draw calls in that frame", world.Graphics.DrawFrame().Batches.Length, 40, "calls"),
-            new("allocation in that frame", frames.BytesPerRun, 0, "bytes"),
+            new(
+                $"update and draw list, {Crowd} turning sprites, 99th percentile",
+                frames.Percentile(99),
+                2,
+                "ms",
+                $"a stopwatch around tick and draw list, 2000 frames of the showcase and {Crowd} sprites of {Kinds} kinds"
+            ),
+            new(
+                "draw calls in that frame",
+                world.Graphics.DrawFrame().Batches.Length,
+                40,
+                "calls",
+                "batches in the draw list"
+            ),
+            new(
+                "allocation by the engine in a frame where nothing is created",
+                frames.BytesPerRun,
+                0,
+                "bytes",
+                "allocated bytes of this thread over those 2000 frames, in a world without the game"
+            ),
         ];
     }
 }

@@ -30,7 +30,8 @@ internal sealed class TerrainBenchmark : IBenchmark
                 $"one crater with meshes and colliders, {widths * Width} units of ground, median",
                 craters.Percentile(50),
                 0.3,
-                "ms"
+                "ms",
+                "a stopwatch around 2000 craters and mounds in turn, each up to the first overlap query that sees it"
             );
             if (widths > 1)
                 continue;
@@ -40,10 +41,22 @@ internal sealed class TerrainBenchmark : IBenchmark
                 2000,
                 () => terrain.TerrainEvents.ProcessObjectMovement(Spot(terrain), 1 / 60f, settings)
             );
-            yield return new("allocation while a tank smooths the ground", steps.BytesPerRun, 0, "bytes");
+            yield return new(
+                "allocation while a tank smooths the ground",
+                steps.BytesPerRun,
+                0,
+                "bytes",
+                "allocated bytes of this thread over 2000 steps of a tank smoothing the ground"
+            );
 
             var casts = new Samples(200, () => Casts(world, terrain));
-            yield return new("1000 circle casts into cratered ground, median", casts.Percentile(50), 4, "ms");
+            yield return new(
+                "1000 circle casts into cratered ground, median",
+                casts.Percentile(50),
+                4,
+                "ms",
+                "a stopwatch around 200 runs of 1000 casts from random spots on the ground"
+            );
         }
     }
 

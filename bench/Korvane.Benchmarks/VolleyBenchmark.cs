@@ -7,36 +7,56 @@ namespace Korvane.Benchmarks;
 internal sealed class VolleyBenchmark : IBenchmark
 {
     private const int Rounds = 6;
+    private const int IdleFrames = 600;
 
     private static readonly string[] Heaviest = ["firestorm", "meteor_shower", "nuke"];
 
     public IEnumerable<Figure> Run()
     {
         using var battle = new TestBattle();
+        // As in the window: a picture that is not ready yet shows at the nearest size at hand until it is.
+        battle.World.World.Graphics.Atlas.PaintsInBackground = true;
+
+        // A first round of each is not counted: it loads code, and paints the drawings into the atlas.
+        foreach (var id in Heaviest)
+            Shoot(battle, id);
+
         List<Figure> figures = [];
-        var drawCalls = 0;
+        var (drawCalls, frameCount) = (0, 0);
         foreach (var id in Heaviest)
         {
-            // The first round is not counted: it loads code, and paints the drawings into the atlas.
-            var frames = Enumerable
-                .Range(0, 1 + Rounds)
-                .Select(_ => Shoot(battle, id))
-                .ToList()[1..]
-                .SelectMany(shot => shot)
-                .ToList();
+            var frames = Enumerable.Range(0, Rounds).SelectMany(_ => Shoot(battle, id)).ToList();
             var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
-            figures.Add(new($"update and draw list, {id}, 99th percentile", times[times.Count * 99 / 100], 2, "ms"));
+            figures.Add(
+                new(
+                    $"update and draw list, {id}, 99th percentile",
+                    times[times.Count * 99 / 100],
+                    2,
+                    "ms",
+                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
+                )
+            );
             drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
+            frameCount += frames.Count;
         }
-        return [.. figures, new("draw calls in those frames, at most", drawCalls, 40, "calls")];
+        return
+        [
+            .. figures,
+            new(
+                "draw calls in a battle frame, at most",
+                drawCalls,
+                40,
+                "calls",
+                $"batches in the draw list, the most of those {frameCount} frames"
+            ),
+            Idle(battle),
+        ];
     }
 
     /// <summary>In a new battle, whose pools are empty.</summary>
     private static List<(double Milliseconds, int DrawCalls)> Shoot(TestBattle battle, string weaponId)
     {
-        battle.Begin(new BattleSetup { RightLevel = 10 });
-        battle.WaitForTurn();
-        battle.World.World.Graphics.DrawFrame();
+        StartTurn(battle);
         battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);
         battle.Fire(0.75f * Vector2.FromAngle(50));
 
@@ -49,5 +69,34 @@ internal sealed class VolleyBenchmark : IBenchmark
             frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawCalls));
         }
         return frames;
+    }
+
+    /// <summary>The player's turn, with nobody touching anything: nothing is created, so nothing should be allocated.</summary>
+    private static Figure Idle(TestBattle battle)
+    {
+        StartTurn(battle);
+        var world = battle.World.World;
+        var frames = new Samples(
+            IdleFrames,
+            () =>
+            {
+                world.Tick(1 / 60f);
+                world.Graphics.DrawFrame();
+            }
+        );
+        return new(
+            "allocation in a battle frame where nothing is created",
+            frames.BytesPerRun,
+            0,
+            "bytes",
+            $"allocated bytes of this thread over {IdleFrames} frames of tick and draw list while the player's turn waits"
+        );
+    }
+
+    private static void StartTurn(TestBattle battle)
+    {
+        battle.Begin(new BattleSetup { RightLevel = 10 });
+        battle.WaitForTurn();
+        battle.World.World.Graphics.DrawFrame();
     }
 }

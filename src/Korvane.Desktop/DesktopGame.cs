@@ -1,5 +1,6 @@
 using Korvane.Engine;
 using Korvane.Engine.Scenes;
+using Korvane.Game.Flow.Boot;
 using Korvane.Host;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -15,6 +16,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private readonly QuitSignals signals;
     private readonly GpuPainter painter;
     private Speakers? speakers;
+    private Action? prepareAssets;
+    private bool isPastFirstFrame;
 
     private DesktopGame(WindowSize size, QuitSignals signals)
     {
@@ -67,13 +70,22 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         World.Display.RefreshRate = Sdl.RefreshRate ?? World.Display.RefreshRate;
         FollowWindowSize();
         host.Start();
-        host.PrepareAssets();
+        if (host.World.Scenes.Find<ApplicationManager>() is { } application)
+            pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
+        // Preparing competes with the first frame for the processor and the collector, so it starts with the second.
+        prepareAssets = host.PrepareAssets;
         Run();
         Log.Info(pacer.Statistics.ToString());
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (isPastFirstFrame && prepareAssets is { } prepare)
+        {
+            prepareAssets = null;
+            prepare();
+        }
+        isPastFirstFrame = true;
         FollowWindowSize();
         Events.Deliver();
         var isPaused = World.Lifecycle.IsPaused;

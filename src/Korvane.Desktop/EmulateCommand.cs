@@ -52,6 +52,10 @@ internal static class EmulateCommand
     {
         Description = "Play without a window, as fast as possible",
     };
+    private static readonly Option<bool> Sweep = new("--sweep")
+    {
+        Description = "Draw each battle's tanks, levels, difficulties and terrain from the seed",
+    };
 
     public static Command Create(
         Func<ParseResult, LaunchOptions> readOptions,
@@ -71,10 +75,15 @@ internal static class EmulateCommand
             Right.Ai,
             Right.Level,
             Headless,
+            Sweep,
         };
         command.SetAction(result =>
         {
-            var emulation = new Emulation(ReadConfig(result), readOptions(result));
+            var config = ReadConfig(result);
+            var emulation = new Emulation(
+                result.GetValue(Sweep) ? Emulation.Sweep(config) : config,
+                readOptions(result)
+            );
             var manager = emulation.Manager;
             manager.OnBattleFinished += () =>
                 Console.Error.WriteLine($"Battle {manager.BattleCounter} of {manager.Config.BattlesCount}");
@@ -87,6 +96,8 @@ internal static class EmulateCommand
                 Console.Error.WriteLine(
                     $"korvane: {emulation.ErrorCount} error(s) were logged; see the log in '{emulation.Options.ProfileFolder}'."
                 );
+            foreach (var reading in emulation.Readings)
+                Console.Error.WriteLine($"Memory {reading}");
             Console.WriteLine(manager.LogPath);
             return emulation.ErrorCount > 0 ? 1 : 0;
         });

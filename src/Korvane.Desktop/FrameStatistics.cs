@@ -9,11 +9,17 @@ internal sealed class FrameStatistics
 
     private readonly int[] framesByLength = new int[100 * BinsPerMillisecond];
     private TimeSpan? firstFrame;
+    private TimeSpan? mainScreen;
+
+    /// <summary>Tells whether the frame just drawn showed the main screen.</summary>
+    public Func<bool> IsOnMainScreen { get; set; } = () => false;
 
     /// <param name="work">The frame's length without the pacer's wait.</param>
     public void Add(TimeSpan work)
     {
-        firstFrame ??= DateTime.Now - Process.GetCurrentProcess().StartTime;
+        firstFrame ??= SinceLaunch();
+        if (mainScreen is null && IsOnMainScreen())
+            mainScreen = SinceLaunch();
         framesByLength[Math.Min(framesByLength.Length - 1, (int)(work.TotalMilliseconds * BinsPerMillisecond))]++;
     }
 
@@ -22,6 +28,9 @@ internal sealed class FrameStatistics
         var (count, passed) = (framesByLength.Sum(), 0);
         var median =
             (float)Array.FindIndex(framesByLength, frames => (passed += frames) * 2 >= count) / BinsPerMillisecond;
-        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB.";
+        var main = mainScreen is { } time ? $"{time.TotalSeconds:0.00} s" : "never";
+        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB.";
     }
+
+    private static TimeSpan SinceLaunch() => DateTime.Now - Process.GetCurrentProcess().StartTime;
 }

@@ -28,6 +28,8 @@ public sealed class Finger(World world, Action step)
     /// <summary>For waiting on: whether <see cref="Tap(string)"/> would get through now.</summary>
     public bool CanPress(string path) => Matches(path).ToList() is [var control] && Obstacle(control) is null;
 
+    public bool CanPress(SceneObject control) => Obstacle(control) is null;
+
     public void Tap(string path) => Tap(Find(path));
 
     public void Tap(SceneObject control)

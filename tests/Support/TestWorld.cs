@@ -114,6 +114,16 @@ public sealed class TestWorld : IDisposable
     }
 
     /// <summary>The errors logged so far, which no longer fail the test.</summary>
+    /// <summary>Drops every line but the errors, for a long run that would otherwise hold all it logged.</summary>
+    public void ForgetAllButErrors()
+    {
+        lock (log)
+        {
+            log.RemoveAll(entry => !IsError(entry));
+            log.TrimExcess();
+        }
+    }
+
     public IReadOnlyList<LogEntry> TakeErrors()
     {
         lock (log)

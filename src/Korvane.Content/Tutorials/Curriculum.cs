@@ -144,10 +144,11 @@ public static class Curriculum
                         IsImportant = false,
                         IsInstantiating = true,
                     },
-                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank),
+                    // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
+                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
                     Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon),
-                    Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon),
-                    Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank) with
+                    Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
+                    Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
                     {
                         IsImportant = false,
                     },
@@ -167,6 +168,8 @@ public static class Curriculum
                     {
                         IsImportant = false,
                         IsInstantiating = true,
+                        // Above the prize's card, which the player should see before taking it.
+                        TextSettings = new(TakeReward, new(0, 420), 620),
                     },
                     new(Parts.ProgressionGetFirstRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionCloseProgressionScreen, Aliases.ProgressionScreenClose, CloseRoad) with
@@ -202,12 +205,18 @@ public static class Curriculum
             )
     );
 
-    /// <summary>A step that points at its element with a tapping hand and a line of advice above it.</summary>
-    private static UiTutorialPartConfig Step(string id, string alias, string text, bool locks = true) =>
+    /// <summary>A step that points at its element with a tapping hand and a line of advice above or below it.</summary>
+    private static UiTutorialPartConfig Step(
+        string id,
+        string alias,
+        string text,
+        bool locks = true,
+        bool below = false
+    ) =>
         new(id, alias)
         {
             ShouldLock = locks,
             HandSettings = new(Hands.Tap, new(40, -30)),
-            TextSettings = new(text, new(0, 200), 620),
+            TextSettings = new(text, new(0, below ? -220 : 200), 620),
         };
 }

@@ -44,6 +44,9 @@ public sealed class Animator : Animated
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
+    /// <summary>Whether the trigger waits for a transition to use it.</summary>
+    public bool IsTriggerSet(string name) => triggers.Contains(name);
+
     public bool GetBool(string name) => flags.Contains(name);
 
     public void SetBool(string name, bool value)

@@ -45,6 +45,18 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void Zooming_out_shows_the_finer_pixels_at_hand_and_zooming_in_paints_finer_ones()
+    {
+        var sprite = Stage.Svg();
+        var atlas = stage.Graphics.Atlas;
+        atlas.BeginFrame(new Vector2(100));
+        var close = atlas.Find(sprite, pixelsPerUnit: 4, repeats: false);
+        Assert.Equal(close, atlas.Find(sprite, pixelsPerUnit: 2, repeats: false));
+        Assert.NotEqual(close, atlas.Find(sprite, pixelsPerUnit: 1, repeats: false));
+        Assert.NotEqual(close, atlas.Find(sprite, pixelsPerUnit: 8, repeats: false));
+    }
+
+    [Fact]
     public void A_large_sprite_shows_at_once_as_a_draft_and_sharpens_in_the_background()
     {
         stage.Graphics.Atlas.PaintsInBackground = true;

@@ -6,6 +6,7 @@ using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Foundation;
 using Korvane.Game.Ui;
+using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Battles;
@@ -77,5 +78,37 @@ public sealed class CheatMenuPlaythroughTests
             );
             game.World.Run(1);
             Assert.Equal(before + 10, soft.CurrencyCount);
+        });
+
+    [Fact]
+    public void The_ua_tab_s_red_cross_follows_a_finger_on_the_battlefield_and_goes_when_it_lifts() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(new LaunchOptions { Seed = 2, HasCheatMenu = true }, SeasonedSave.Write);
+            new BattlePlayer(game).WaitForTurn();
+            var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+            menu.SetActive(true);
+            menu.tabs.SelectTab(6);
+            var cross = menu.Widgets.OfType<TumblerModel>().First(widget => widget.Label == "Red Cross On/Off");
+            ((IClickHandler)((TumblerView)cross.widgetInstance!).button).Click(new PointerEvent(Vector2.Zero));
+            Assert.True(cross.Value);
+            menu.SetActive(false);
+            var mark = game.World.World.Scenes.AllObjects.Single(node => node.Find<RedCrossController>() is not null);
+            Assert.False(mark.Find<RedCrossController>()!.RedCross.SceneObject.IsActive);
+
+            // In the sky, y up.
+            var point = new Vector2(300, 480);
+            game.Finger.PressAt(point);
+            game.Finger.MoveBy(new Vector2(100, 50), frames: 3);
+            game.World.Step();
+            var shown = mark.Find<RedCrossController>()!.RedCross;
+            Assert.True(shown.SceneObject.IsActiveInHierarchy);
+            var ui = game.World.World.Ui;
+            ui.UpdateLayouts();
+            var middle = ui.WorldToScreen(shown.WorldRect.Center);
+            Assert.InRange(Vector2.Distance(middle, point + new Vector2(100, 50)), 0, 4);
+            game.Finger.Release();
+            game.World.Step();
+            Assert.False(shown.SceneObject.IsActive);
         });
 }

@@ -49,6 +49,28 @@ public sealed class EmulatorTests : IDisposable
         Assert.Contains("Battle ended: \"draw\"", Emulate([.. duel, "--rounds", $"{rounds - 1}"]));
     }
 
+    [Fact]
+    public void A_sweep_draws_each_battle_from_the_seed_and_weighs_the_memory_after_the_last()
+    {
+        var log = Emulate("--sweep", "--battles", "3");
+        var matches = Regex
+            .Matches(
+                log,
+                @"^StartBattle \d: (\w+ Lvl \d+ Difficulty \d+ vs \w+ Lvl \d+ Difficulty \d+, \w+)$",
+                RegexOptions.Multiline
+            )
+            .Select(match => match.Groups[1].Value)
+            .ToList();
+
+        Assert.Equal(3, matches.Count);
+        Assert.True(matches.Distinct().Count() > 1, string.Join('\n', matches));
+        Assert.Equal(log, Emulate("--sweep", "--battles", "3"));
+        Assert.Matches(
+            @"after battle 3: managed heap [\d.]+ MB, resident \d+ MB",
+            File.ReadAllText(profile.PathOf("korvane.log"))
+        );
+    }
+
     [Theory]
     [InlineData("--left", "tiger", "abrams, leopard")]
     [InlineData("--terrain", "Moon", "Canyon")]

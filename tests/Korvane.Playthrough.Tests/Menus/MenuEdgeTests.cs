@@ -1,10 +1,14 @@
 using Korvane.Content.Economy;
+using Korvane.Content.Screens.Menus;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Ui;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
+using Korvane.Game.Menus.Screens.Road;
 using Korvane.Game.Menus.Screens.Upgrade;
+using Korvane.Game.Opponent.Matchmaking.Generators;
+using Korvane.Game.Weapons.Affects;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Menus;
@@ -55,7 +59,32 @@ public sealed class MenuEdgeTests
                 power.GetTankPower(config.Rarity, 2, config.TankType)
                 - power.GetTankPower(config.Rarity, 1, config.TankType);
             Assert.True(gain > 0);
-            Assert.Equal($"+{gain}", screen.PowerGainLabel.Text);
+            var panel = screen.TankInfoPanel.TankPowerPanel;
+            Assert.Equal($"+{gain}", panel.IncreasedPowerText.Text);
+
+            // The tank's next level raises the total, which counts the locked weapons' places as the matchmaking does.
+            var before = int.Parse(panel.TotalPowerText.Text);
+            game.Tap("TankUpgradeButton");
+            game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
+            Assert.True(int.Parse(panel.TotalPowerText.Text) > before, $"{before} -> {panel.TotalPowerText.Text}");
+            Assert.Equal("abrams", CachedServices.Tanks.CurrentPlayerTankId);
+            var matched = new PlayerTankCreationDataGenerator(CachedServices.Tanks, CachedServices.Weapons, power);
+            Assert.Equal(matched.GenerateData().Power, int.Parse(panel.TotalPowerText.Text));
+
+            // On the weapon tab the gain is the current weapon's, while its upgrade can be had.
+            var weapons = CachedServices.WeaponsUpgrade;
+            var shell = CachedServices.Weapons.GetUnlockedWeapons(config.Weapons)[0].Id;
+            weapons.AddWeaponCards(
+                weapons.GetWeaponCardType("abrams"),
+                weapons.GetCardsCountToLevelUp("abrams", 1, 1),
+                ""
+            );
+            game.Tap("Weapon1/Button");
+            var weaponGain =
+                power.GetWeaponPower(config.Rarity, 2, config.TankType, 1)
+                - power.GetWeaponPower(config.Rarity, 1, config.TankType, 1);
+            Assert.Equal($"+{weaponGain}", panel.IncreasedPowerText.Text);
+            Assert.Equal(1, CachedServices.Weapons.GetWeaponLevel(shell));
         });
 
     [Fact]
@@ -95,6 +124,68 @@ public sealed class MenuEdgeTests
         });
 
     [Fact]
+    public void A_maxed_weapon_with_a_lasting_effect_shows_it_and_every_maxed_refusal_says_why() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            MaxEverything();
+            var (tanks, weapons) = (CachedServices.Tanks, CachedServices.Weapons);
+            var stats = CachedServices.ExternalGameSettingsService.WeaponsUpgradeSettingsContainer;
+            var (tank, weapon, index) = tanks
+                .GetAllUnlockedTankIds(exceptDebug: true)
+                .SelectMany(id =>
+                    weapons
+                        .GetUnlockedWeapons(tanks.GetConfig(id).Weapons)
+                        .Take(WeaponsPanelController.DefaultWeaponCount)
+                        .Select((w, i) => (Tank: id, Weapon: w.Id, Index: i + 1))
+                )
+                .First(it =>
+                    stats
+                        .GetConfigsByWeaponId(it.Weapon)
+                        .GetConfigByWeaponLevel(weapons.GetWeaponLevel(it.Weapon))
+                        .AffectType is AffectType.FireZone
+                );
+
+            game.Tap("TankSelectionButton");
+            game.WaitForState("tank_selection");
+            var list = game.Finger.MiddleOf(game.Finger.Find("Owned"));
+            for (var notch = 0; notch < 100 && !game.Finger.CanPress($"{tank}/CellButton"); notch++)
+                game.Finger.TurnWheelAt(list, -1);
+            game.Tap($"{tank}/CellButton");
+            game.WaitFor("TankUpgradeButton");
+            var screen = game.Finger.Find("TankUpgradeButton").FindInParents<UpgradeScreen>()!;
+            var status = screen.UpgradeStatusController;
+
+            // At the top level the tank tab asks no price, its bar says so, and a press says why nothing happens.
+            var tankTab = screen.UpgradeTabsController.TankUpgradeTab;
+            Assert.All(tankTab.SoftCurrencyCountLabels, label => Assert.False(label.SceneObject.IsActive));
+            Assert.True(tankTab.UpgradeProgressBar.MaxLevelReachedBar.IsActive);
+            Assert.False(tankTab.UpgradeProgressBar.ProgressBar.SceneObject.IsActive);
+            game.Tap("TankUpgradeButton");
+            Assert.Equal(Text(MenuTexts.TankMaxLevel), status.CurrentStatusLabel?.LabelText.Text);
+
+            // The label goes when its animation ends, and the next refusal speaks again.
+            game.Tap($"Weapon{index}/Button");
+            game.WaitUntil(() => status.CurrentStatusLabel is null, "the label gone", 5);
+            game.Tap("WeaponUpgradeButton");
+            Assert.Equal(Text(MenuTexts.WeaponMaxLevel), status.CurrentStatusLabel?.LabelText.Text);
+            var effect = screen.UpgradeTabsController.WeaponUpgradeTab.WeaponAffectsPanel;
+            Assert.True(effect.SceneObject.IsActive);
+            Assert.Equal(
+                (
+                    "Damage:",
+                    $"{stats.GetConfigsByWeaponId(weapon).GetConfigByWeaponLevel(weapons.GetWeaponLevel(weapon)).AffectDamage}"
+                ),
+                (effect.HeaderTextLabel.Text, effect.AffectValueLabel.Text)
+            );
+            Assert.False(effect.AffectUpgradeValueLabel.SceneObject.IsActive);
+            game.World.Run(0.3f);
+            Sizes.Shoot(game, "maxed_effect");
+
+            static string Text(string key) => CachedServices.Localization.GetTextForKey(key);
+        });
+
+    [Fact]
     public void The_last_chest_starts_a_cooldown_that_the_button_counts_down_and_then_takes_presses_again() =>
         Isolated.Run(static () =>
         {
@@ -122,6 +213,51 @@ public sealed class MenuEdgeTests
             clock.Advance(TimeSpan.FromMinutes(61));
             game.WaitFor("ChestButton");
             Assert.Equal(Chests.Common, CachedServices.ChestService.CurrentBonusChestId);
+        });
+
+    [Fact]
+    public void The_road_keeps_only_what_is_in_view_active_and_shows_the_experience_at_the_edge_it_left_by() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var progression = CachedServices.ProgressionService;
+            progression.AddExperience(progression.GetProgressData(0).TargetExperience - progression.Experience);
+            game.Tap("ProgressionCollectButton");
+            game.WaitFor("Segment0/PrizeButton");
+            var content = game.Finger.Find("Road").Get<ProgressionScreenContent>();
+            var (segments, pages) = (content.Segments, content.Pagination!);
+
+            // The strip opens at its start: the first segments are active, up to the first one out of view.
+            Assert.Equal(0, pages.MinPaginationIndex);
+            Assert.InRange(pages.MaxPaginationIndex, 1, segments.Count - 2);
+            Assert.All(
+                segments,
+                (segment, i) => Assert.Equal(i <= pages.MaxPaginationIndex, segment.SceneObject.IsActive)
+            );
+            Assert.False(content.EndlessSegment.SceneObject.IsActive);
+            Assert.False(game.Finger.Sees("LeftExperience") || game.Finger.Sees("RightExperience"));
+            var look = segments[0].Prize!.Animator;
+            Assert.Equal(ProgressionPrizeAnimator.AnimatorCollectTrigger, look.PreviousTrigger);
+
+            // Scrolled to the end, the first segments rest, and the experience waits at the left edge.
+            var road = game.Finger.MiddleOf(game.Finger.Find("Road"));
+            for (var notch = 0; notch < 300 && !content.EndlessSegment.SceneObject.IsActive; notch++)
+                game.Finger.TurnWheelAt(road, -1);
+            game.World.Run(1);
+            Assert.True(content.EndlessSegment.SceneObject.IsActive);
+            Assert.Equal(segments.Count - 1, pages.MaxPaginationIndex);
+            Assert.False(segments[0].SceneObject.IsActive);
+            Assert.Null(look.PreviousTrigger);
+            Assert.Equal($"{progression.Experience}", game.Finger.Find("LeftExperience").FindInChildren<Label>()!.Text);
+            Sizes.Shoot(game, "road_end");
+
+            // Back at the start, the first prize plays its look again.
+            for (var notch = 0; notch < 300 && !segments[0].SceneObject.IsActive; notch++)
+                game.Finger.TurnWheelAt(road, 1);
+            game.World.Run(1);
+            Assert.Equal(ProgressionPrizeAnimator.AnimatorCollectTrigger, look.PreviousTrigger);
+            Assert.True(game.Finger.CanPress("Segment0/PrizeButton"));
+            Assert.False(game.Finger.Sees("LeftExperience"));
         });
 
     [Fact]

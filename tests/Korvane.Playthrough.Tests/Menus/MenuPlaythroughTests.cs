@@ -1,4 +1,6 @@
+using Korvane.Content.Economy;
 using Korvane.Content.Screens.Menus;
+using Korvane.Engine.Platform;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Screens.Upgrade;
@@ -40,7 +42,22 @@ public sealed class MenuPlaythroughTests
     {
         InstantAds? ads = null;
         RecordedEvents? events = null;
-        using (var game = Boot(folder, () => (ads, events) = (InstantAds.Registered, RecordedEvents.Registered)))
+        var clock = new SimulatedClock();
+        using (
+            var game = Boot(
+                folder,
+                () =>
+                {
+                    (ads, events) = (InstantAds.Registered, RecordedEvents.Registered);
+
+                    // The profile stands at the last round of the chest chain, whose end starts the cooldown.
+                    var chests = new ChestPrefs();
+                    for (var opened = 0; opened < Chests.Storage.BonusChestIdsChain.Count - ChestsLeft; opened++)
+                        chests.IncreaseOpenedChestsCount();
+                },
+                clock
+            )
+        )
         {
             new BattleSetup
             {
@@ -62,6 +79,7 @@ public sealed class MenuPlaythroughTests
 
             // The chest that the medal bought: its contents are credited as it opens.
             var coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
+            var opened = new List<string> { CachedServices.ChestService.CurrentBonusChestId };
             game.Tap("ChestButton");
             game.WaitForState("chest_open");
             game.WaitFor("OpenChestButton");
@@ -122,8 +140,11 @@ public sealed class MenuPlaythroughTests
             game.Tap("TankUpgradeButton");
             game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
             game.Tap("TankUpgradeButton");
-            var status = game.Finger.Find("Status").Get<UpgradeStatusController>();
-            Assert.Equal(MenuTexts.NotEnoughTankCards, status.CurrentStatusLabel);
+            var status = game.Finger.Find("StatusRoot").Get<UpgradeStatusController>();
+            Assert.Equal(
+                CachedServices.Localization.GetTextForKey(MenuTexts.NotEnoughTankCards),
+                status.CurrentStatusLabel?.LabelText.Text
+            );
             game.World.Run(0.3f);
             game.Show("upgrade_refused");
             game.Tap("Weapon1/Button");
@@ -164,6 +185,28 @@ public sealed class MenuPlaythroughTests
             game.WaitUntil(() => events!.Sent.Any(e => e.Id == "reward_popup_close"), "the popup closed");
             var closed = events!.Sent.Last(e => e.Id == "reward_popup_close").Values!;
             Assert.Equal((4, 4), ((int)closed["reward_button_show"]!, (int)closed["reward_button_tap"]!));
+            OnMain(game);
+
+            // The rest of the chain, a chest of each kind, bought with the medals of further victories.
+            while (opened.Count < ChestsLeft)
+            {
+                var chest = CachedServices.ChestService.CurrentBonusChestId;
+                while (!CachedServices.ChestService.GetChest(chest).CanBeBought)
+                    WinBattle(game);
+                game.Tap("ChestButton");
+                OpenChest(game);
+                opened.Add(chest);
+            }
+            Assert.Equal(new[] { Chests.Common, Chests.Rare, Chests.Epic }.Order(), opened.Distinct().Order());
+
+            // The last chest of the chain starts the cooldown, which the button counts down to its end.
+            Assert.True(CachedServices.ChestService.CooldownTimer.IsTimerWorking);
+            Assert.False(game.Finger.CanPress("ChestButton"));
+            Sizes.Shoot(game, "chest_cooldown");
+            clock.Advance(CachedServices.ChestService.CooldownTimer.RemainingTime + TimeSpan.FromMinutes(1));
+            game.WaitUntil(() => !CachedServices.ChestService.CooldownTimer.IsTimerWorking, "the cooldown over");
+            game.World.Run(0.5f);
+            Assert.True(game.Finger.Sees("ChestButton"));
             return (
                 CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount,
                 CachedServices.Tanks.GetTankLevel("abrams"),
@@ -171,6 +214,28 @@ public sealed class MenuPlaythroughTests
                 progression.Experience
             );
         }
+    }
+
+    /// <summary>The chests of the chain still to open when the play starts: common, rare, common and epic.</summary>
+    private const int ChestsLeft = 4;
+
+    /// <summary>Opens the chest on show and takes what it holds, a tank on its own popup included.</summary>
+    private static void OpenChest(TestGame game)
+    {
+        game.WaitForState("chest_open");
+        game.WaitFor("OpenChestButton");
+        game.Tap("OpenChestButton");
+        for (var step = 0; step < 10 && game.State != "main_screen"; step++)
+        {
+            game.WaitUntil(
+                () => game.State == "main_screen" || game.Finger.CanPress("CollectButton"),
+                "the chest's contents"
+            );
+            if (game.Finger.CanPress("CollectButton"))
+                game.Tap("CollectButton");
+            game.World.Run(0.5f);
+        }
+        OnMain(game);
     }
 
     private static void WinBattle(TestGame game)
@@ -188,10 +253,10 @@ public sealed class MenuPlaythroughTests
         OnMain(game);
     }
 
-    private static TestGame Boot(string folder, Action? beforeBoot = null)
+    private static TestGame Boot(string folder, Action? beforeBoot = null, SimulatedClock? clock = null)
     {
         var game = new TestGame(
-            new LaunchOptions { ProfileFolder = folder },
+            new LaunchOptions { ProfileFolder = folder, WallClock = clock ?? new SimulatedClock() },
             () =>
             {
                 if (new CommonPrefs().PlayedBattlesCount == 0)

@@ -159,6 +159,83 @@ public sealed class Pupil(TestGame game)
         );
     }
 
+    /// <summary>Plays both lessons as their hints say, up to the result of the second.</summary>
+    public void WinTheLessons()
+    {
+        WaitForStep(TutorialGameFlowStateNames.AimState);
+        game.Tap("GOT IT");
+        AimAlong(Script.AimVector, Script.AimTolerance);
+        WaitForStep(TutorialGameFlowStateNames.FireState);
+        game.Tap("FireButton");
+        FireUntilWon();
+        WinTheSecondLesson();
+    }
+
+    public void WinTheSecondLesson()
+    {
+        WaitForStep(TutorialGameFlowStateNames.MoveState);
+        game.Tap("GOT IT");
+        DriveUntilTheStepEnds();
+        WaitForStep(TutorialGameFlowStateNames.SelectWeaponState);
+        game.Tap("BoxWeaponSlots/Button");
+        WaitForStep(TutorialGameFlowStateNames.AimState);
+        AimAlong(Script.AimVector, Script.AimTolerance);
+        WaitForStep(TutorialGameFlowStateNames.FireState);
+        game.Tap("FireButton");
+        game.WaitForState("won_level_destruction_fade_in", 60);
+    }
+
+    /// <summary>Does what the lesson's current step asks, or fires when the lesson has let go.</summary>
+    public void TakeOneStep()
+    {
+        if (game.Finger.CanPress("GOT IT"))
+        {
+            game.Tap("GOT IT");
+            game.World.Run(1);
+            return;
+        }
+        switch (Step)
+        {
+            case TutorialGameFlowStateNames.AimState:
+                AimAlong(Script.AimVector, Script.AimTolerance);
+                break;
+            case TutorialGameFlowStateNames.MoveState:
+                DriveUntilTheStepEnds();
+                break;
+            case TutorialGameFlowStateNames.SelectWeaponState:
+                game.Tap("BoxWeaponSlots/Button");
+                break;
+            default:
+                if (game.Finger.CanPress("FireButton"))
+                    game.Finger.Tap("FireButton");
+                break;
+        }
+        game.World.Run(1);
+    }
+
+    /// <summary>From wherever the lessons stand, up to the result of the second.</summary>
+    public void PlayOnUntilTheLessonsAreWon()
+    {
+        for (var step = 0; step < 200; step++)
+        {
+            if (game.State == "won_level_destruction_fade_in")
+                return;
+            if (Step is null)
+                game.World.Run(1);
+            else
+                TakeOneStep();
+        }
+        Assert.Fail($"Two hundred steps did not win the lessons, from {game.State} at the step '{Step}'.");
+    }
+
+    /// <summary>The words of the hint on show, if any.</summary>
+    public Korvane.Game.Flow.Tutorials.Elements.TutorialText? Hint =>
+        game
+            .World.World.Scenes.AllObjects.Select(node =>
+                node.Find<Korvane.Game.Flow.Tutorials.Elements.TutorialText>()
+            )
+            .FirstOrDefault(text => text is { SceneObject.IsActiveInHierarchy: true });
+
     private TutorialGameManager? FindManager() =>
         game
             .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialGameManager>())

@@ -13,7 +13,7 @@ namespace Korvane.Playthrough.Tests.Tutorials;
 public sealed class RoadWalkTests
 {
     /// <summary>Three battles won, the lessons and the first walks done, and the road's first two levels reached.</summary>
-    private static void AfterThirdBattle()
+    internal static void AfterThirdBattle()
     {
         new CommonPrefs().PlayedBattlesCount = 3;
         var statistics = new BattleStatisticPrefs();

@@ -23,6 +23,9 @@ internal static class Look
     public static TextStyle Centered { get; } = TextStyles.Outlined(32);
     public static TextStyle Heading { get; } = TextStyles.Outlined(40);
 
+    /// <summary>A caption too long for one line of its share of the row takes two, rather than run under the control.</summary>
+    public static TextStyle CaptionText { get; } = Text with { Wraps = true, LineSpacing = 0.9f };
+
     /// <summary>A widget's root: as high as a row, as wide as the column that it is in.</summary>
     public static RectNode Sized(SceneObject root, float height = RowHeight)
     {
@@ -32,7 +35,12 @@ internal static class Look
 
     /// <summary>The caption on the left of a row.</summary>
     public static Label Caption(SceneObject row, float share = LabelShare) =>
-        Place(row.AddChild("Label").Add(new Label { Style = Text }), new(0, 0), new(share, 1), new Insets(12, 0, 8, 0));
+        Place(
+            row.AddChild("Label").Add(new Label { Style = CaptionText }),
+            new(0, 0),
+            new(share, 1),
+            new Insets(12, 0, 8, 0)
+        );
 
     /// <summary>The room right of the caption.</summary>
     public static RectNode ControlArea(SceneObject row, float share = LabelShare) =>

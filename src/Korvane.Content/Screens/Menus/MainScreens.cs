@@ -104,9 +104,10 @@ public static class MainScreens
         var nextIcon = next.Icon(null, 110);
         next.Label("NEXT", TextStyles.Small).CenteredOn(Anchor.Top, 0, 6);
 
+        // Under the panel, clear of the wordmark, which a narrow window brings close to it.
         var collect = screen
             .Node("CollectReward")
-            .At(Anchor.TopLeft, Metrics.Margin + 750, -Metrics.Margin)
+            .At(Anchor.TopLeft, Metrics.Margin + 40, -Metrics.Margin - 215)
             .Sized(220, 190);
         var collectButton = collect
             .PlateButton("ProgressionCollectButton", Swatch.Positive, 220, 190)
@@ -177,10 +178,12 @@ public static class MainScreens
                 cooldown.Icon(UiIcons.Clock, 56);
                 var info = cooldown.Label("", TextStyles.Caption).Named("Cooldown");
 
+                var listener = ChestArtAnimator(chest);
                 var animator = root.Add(new Animator());
                 var normal = animator.State(
                     "normal",
                     new Clip()
+                        .Call(0, listener.OnNormal)
                         .Active(bar.SceneObject, (0, true))
                         .Active(cooldown.SceneObject, (0, false))
                         .Fade(glow, (0, 0))
@@ -190,21 +193,20 @@ public static class MainScreens
                     .State(
                         "collect",
                         new Clip()
-                            .Scale(chest.SceneObject, (0, 1), (0.4f, 1.1f, Ease.OutQuad), (0.8f, 1, Ease.InQuad))
+                            .Call(0, listener.OnCollect)
                             .Fade(glow, (0, 0.3f), (0.4f, 1), (0.8f, 0.3f))
                             .Lasting(0.8f)
                     )
                     .Looping();
-                var waiting = animator
-                    .State(
-                        "cooldown",
-                        new Clip()
-                            .Active(bar.SceneObject, (0, false))
-                            .Active(cooldown.SceneObject, (0, true))
-                            .Fade(glow, (0, 0))
-                            .Lasting(0.1f)
-                    )
-                    .Looping();
+                var waiting = animator.State(
+                    "cooldown",
+                    new Clip()
+                        .Call(0, listener.OnDisabled)
+                        .Active(bar.SceneObject, (0, false))
+                        .Active(cooldown.SceneObject, (0, true))
+                        .Fade(glow, (0, 0))
+                        .Lasting(0.1f)
+                );
                 normal.On(ChestButtonController.CollectStateHash, ready);
                 foreach (var state in new[] { normal, ready })
                     state.When("cooldown", true, waiting);
@@ -221,4 +223,35 @@ public static class MainScreens
                 );
             }
         );
+
+    /// <summary>The chest's own look: it pops up, shakes while it can be opened, and dims during the cooldown.</summary>
+    private static ChestButtonAnimatorListener ChestArtAnimator(Image chest)
+    {
+        var art = chest.SceneObject;
+        var animator = chest.Add(new Animator());
+        animator.State("idle");
+        var appear = animator.State(
+            "appear",
+            new Clip().Scale(art, (0, 0.8f), (0.25f, 1.08f, Ease.OutQuad), (0.4f, 1)).Fade(chest, (0, 1))
+        );
+        var ready = animator
+            .State(
+                "ready_to_open",
+                new Clip()
+                    .Scale(art, (0, 1), (0.4f, 1.1f, Ease.OutQuad), (0.8f, 1, Ease.InQuad))
+                    .Rotate(art, (0, 0), (0.1f, -6), (0.2f, 6), (0.3f, 0), (0.8f, 0))
+                    .Fade(chest, (0, 1))
+                    .Lasting(0.8f)
+            )
+            .Looping();
+        var exit = animator.State(
+            "exit",
+            new Clip().Scale(art, (0, 1), (0.3f, 0.92f)).Fade(chest, (0, 1), (0.3f, 0.6f))
+        );
+        animator
+            .On(ChestButtonAnimatorListener.AnimatorAppearTrigger, appear)
+            .On(ChestButtonAnimatorListener.AnimatorReadyToOpenTrigger, ready)
+            .On(ChestButtonAnimatorListener.AnimatorExitTrigger, exit);
+        return chest.Add(new ChestButtonAnimatorListener { Animator = animator });
+    }
 }

@@ -117,14 +117,14 @@ public static class TankSelectionScreens
                     .Looping();
                 var disabled = animator.State("disabled", Look(false, true));
                 animator
-                    .On(TankSelectionCell.NormalTrigger, normal)
-                    .On(TankSelectionCell.SelectedTrigger, chosen)
-                    .On(TankSelectionCell.DisabledTrigger, disabled);
+                    .On(SelectionCellAnimatorController.NormalTrigger, normal)
+                    .On(SelectionCellAnimatorController.SelectedTrigger, chosen)
+                    .On(SelectionCellAnimatorController.DisabledTrigger, disabled);
                 return root.Add(
                     new TankSelectionCell
                     {
                         CellButton = button,
-                        Animator = animator,
+                        AnimatorController = root.Add(new SelectionCellAnimatorController { Animator = animator }),
                         TankIcon = icon,
                         TankTypedIcon = type,
                         TankNameLabel = name,

@@ -21,6 +21,9 @@ public sealed class Atlas
     private readonly TextureStore store = new();
     private readonly BackgroundPainter painter = new();
     private int allowance;
+
+    /// <summary>Pictures that a frame which paints everything itself may paint again to move them off the retiring page.</summary>
+    private int movesLeft;
     private float largestArea;
     private long sharedAreaInUse;
 
@@ -38,7 +41,7 @@ public sealed class Atlas
         store.PageSide = displaySize.Y > 1200 ? 4096 : 2048;
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         store.BeginFrame(sharedAreaInUse);
-        (allowance, sharedAreaInUse) = (PaintAllowance, 0);
+        (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
         while (painter.TakeFinished() is var (raster, pixels))
             Keep(raster, pixels);
     }
@@ -58,8 +61,10 @@ public sealed class Atlas
             wanted = wanted with { Level = wanted.Level - 1 };
 
         var entry = Nearest(wanted);
-        if (entry is null || !wanted.IsServedBy(entry.Level) || entry.Region.Texture == store.RetiringPage)
+        if (entry is null || !wanted.IsServedBy(entry.Level))
             entry = Improve(wanted, entry);
+        else if (entry.Region.Texture == store.RetiringPage)
+            entry = Move(wanted, entry);
 
         if (entry.LastUsedFrame != store.Frame)
             sharedAreaInUse += entry.SharedArea;
@@ -81,6 +86,21 @@ public sealed class Atlas
         painter.Request(wanted);
         var draft = wanted with { Level = DraftLevel };
         return standIn ?? Keep(draft, draft.Paint());
+    }
+
+    /// <summary>Paints a picture again off the retiring page. It shows as it is meanwhile, so there is no hurry.</summary>
+    private Entry Move(Raster wanted, Entry entry)
+    {
+        if (PaintsInBackground)
+        {
+            painter.Request(wanted);
+            return entry;
+        }
+        if (movesLeft == 0)
+            return entry;
+        movesLeft--;
+        allowance -= wanted.Area + PaintOverhead;
+        return Keep(wanted, wanted.Paint());
     }
 
     private Entry? Nearest(Raster wanted)

@@ -25,8 +25,11 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
     /// <summary>On a page, a copy of the outermost pixels keeps filtering from reaching the neighbours.</summary>
     public int Padding => SharesPage ? 1 : 0;
 
-    /// <summary>A large picture is not painted again just to make it one level coarser.</summary>
-    public bool IsServedBy(int level) => level == Level || (level == Level + 1 && !SharesPage);
+    /// <summary>
+    /// A picture is not painted again just to make it coarser, as a camera that zooms out would have it: a small one
+    /// serves at up to twice the pixels a side that it needs, and a large one, which costs more memory, at √2 times.
+    /// </summary>
+    public bool IsServedBy(int level) => level >= Level && level <= Level + (SharesPage ? 2 : 1);
 
     /// <summary>The level for showing a picture at so many pixels to its unit.</summary>
     public static int LevelFor(Artwork artwork, float pixelsPerUnit)

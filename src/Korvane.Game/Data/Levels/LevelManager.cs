@@ -49,6 +49,10 @@ public sealed class LevelManager : Component, ILevelManager
         timing.AddLog("Level initialized");
         timing.FlushLogs();
 
+        // The new level's objects are all young. Promoting them now, while the screen is still covered, keeps the
+        // collector from copying them in the middle of the first shots.
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
+
         CurrentLevelResultData = null;
         level.BaseLevelFlowEvents.OnLevelFinished += RelayResult;
         OnLevelCreated?.Invoke(level);

@@ -32,6 +32,9 @@ public abstract class CurrencyPrefs : ICurrencyPrefs
 
     public int IncomeCurrencyCount => ValidatedIncomeCurrency;
 
+    /// <summary>For the log, which records every payment so that a save can be checked against it.</summary>
+    protected abstract string Kind { get; }
+
     protected abstract int ValidatedCurrency { get; set; }
 
     protected virtual int ValidatedIncomeCurrency { get; set; }
@@ -44,6 +47,7 @@ public abstract class CurrencyPrefs : ICurrencyPrefs
         NotValidatedCurrencyCount = Saved.Sum(NotValidatedCurrencyCount, amount);
         ValidatedIncomeCurrency = Saved.Sum(ValidatedIncomeCurrency, amount);
         EconomyAnalytics.Received(UserCurrencyTypes.Soft, amount, eventSource);
+        Log.Info($"Received {amount} {Kind} from '{eventSource}'.");
 
         if (validated)
             ValidateCurrency();
@@ -84,6 +88,8 @@ public sealed class SoftCurrencyPrefs : CurrencyPrefs
     private readonly SavedValue<int> balance = Saved.Int(PlayerPrefsKeys.SoftCurrencyCount);
     private readonly SavedValue<int> income = Saved.Int(PlayerPrefsKeys.IncomeSoftCurrencyCount);
 
+    protected override string Kind => "coins";
+
     protected override int ValidatedCurrency
     {
         get => balance.Value;
@@ -101,6 +107,8 @@ public sealed class SoftCurrencyPrefs : CurrencyPrefs
 public sealed class HardCurrencyPrefs : CurrencyPrefs
 {
     private readonly SavedValue<int> balance = Saved.Int(PlayerPrefsKeys.HardCurrencyCount);
+
+    protected override string Kind => "gems";
 
     protected override int ValidatedCurrency
     {

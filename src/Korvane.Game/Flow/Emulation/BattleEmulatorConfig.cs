@@ -23,4 +23,14 @@ public sealed record BattleEmulatorConfig
     public int RightAiDifficulty { get; init; } = 1;
 
     public int RightTankUpgradesLevel { get; init; } = 1;
+
+    /// <summary>
+    /// Sets up each battle afresh from its number, counted from 0; the run's own tanks, levels, difficulties and terrain
+    /// then only head the summary. None plays every battle as this config says.
+    /// </summary>
+    public Func<int, BattleEmulatorConfig>? DrawBattle { get; init; }
+
+    /// <summary>Who fights whom where, as a log line.</summary>
+    public string Describe() =>
+        $"{LeftTankId} Lvl {LeftTankUpgradesLevel} Difficulty {LeftAiDifficulty} vs {RightTankId} Lvl {RightTankUpgradesLevel} Difficulty {RightAiDifficulty}, {TerrainName}";
 }

@@ -39,6 +39,7 @@ public sealed class BattleEmulatorFlowBuilder(BattleEmulatorManager manager) : F
             flow.CreateState("configure_emulator_state", new ConfigureEmulatorState(manager))
         );
         var battle = new StateChain(
+            flow.CreateState("draw_battle", new DrawBattleState(manager)),
             flow.CreateState<CreateLevelState>("level_creation"),
             flow.CreateState("initialize_emulator_state", new InitializeEmulatorState(manager)),
             flow.CreateState("gameplay", gameplay),

@@ -18,7 +18,8 @@ internal sealed class BattleEmulatorLogger
         File.WriteAllText(Path, "");
     }
 
-    public void LogLevelStart(int battleNumber) => AddLogLine($"StartBattle {battleNumber}");
+    public void LogLevelStart(int battleNumber, string? match) =>
+        AddLogLine(match is null ? $"StartBattle {battleNumber}" : $"StartBattle {battleNumber}: {match}");
 
     public void LogShoot(string actingSide, string usedWeaponId, float damage) =>
         AddLogLine($"{actingSide}: \"{usedWeaponId}\", \"{damage:F0}\"");

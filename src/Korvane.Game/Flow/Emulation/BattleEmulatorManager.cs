@@ -25,6 +25,12 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     /// <summary>The battles finished so far.</summary>
     public int BattleCounter { get; private set; }
 
+    /// <summary>The turns, of both sides together, that the battle under way has begun.</summary>
+    public int TurnCounter => roundsCounter + 1;
+
+    /// <summary>Who fights in the battle under way, when the run draws each battle afresh.</summary>
+    public string? Match { get; set; }
+
     public bool IsBattleCountReached => BattleCounter >= config.BattlesCount;
 
     /// <summary>None until the run has begun.</summary>
@@ -43,7 +49,7 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     public void StartBattle(TeamManager teamManager, ILevelFlowEvents levelFlowEvents)
     {
         (teams, roundsCounter, usedWeaponId) = (teamManager, 0, null);
-        logger.LogLevelStart(BattleCounter);
+        logger.LogLevelStart(BattleCounter, Match);
         levelFlowEvents.OnShotStarted += shot => (usedWeaponId, damageCounter) = (shot.WeaponId, 0);
         levelFlowEvents.OnShootCompleted += RecordShot;
         levelFlowEvents.OnPostTurnStarted += _ => CountRound(levelFlowEvents);

@@ -10,7 +10,13 @@ internal sealed class ConfigureEmulatorState(BattleEmulatorManager manager) : Pa
 {
     protected override void Pass()
     {
-        var config = manager.Config;
+        Apply(manager.Config);
+        Time.Scale = manager.Config.TimeScale;
+        manager.Initialize();
+    }
+
+    public static void Apply(BattleEmulatorConfig config)
+    {
         OverrideDevContentProperties.isPlayerControlledLeftTank = false;
         OverrideDevContentProperties.isPlayerControlledRightTank = false;
         OverrideDevContentProperties.PreAssembledTerrainId = config.TerrainName;
@@ -20,8 +26,19 @@ internal sealed class ConfigureEmulatorState(BattleEmulatorManager manager) : Pa
         OverrideDevContentProperties.RightAiDifficulty = config.RightAiDifficulty;
         OverrideDevContentProperties.LeftTankUpgradesLevel = config.LeftTankUpgradesLevel;
         OverrideDevContentProperties.RightTankUpgradesLevel = config.RightTankUpgradesLevel;
-        Time.Scale = config.TimeScale;
-        manager.Initialize();
+    }
+}
+
+/// <summary>Sets up the next battle of a run that draws each battle afresh.</summary>
+internal sealed class DrawBattleState(BattleEmulatorManager manager) : PassingState
+{
+    protected override void Pass()
+    {
+        if (manager.Config.DrawBattle?.Invoke(manager.BattleCounter) is { } battle)
+        {
+            ConfigureEmulatorState.Apply(battle);
+            manager.Match = battle.Describe();
+        }
     }
 }
 

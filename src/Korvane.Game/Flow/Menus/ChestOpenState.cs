@@ -8,7 +8,10 @@ using Korvane.Game.Ui;
 
 namespace Korvane.Game.Flow.Menus;
 
-/// <summary>Opens the chest just bought, and credits what it holds as soon as the popup shows it.</summary>
+/// <summary>
+/// Buys the current chest, opens it, and credits what it holds as soon as the popup shows it. The medals go in the
+/// frame that pays the prize, so that no save holds the one without the other.
+/// </summary>
 public sealed class ChestOpenState : SequencerState
 {
     private Reward? chestReward;
@@ -18,7 +21,9 @@ public sealed class ChestOpenState : SequencerState
     {
         base.OnEnter();
         var chests = CachedServices.ChestService;
-        var id = chests.GetLastOpenedChestId() ?? throw new ChestServiceException("No chest was opened");
+        if (!chests.TryOpenChest(chests.GetChest(chests.CurrentBonusChestId)))
+            throw new ChestServiceException("The chest cannot be bought");
+        var id = chests.GetLastOpenedChestId()!;
         chestData = chests.GetData(id);
         chestReward = CachedServices.Content.GetPoolReward(id);
         chestReward.SortItems();

@@ -25,7 +25,7 @@ public sealed class ProgressionState : SequencerState, ITutorialScreenState
     {
         base.OnEnter();
         var music = CachedServices.MusicManager;
-        CachedServices.UiManager.Show<ProgressionScreen, ProgressionScreenSettings>(
+        CachedServices.UiManager.Show<ProgressionScreen, IProgressionScreenSettings>(
             UiItemType.ProgressionScreen,
             new ProgressionScreenSettings
             {
@@ -36,6 +36,7 @@ public sealed class ProgressionState : SequencerState, ITutorialScreenState
                 ProgressionService = ProgressionService,
                 ContentService = ContentService,
                 LocalizationService = CachedServices.Localization,
+                UpdaterService = CachedServices.Updater,
                 TutorialSettings = TutorialSettings,
                 PrizeCallbackSettings = new ProgressionPrizeCallbackSettings
                 {

@@ -21,7 +21,7 @@ public sealed class UpgradeState : SequencerState, ITutorialScreenState
     {
         base.OnEnter();
         var (music, prefs) = (CachedServices.MusicManager, CachedServices.PlayerPrefs);
-        CachedServices.UiManager.Show<UpgradeScreen, UpgradeScreenSettings>(
+        CachedServices.UiManager.Show<UpgradeScreen, IUpgradeScreenSettings>(
             UiItemType.UpgradeScreen,
             new UpgradeScreenSettings(
                 music.SwitchToRadioVersion,
@@ -38,6 +38,7 @@ public sealed class UpgradeState : SequencerState, ITutorialScreenState
                 CachedServices.Weapons,
                 CachedServices.WeaponsUpgrade,
                 CachedServices.PowerService,
+                CachedServices.ExternalGameSettingsService,
                 TutorialSettings
             )
         );

@@ -129,7 +129,8 @@ public sealed class TutorialService : Component, ITutorialService
                     element.SceneObject,
                     text.Position,
                     CachedServices.Localization.GetTextForKey(text.LocalizationKey),
-                    text.Width
+                    text.Width,
+                    element is UiTutorialUiElement { Target: { } control } ? control : null
                 );
     }
 

@@ -52,33 +52,76 @@ public sealed class TutorialHand : Component
     public void Hide() => SceneObject.IsActive = false;
 }
 
-/// <summary>A line of advice beside the element it explains.</summary>
-public sealed class TutorialText : Component
+/// <summary>
+/// A line of advice beside the element it explains, never over it. It follows the element while the element's screen
+/// slides in or scrolls.
+/// </summary>
+public sealed class TutorialText : Component, ILateFrameListener
 {
+    /// <summary>In the units of the interface: the least gap to the window's edge and to the element.</summary>
+    private const float Margin = 12;
+
+    private Vector2 position;
+    private RectNode? keptClear;
+
     public required RectNode TextContainer { get; init; }
 
     public required Label Text { get; init; }
 
-    public void Show(SceneObject parent, Vector2 position, string tutorialText, float width)
+    /// <param name="position">From the element; the side it points to, above or below, is where the words go.</param>
+    /// <param name="keptClear">What the words must leave in sight, if not the element itself.</param>
+    public void Show(
+        SceneObject parent,
+        Vector2 position,
+        string tutorialText,
+        float width,
+        SceneObject? keptClear = null
+    )
     {
         SceneObject.IsActive = true;
         SceneObject.SetParent(parent, keepWorldPlacement: false);
+        (this.position, this.keptClear) = (position, (keptClear ?? parent).Find<RectNode>());
         if (SceneObject.Find<RectNode>() is { } rect)
-        {
-            rect.AnchoredPosition = position;
             rect.Size = new(width, rect.Size.Y);
-        }
         Text.Text = tutorialText;
         TextContainer.RebuildLayout();
+        Place();
+    }
+
+    public void LateFrame(float deltaTime) => Place();
+
+    private void Place()
+    {
+        if (SceneObject.Find<RectNode>() is { } rect)
+            rect.AnchoredPosition = position;
         KeepInWindow();
+        if (keptClear is not { SceneObject.IsAlive: true } control)
+            return;
+        var above = position.Y >= 0;
+        if (!ClearOf(control.WorldRect, above) && !ClearOf(control.WorldRect, !above))
+            ClearOf(control.WorldRect, above);
     }
 
     public void Hide() => SceneObject.IsActive = false;
 
+    /// <summary>Moves the words just past the control on one side, if they lie over it.</summary>
+    /// <returns>Whether they are clear of it and inside the window.</returns>
+    private bool ClearOf(Rect control, bool above)
+    {
+        var box = TextContainer.WorldRect;
+        if (!box.Overlaps(control))
+            return true;
+        Transform.Position += new Vector2(
+            0,
+            above ? control.YMax + Margin - box.YMin : control.YMin - Margin - box.YMax
+        );
+        KeepInWindow();
+        return !TextContainer.WorldRect.Overlaps(control);
+    }
+
     /// <summary>Slides the advice back inside the window when its element stands near an edge.</summary>
     private void KeepInWindow()
     {
-        const float margin = 12;
         var (ui, window) = (World.Ui, World.Display.SafeArea);
         var (low, high) = (ui.ScreenToWorld(window.Min), ui.ScreenToWorld(window.Max));
         var box = TextContainer.WorldRect;
@@ -87,9 +130,9 @@ public sealed class TutorialText : Component
             Inside(box.YMin, box.YMax, low.Y, high.Y)
         );
 
-        float Inside(float from, float to, float least, float most) =>
-            from < least + margin ? least + margin - from
-            : to > most - margin ? most - margin - to
+        static float Inside(float from, float to, float least, float most) =>
+            from < least + Margin ? least + Margin - from
+            : to > most - Margin ? most - Margin - to
             : 0;
     }
 }

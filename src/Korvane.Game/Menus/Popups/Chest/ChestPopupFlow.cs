@@ -40,13 +40,13 @@ public sealed class ChestPopupFlow
         var show = sequencer.CreateState("show_state", new ShowState(ChestAnimator, ContentContainer, SoundsPlayer));
         var idleChest = sequencer.CreateState(
             "idle_chest_state",
-            new IdleState(OpenChestButton, ContentContainer, HiddenContainer)
+            new IdleChestState(OpenChestButton, ContentContainer, HiddenContainer)
         );
         var open = sequencer.CreateState("open_state", new OpenState(this));
         var bigReward = sequencer.CreateState("big_reward_state", new BigRewardState(BigReward));
         var idleRewards = sequencer.CreateState(
             "idle_rewards_state",
-            new IdleState(CollectButton, ContentContainer, HiddenContainer)
+            new IdleRewardsState(CollectButton, ContentContainer, HiddenContainer)
         );
         var final = sequencer.CreateState("final_state", new FinalState(ChestAnimator, OnFinishedCallback));
         _ = new StateChain(show, idleChest, open, bigReward, idleRewards, final);
@@ -85,8 +85,22 @@ public sealed class ChestPopupFlow
         }
     }
 
+    /// <summary>Shows the button that opens the chest and waits for it.</summary>
+    private sealed class IdleChestState(
+        Button openChestButton,
+        SceneObject contentContainer,
+        SceneObject hiddenContainer
+    ) : IdleState(openChestButton, contentContainer, hiddenContainer);
+
+    /// <summary>Shows the button that takes the chest's contents and waits for it.</summary>
+    private sealed class IdleRewardsState(
+        Button collectButton,
+        SceneObject contentContainer,
+        SceneObject hiddenContainer
+    ) : IdleState(collectButton, contentContainer, hiddenContainer);
+
     /// <summary>Shows a button and waits for it.</summary>
-    internal sealed class IdleState(Button button, SceneObject contentContainer, SceneObject hiddenContainer)
+    internal abstract class IdleState(Button button, SceneObject contentContainer, SceneObject hiddenContainer)
         : SequencerState
     {
         public override void OnEnter()

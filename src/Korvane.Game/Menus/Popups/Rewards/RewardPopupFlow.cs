@@ -49,7 +49,7 @@ public sealed class RewardPopupFlow
         var show = sequencer.CreateState("show_state", new ShowState(RewardAnimator));
         var idle = sequencer.CreateState(
             "idle_reward_state",
-            new ChestPopupFlow.IdleState(CollectButton, ContentContainer, HiddenContainer)
+            new IdleRewardState(CollectButton, ContentContainer, HiddenContainer)
         );
         var final = sequencer.CreateState("final_state", new FinalState(RewardAnimator, OnFinishedCallback));
         _ = new StateChain(show, idle, final);
@@ -61,6 +61,13 @@ public sealed class RewardPopupFlow
         sequencer?.Stop();
         sequencer = null;
     }
+
+    /// <summary>Shows the button that takes the reward and waits for it.</summary>
+    private sealed class IdleRewardState(
+        Button collectButton,
+        SceneObject contentContainer,
+        SceneObject hiddenContainer
+    ) : ChestPopupFlow.IdleState(collectButton, contentContainer, hiddenContainer);
 
     private sealed class ShowState(Animator rewardAnimator) : SequencerState
     {

@@ -10,7 +10,7 @@ namespace Korvane.Game.Menus.Screens.Main;
 
 /// <summary>
 /// The current chest on the main screen: the medals towards it, or the cooldown ticking, and once it can be bought a
-/// livelier look. A press buys it through the chest service.
+/// livelier look. A press on a chest that can be bought goes to the chest screen, which buys it.
 /// </summary>
 public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, IUiHiddenable
 {
@@ -21,6 +21,9 @@ public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, 
     private IChestService? chestService;
     private Action? onChestClickedCallback;
     private bool? timerWasWorking;
+
+    /// <summary>Set by the press that leaves for the chest screen, so that a second one while the screen hides does nothing.</summary>
+    private bool isLeaving;
 
     public required Button ChestButton { get; init; }
     public required Animator ButtonAnimator { get; init; }
@@ -35,6 +38,7 @@ public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, 
 
     public void OnShow()
     {
+        isLeaving = false;
         RefreshInfo();
         ChestButton.Clicked += OpenChest;
         CachedServices.Updater.Register(this);
@@ -59,8 +63,10 @@ public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, 
 
     public void OpenChest()
     {
-        if (Service.TryOpenChest(chest.Required()))
-            onChestClickedCallback?.Invoke();
+        if (isLeaving || !chest.Required().CanBeBought)
+            return;
+        isLeaving = true;
+        onChestClickedCallback?.Invoke();
     }
 
     private void SwitchComponentsBasedOnTimer()
@@ -93,5 +99,44 @@ public sealed class ChestButtonController : Component, IUpdatable, IUiShowable, 
         }
         foreach (var view in ProgressBarsTextViews)
             view.SetProgress($"{shown}", $"{price}");
+    }
+}
+
+/// <summary>
+/// Steers the chest's own art by the button's look: it appears while medals are collected, shakes while it can be
+/// opened and fades while the cooldown runs. The button's animation states call it.
+/// </summary>
+public sealed class ChestButtonAnimatorListener : Component
+{
+    public const string AnimatorAppearTrigger = "appear";
+    public const string AnimatorReadyToOpenTrigger = "ready_to_open";
+    public const string AnimatorExitTrigger = "exit";
+
+    public Animator? Animator { get; init; }
+
+    public void OnCollect() => Switch(AnimatorReadyToOpenTrigger);
+
+    public void OnNormal() => Switch(AnimatorAppearTrigger);
+
+    public void OnDisabled() => Switch(AnimatorExitTrigger);
+
+    protected override void WhenFirstFrame()
+    {
+        if (Animator is null)
+            throw new ChestServiceException("Chest animator is not set in listener");
+        ResetAll();
+    }
+
+    private void Switch(string trigger)
+    {
+        ResetAll();
+        Animator?.SetTrigger(trigger);
+    }
+
+    private void ResetAll()
+    {
+        Animator?.ResetTrigger(AnimatorReadyToOpenTrigger);
+        Animator?.ResetTrigger(AnimatorAppearTrigger);
+        Animator?.ResetTrigger(AnimatorExitTrigger);
     }
 }

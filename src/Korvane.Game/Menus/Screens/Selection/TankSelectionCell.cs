@@ -18,14 +18,10 @@ public sealed record TankSelectionCellSettings(
 /// <summary>One tank: its picture, name, power and cards, in one of three looks: locked, current or owned.</summary>
 public sealed class TankSelectionCell : Component
 {
-    public const string NormalTrigger = "normal";
-    public const string SelectedTrigger = "selected";
-    public const string DisabledTrigger = "disabled";
-
     private TankSelectionCellSettings? settings;
 
     public required Button CellButton { get; init; }
-    public required Animator Animator { get; init; }
+    public required SelectionCellAnimatorController AnimatorController { get; init; }
     public required Image TankIcon { get; init; }
     public required Image TankTypedIcon { get; init; }
     public required Label TankNameLabel { get; init; }
@@ -36,6 +32,11 @@ public sealed class TankSelectionCell : Component
 
     public TankConfig? CurrentTankConfig => settings?.CurrentTankConfig;
 
+    public string? CurrentCellTankId => CurrentTankConfig?.Id;
+
+    public bool IsCurrentTankUnlocked =>
+        settings is { } cell && cell.CellSettings.Tanks.IsTankUnlocked(cell.CurrentTankConfig.Id);
+
     public void Initialize(TankSelectionCellSettings cellSettings)
     {
         settings = cellSettings;
@@ -44,13 +45,13 @@ public sealed class TankSelectionCell : Component
         var id = config.Id;
         var owned = services.Tanks.IsTankUnlocked(id);
 
-        foreach (var trigger in new[] { NormalTrigger, SelectedTrigger, DisabledTrigger })
-            Animator.ResetTrigger(trigger);
-        Animator.SetTrigger(
-            !owned ? DisabledTrigger
-            : services.IsCurrentTank(id) ? SelectedTrigger
-            : NormalTrigger
-        );
+        AnimatorController.ResetTriggers();
+        if (!owned)
+            AnimatorController.SetDisabled();
+        else if (services.IsCurrentTank(id))
+            AnimatorController.SetSelected();
+        else
+            AnimatorController.SetNormal();
 
         // The upgrade screen has nothing to show of a tank that is not owned.
         CellButton.IsInteractable = owned;
@@ -58,7 +59,7 @@ public sealed class TankSelectionCell : Component
         TankIcon.Sprite = cellSettings.TankHangarIcon;
         TankTypedIcon.Sprite = cellSettings.TankTypedIcon;
         TankNameLabel.Text = services.Localization.GetTextForKey(config.NameLocalizationKey);
-        TankPowerLabel.Text = $"{services.CalculateTankTotalPower(config)}";
+        TankPowerLabel.Text = $"{services.GetTankTotalPower(config)}";
         TankUpgradeNotification.IsActive = owned && services.HasAnyAvailableUpgrade(id);
         NewTankNotification.IsActive = services.Marks.IsTankMarkedAsNew(id);
         ProgressBarController.SceneObject.IsActive = owned;

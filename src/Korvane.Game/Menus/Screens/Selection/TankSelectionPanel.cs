@@ -1,7 +1,5 @@
-using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Tutorials.Screens;
-using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Ui.Items;
 
@@ -14,8 +12,8 @@ public sealed record CellTemplateByTankRarity(TankRarity TankRarity, Template<Ta
 public sealed class TankSelectionPanel : Component, IUiHiddenable
 {
     private readonly List<TankSelectionCell> createdCells = [];
-    private readonly List<IAssetLink> loadedLinks = [];
-    private TankSelectionScreenSettings? settings;
+    private TankSelectionAssetsLoader? assetsLoader;
+    private TankSelectionPanelSettings? settings;
 
     public required SceneObject UnlockTanksCellsRoot { get; init; }
     public required SceneObject LockedTanksCellsRoot { get; init; }
@@ -23,21 +21,22 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
 
     public IReadOnlyList<TankSelectionCell> Cells => createdCells;
 
-    public void Initialize(ITankSelectionScreenSettings screenSettings, IUiTutorialController tutorialController)
+    public void Initialize(TankSelectionPanelSettings panelSettings, IUiTutorialController tutorialController)
     {
-        settings = screenSettings.Services;
+        settings = panelSettings;
         var power = settings.GetAllUnlockedTankConfigs().ToDictionary(c => c, settings.CalculateTankTotalPower);
         var owned = settings.GetAllUnlockedTankConfigs().OrderByDescending(config => power[config]);
         var locked = settings.GetAllLockedTankConfigs().OrderBy(config => config.Rarity);
+        assetsLoader = new TankSelectionAssetsLoader();
+        assetsLoader.Initialize(settings.GetAllTankConfigs(), settings.GetTankTypeIconsStorage());
         CreateCells(owned, UnlockTanksCellsRoot, tutorialController);
         CreateCells(locked, LockedTanksCellsRoot, tutorialController);
     }
 
     public void OnHidden()
     {
-        foreach (var link in loadedLinks)
-            link.Dispose();
-        loadedLinks.Clear();
+        assetsLoader?.Deinitialize();
+        assetsLoader = null;
         foreach (var cell in createdCells)
         {
             cell.Deinitialize();
@@ -63,7 +62,7 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
     {
         if (configs is null)
             throw new TankSelectionException("There are no cells to create");
-        var services = settings.Required();
+        var services = settings.Required().CellSettings;
         foreach (var config in configs)
         {
             var template =
@@ -75,19 +74,12 @@ public sealed class TankSelectionPanel : Component, IUiHiddenable
                 new TankSelectionCellSettings(
                     services,
                     config,
-                    Load(config.TankSelectionAssets).GetAsset<TankHangarAssets>().HangarIcon,
-                    Load(services.AssetsLoader.Storage.TankTypeIconStorage.TakeAssetLink(config.TankType))
-                        .GetAsset<Sprite>(),
+                    assetsLoader.Required().GetTankHangarAsset(config).HangarIcon,
+                    assetsLoader.Required().GetLoadedTankTypeIcon(config.TankType),
                     tutorialController
                 )
             );
             createdCells.Add(cell);
         }
-    }
-
-    private IAssetLink Load(IAssetLink link)
-    {
-        loadedLinks.Add(link);
-        return link;
     }
 }

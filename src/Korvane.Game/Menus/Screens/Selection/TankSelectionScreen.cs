@@ -24,7 +24,7 @@ public sealed class TankSelectionScreen : UiItem<ITankSelectionScreenSettings>
         UnlockedTanksCountLabel.Text = $"{itemSettings.GetUnlockedTanksCount()}";
         TotalTanksCountLabel.Text = $"{itemSettings.GetTotalTanksCount()}";
         tutorialController = UiTutorialControllerInitializer.Initialize(itemSettings.TutorialSettings);
-        SelectionPanel.Initialize(itemSettings, tutorialController);
+        SelectionPanel.Initialize(itemSettings.TankSelectionPanelSettings, tutorialController);
         tutorialController.SetInstantiateSettings(
             UpgradeTutorialPart,
             new TutorialInstantiateSettings(SelectionPanel.GetFirstUnlockedTankCellTransform(), UpgradeTutorialTemplate)

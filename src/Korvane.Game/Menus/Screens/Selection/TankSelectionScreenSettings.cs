@@ -21,7 +21,23 @@ public interface ITankSelectionScreenSettings : IUiItemSettings
     ITutorialSettings? TutorialSettings { get; }
     Func<int> GetUnlockedTanksCount { get; }
     Func<int> GetTotalTanksCount { get; }
-    TankSelectionScreenSettings Services { get; }
+    TankSelectionPanelSettings TankSelectionPanelSettings { get; }
+}
+
+/// <summary>What the panel of cells reads: the lists of tanks, the type emblems, the power, and the cells' services.</summary>
+public sealed class TankSelectionPanelSettings
+{
+    public required Func<IReadOnlyList<TankConfig>> GetAllUnlockedTankConfigs { get; set; }
+    public required Func<IReadOnlyList<TankConfig>> GetAllLockedTankConfigs { get; set; }
+    public required Func<IReadOnlyList<TankConfig>> GetAllTankConfigs { get; set; }
+    public required Func<TankTypeIconStorage> GetTankTypeIconsStorage { get; set; }
+    public required Func<TankConfig, int> CalculateTankTotalPower { get; set; }
+
+    /// <summary>Shared by every cell.</summary>
+    public required TankSelectionScreenSettings CellSettings { get; set; }
+
+    /// <summary>Left unset: the panel is handed the controller.</summary>
+    public IUiTutorialController? TutorialController { get; set; }
 }
 
 /// <inheritdoc cref="ITankSelectionScreenSettings"/>
@@ -54,7 +70,18 @@ public sealed class TankSelectionScreenSettings(
     public ILocalizationService Localization => localizationService;
     public IAssetsLoader AssetsLoader => assetsLoader;
     public ITankSelectionScreenPrefs Marks => saveData.TankSelectionScreen;
-    public TankSelectionScreenSettings Services => this;
+
+    /// <summary>Made on the first read, the same object afterwards.</summary>
+    public TankSelectionPanelSettings TankSelectionPanelSettings =>
+        field ??= new TankSelectionPanelSettings
+        {
+            GetAllUnlockedTankConfigs = GetAllUnlockedTankConfigs,
+            GetAllLockedTankConfigs = GetAllLockedTankConfigs,
+            GetAllTankConfigs = () => tanksService.GetAllTankConfigs(shouldExceptDebugTank),
+            GetTankTypeIconsStorage = () => assetsLoader.Storage.TankTypeIconStorage,
+            CalculateTankTotalPower = CalculateTankTotalPower,
+            CellSettings = this,
+        };
 
     public Func<int> GetUnlockedTanksCount => () => tanksService.GetAllUnlockedTankIds(shouldExceptDebugTank).Count;
     public Func<int> GetTotalTanksCount => () => tanksService.GetAllTankIds(shouldExceptDebugTank).Count;
@@ -72,16 +99,21 @@ public sealed class TankSelectionScreenSettings(
     public int? GetCardsCountToUpgrade(string tankId) =>
         tanksService.IsMaxLevelReached(tankId) ? null : tanksUpgradeService.GetCardsCountToLevelUp(tankId);
 
-    /// <summary>A tank that is not owned counts at level 1 with every weapon at level 1.</summary>
+    /// <summary>
+    /// A tank that is not owned counts at level 1 with every weapon at level 1. An owned one counts every weapon slot,
+    /// a locked one at its level 0, as the matchmaking does, so that no upgrade lowers the figure.
+    /// </summary>
     public int CalculateTankTotalPower(TankConfig config)
     {
         var owned = tanksService.IsTankUnlocked(config.Id);
         var level = owned ? tanksService.GetTankLevel(config.Id) : 1;
         IReadOnlyList<int> weaponLevels = owned
-            ? [.. weaponsService.GetUnlockedWeapons(config.Weapons).Select(w => weaponsService.GetWeaponLevel(w.Id))]
+            ? [.. config.Weapons.Select(w => weaponsService.GetWeaponLevel(w.Id))]
             : [.. config.Weapons.Select(_ => 1)];
         return powerService.CalculateTotalPower(config.Rarity, level, config.TankType, weaponLevels);
     }
+
+    public int GetTankTotalPower(TankConfig config) => CalculateTankTotalPower(config);
 
     /// <summary>A tank level-up, or a weapon whose cards are there; coins are not counted.</summary>
     public bool HasAnyAvailableUpgrade(string tankId) =>

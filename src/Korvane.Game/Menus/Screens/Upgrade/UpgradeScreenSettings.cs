@@ -1,4 +1,6 @@
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Data.Balance;
+using Korvane.Game.Data.Balance.Weapons;
 using Korvane.Game.Data.Power;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Tanks;
@@ -7,11 +9,69 @@ using Korvane.Game.Flow.Tutorials.Screens;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Ui.Items;
+using Korvane.Game.Weapons.Affects;
 using Korvane.Game.Weapons.Catalogue;
 
 namespace Korvane.Game.Menus.Screens.Upgrade;
 
-/// <summary>What the upgrade screen is opened with: one tank, its weapons, and what upgrading them takes.</summary>
+/// <summary>
+/// What the upgrade screen is opened with: one tank, its weapons, and what upgrading them takes. Every value is read
+/// live through the services, so that after an upgrade each shows the new figure.
+/// </summary>
+public interface IUpgradeScreenSettings : IUiItemSettings
+{
+    Action? OnShow { get; }
+    Action? OnHidden { get; }
+    Action? OnCloseRequested { get; }
+    Action? OnSelected { get; }
+    Action? OnSettingsRequested { get; }
+    string? NotValidatedTankId { get; }
+    ICurrencyPrefs SoftCurrency { get; }
+    ICurrencyPrefs HardCurrency { get; }
+    ILocalizationService LocalizationService { get; }
+    ITutorialSettings? TutorialSettings { get; }
+    TankConfig GetTankConfig();
+    int GetTankLevel();
+    bool IsTankMaxLevelReached();
+    bool HasAvailableTankUpgrade();
+    bool TryUpgradeTank();
+    IAssetLink GetTankUiSkinLink();
+    IAssetLink GetUpgradeAssetsLink();
+    int GetTotalPower();
+    int GetTankNextUpgradePower();
+    float GetTankHealth();
+    float GetTankNextUpgradeHealth();
+    int GetTankCardsCount();
+    int GetTankCardsCountToUpgrade();
+    int GetCoinsCountToTankUpgrade();
+    int GetFuelIndicatorCount();
+    int GetWeaponLevel(string weaponId);
+    bool IsWeaponMaxLevelReached(string weaponId);
+    bool IsWeaponFirstUpgradeAvailable(string weaponId);
+    bool IsWeaponNewUpgradeAvailable(string weaponId);
+    WeaponConfig GetWeaponConfig(string weaponId);
+    IReadOnlyList<TankWeaponInfo> GetAllUnlockedWeaponsInfo();
+    bool HasAvailableWeaponUpgrade(string weaponId, int weaponIndex);
+    bool HasAnyAvailableWeaponUpgrade();
+    int GetWeaponCardsCount();
+    int GetWeaponCardsCountToUpgrade(int weaponIndex, int weaponLevel);
+    int GetCoinsCountToWeaponUpgrade(int weaponIndex, int weaponLevel);
+    bool TryUpgradeWeapon(string weaponId, string tankId, int weaponIndex);
+    int GetWeaponNextUpgradePower(string weaponId, int weaponIndex);
+    IAssetLink GetWeaponCardAssets();
+    DamageType GetWeaponDamageType(string weaponId, int weaponLevel);
+    int GetWeaponDamage(string weaponId, int weaponLevel);
+    int GetWeaponNextUpgradeDamage(string weaponId, int weaponLevel);
+    int GetWeaponDamageCount(string weaponId, int weaponLevel);
+    int GetWeaponCooldown(string weaponId, int weaponLevel);
+    int GetWeaponDistance(string weaponId, int weaponLevel);
+    AffectType GetWeaponAffectType(string weaponId, int weaponLevel);
+    int GetWeaponAffectTime(string weaponId, int weaponLevel);
+    int GetWeaponAffectDamage(string weaponId, int weaponLevel);
+    int GetWeaponNextUpgradeAffectDamage(string weaponId, int weaponLevel);
+}
+
+/// <inheritdoc cref="IUpgradeScreenSettings"/>
 public sealed class UpgradeScreenSettings(
     Action? onShow,
     Action? onHidden,
@@ -27,9 +87,17 @@ public sealed class UpgradeScreenSettings(
     IWeaponsService weaponsService,
     IWeaponsUpgradeService weaponsUpgradeService,
     IPowerService powerService,
+    IExternalGameSettingsService externalGameSettingsService,
     ITutorialSettings? tutorialSettings
-) : IUiItemSettings
+) : IUpgradeScreenSettings
 {
+    public ITanksService TanksService => tanksService;
+    public ITanksUpgradeService TanksUpgradeService => tanksUpgradeService;
+    public IWeaponsService WeaponsService => weaponsService;
+    public IWeaponsUpgradeService WeaponsUpgradeService => weaponsUpgradeService;
+    public IPowerService PowerService => powerService;
+    public IExternalGameSettingsService ExternalGameSettingsService => externalGameSettingsService;
+    public string? NotValidatedTankId => notValidatedTankId;
     public Action? OnShow => onShow;
     public Action? OnHidden => onHidden;
     public Action? OnCloseRequested => onCloseRequested;
@@ -62,17 +130,20 @@ public sealed class UpgradeScreenSettings(
 
     public int GetCoinsCountToTankUpgrade() => tanksUpgradeService.GetCoinsCountToLevelUp(TankId);
 
-    public int GetTankHealth() => (int)GetTankConfig().GetHealthPoints(GetTankLevel());
+    public IAssetLink GetUpgradeAssetsLink() => GetTankConfig().TankUpgradeAssetLink;
 
-    public int GetTankNextUpgradeHealth() => (int)GetTankConfig().GetHealthPoints(GetTankLevel() + 1);
+    public float GetTankHealth() => GetTankConfig().GetHealthPoints(GetTankLevel());
+
+    /// <summary>What the next level adds to the health.</summary>
+    public float GetTankNextUpgradeHealth() => GetTankConfig().GetHealthPoints(GetTankLevel() + 1) - GetTankHealth();
 
     public int GetFuelIndicatorCount() => GetTankConfig().FuelIndicatorCount;
 
     public bool TryUpgradeTank() => tanksUpgradeService.TryUpgradeTank(TankId);
 
-    /// <summary>The owned weapons of the tank, in its order, numbered from 1.</summary>
-    public IReadOnlyList<(string Id, int Index)> GetAllUnlockedWeaponsInfo() =>
-        [.. weaponsService.GetUnlockedWeapons(GetTankConfig().Weapons).Select((weapon, i) => (weapon.Id, i + 1))];
+    /// <summary>The owned weapons of the tank, in its order.</summary>
+    public IReadOnlyList<TankWeaponInfo> GetAllUnlockedWeaponsInfo() =>
+        weaponsService.GetUnlockedWeapons(GetTankConfig().Weapons);
 
     public WeaponConfig GetWeaponConfig(string weaponId) => weaponsService.GetConfig(weaponId);
 
@@ -106,8 +177,43 @@ public sealed class UpgradeScreenSettings(
     public IAssetLink GetWeaponCardAssets() =>
         weaponsUpgradeService.GetCardAssets(weaponsUpgradeService.GetWeaponCardType(TankId));
 
-    public bool TryUpgradeWeapon(string weaponId, int index) =>
-        weaponsUpgradeService.TryUpgradeWeapon(weaponId, TankId, index);
+    public bool TryUpgradeWeapon(string weaponId, string tankId, int weaponIndex) =>
+        weaponsUpgradeService.TryUpgradeWeapon(weaponId, tankId, weaponIndex);
+
+    public DamageType GetWeaponDamageType(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).DamageType;
+
+    public int GetWeaponDamage(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).Damage;
+
+    public int GetWeaponNextUpgradeDamage(string weaponId, int weaponLevel)
+    {
+        var current = Stats(weaponId, weaponLevel).Damage;
+        return Stats(weaponId, weaponLevel + 1).Damage - current;
+    }
+
+    public int GetWeaponDamageCount(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).Count;
+
+    public int GetWeaponCooldown(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).Cooldown;
+
+    public int GetWeaponDistance(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).Distance;
+
+    public AffectType GetWeaponAffectType(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).AffectType;
+
+    public int GetWeaponAffectTime(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).AffectTime;
+
+    public int GetWeaponAffectDamage(string weaponId, int weaponLevel) => Stats(weaponId, weaponLevel).AffectDamage;
+
+    public int GetWeaponNextUpgradeAffectDamage(string weaponId, int weaponLevel)
+    {
+        var current = Stats(weaponId, weaponLevel).AffectDamage;
+        return Stats(weaponId, weaponLevel + 1).AffectDamage - current;
+    }
+
+    /// <summary>The figures that the screen shows of a weapon at a level.</summary>
+    private WeaponUpgradeSettingsConfig Stats(string weaponId, int weaponLevel) =>
+        externalGameSettingsService
+            .WeaponsUpgradeSettingsContainer.GetConfigsByWeaponId(weaponId)
+            .GetConfigByWeaponLevel(weaponLevel)
+        ?? throw new UpgradeScreenException("Weapon upgrade settings config is null");
 
     public int GetTotalPower() =>
         powerService.CalculateTotalPower(
@@ -133,7 +239,12 @@ public sealed class UpgradeScreenSettings(
             - powerService.GetWeaponPower(config.Rarity, level, config.TankType, weaponIndex);
     }
 
-    private List<int> WeaponLevels() => [.. GetAllUnlockedWeaponsInfo().Select(weapon => GetWeaponLevel(weapon.Id))];
+    /// <summary>
+    /// Every weapon slot of the tank, a locked one at its level 0: the rating that the opponent is matched against. Were
+    /// the locked slots left out, a tank whose weapons all stand at its level would be rated at the table's full figure,
+    /// and its next level, which breaks that evenness, would show a lower power.
+    /// </summary>
+    private List<int> WeaponLevels() => [.. GetTankConfig().Weapons.Select(weapon => GetWeaponLevel(weapon.Id))];
 }
 
 /// <summary>The upgrade screen cannot show what it was asked to.</summary>
