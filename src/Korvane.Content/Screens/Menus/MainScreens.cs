@@ -157,10 +157,17 @@ public static class MainScreens
                     .Guided(UiTutorialElementAliases.MainScreenChest);
                 var glow = button.Face.Glow(Palette.MainAction, 300).At(Anchor.Left, -40, 0);
                 var chest = button.Face.Icon(art.Closed, 170).At(Anchor.Left, 24, 4).Named("Chest");
-                button
-                    .Face.TextBox("WIN MEDALS", TextStyles.Caption, TextAlignment.Left)
-                    .At(Anchor.TopLeft, 220, -34)
-                    .Sized(440, 48);
+                SceneObject Caption(string text) =>
+                    button
+                        .Face.TextBox(text, TextStyles.Caption, TextAlignment.Left)
+                        .At(Anchor.TopLeft, 220, -34)
+                        .Sized(440, 48)
+                        .SceneObject;
+                var (winMedals, openIt, nextOne) = (
+                    Caption("WIN MEDALS"),
+                    Caption("OPEN THE CHEST"),
+                    Caption("NEXT CHEST")
+                );
                 var bar = button.Face.Bar(Palette.MainAction, 440, 56).At(Anchor.BottomLeft, 220, 36);
                 var numbers = bar.Row(gap: 6);
                 var first = numbers.Label("0", TextStyles.Small);
@@ -177,6 +184,8 @@ public static class MainScreens
                 var cooldown = button.Face.Row(gap: 12).At(Anchor.BottomLeft, 220, 36);
                 cooldown.Icon(UiIcons.Clock, 56);
                 var info = cooldown.Label("", TextStyles.Caption).Named("Cooldown");
+                // Until the animator has chosen a state, the button reads as one that is filling.
+                openIt.IsActive = nextOne.IsActive = cooldown.SceneObject.IsActive = false;
 
                 var listener = ChestArtAnimator(chest);
                 var animator = root.Add(new Animator());
@@ -184,6 +193,9 @@ public static class MainScreens
                     "normal",
                     new Clip()
                         .Call(0, listener.OnNormal)
+                        .Active(winMedals, (0, true))
+                        .Active(openIt, (0, false))
+                        .Active(nextOne, (0, false))
                         .Active(bar.SceneObject, (0, true))
                         .Active(cooldown.SceneObject, (0, false))
                         .Fade(glow, (0, 0))
@@ -194,6 +206,11 @@ public static class MainScreens
                         "collect",
                         new Clip()
                             .Call(0, listener.OnCollect)
+                            .Active(winMedals, (0, false))
+                            .Active(openIt, (0, true))
+                            .Active(nextOne, (0, false))
+                            .Active(bar.SceneObject, (0, true))
+                            .Active(cooldown.SceneObject, (0, false))
                             .Fade(glow, (0, 0.3f), (0.4f, 1), (0.8f, 0.3f))
                             .Lasting(0.8f)
                     )
@@ -202,6 +219,9 @@ public static class MainScreens
                     "cooldown",
                     new Clip()
                         .Call(0, listener.OnDisabled)
+                        .Active(winMedals, (0, false))
+                        .Active(openIt, (0, false))
+                        .Active(nextOne, (0, true))
                         .Active(bar.SceneObject, (0, false))
                         .Active(cooldown.SceneObject, (0, true))
                         .Fade(glow, (0, 0))
