@@ -149,6 +149,17 @@ public sealed class DamageTests
                 Assert.Single(level.FindAllInChildren<TextRenderer>()).Transform.Position.Y,
                 0.01f
             );
+
+            // Cleared when the tank's turn comes, the stack starts from the bottom again.
+            Hit(tank, 41);
+            tank.DamageAnnouncersManager.ClearNumbers();
+            Assert.Empty(level.FindAllInChildren<TextRenderer>());
+            Hit(tank, 41);
+            Assert.Equal(
+                heights[0],
+                Assert.Single(level.FindAllInChildren<TextRenderer>()).Transform.Position.Y,
+                0.01f
+            );
         });
 
     private sealed class Always(float result) : IDamageModifier

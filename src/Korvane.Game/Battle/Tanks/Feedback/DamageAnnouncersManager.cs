@@ -21,7 +21,10 @@ public sealed class DamageAnnouncersManager : Component
     public void Initialize(SceneObject damageContainer) => this.damageContainer = damageContainer;
 
     /// <summary>Sends every number that still flies back to its pool.</summary>
-    public void Deinitialize() => Tween.CompleteAll(this);
+    public void Deinitialize() => ClearNumbers();
+
+    /// <summary>Takes away at once the numbers that still fly, as when the tank's readings come up where they are.</summary>
+    public void ClearNumbers() => Tween.CompleteAll(this);
 
     public void AnnounceDamage(float damage, Vector2 position)
     {

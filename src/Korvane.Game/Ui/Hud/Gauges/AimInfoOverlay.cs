@@ -126,6 +126,9 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
 
     private void StartAction(TankEntity tankEntity)
     {
+        // The tank's last damage numbers would still be fading where its readings come up.
+        if (tankEntity.PresentationSettings.IsAimInfoVisible)
+            tankEntity.TankController.DamageAnnouncersManager.ClearNumbers();
         SetActive(tankEntity.PresentationSettings.IsAimInfoVisible);
         CustomUpdate(0);
     }
