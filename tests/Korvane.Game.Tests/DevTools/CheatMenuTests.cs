@@ -122,6 +122,21 @@ public sealed class CheatMenuTests
             prefs.ResultScreen.RvWatchesCount = 3;
             Press("RV button", "Reset attempts count");
             Assert.Equal(0, prefs.ResultScreen.RvWatchesCount);
+
+            prefs.AdsPopup.LastDateTimerSkipped = day;
+            prefs.ResultScreen.LastRvWatchesExpirationDate = day;
+            Press("Skip button cooldown", "Reset");
+            Press("RV button", "Reset cooldown");
+            Assert.Equal(
+                (DateTime.MinValue, DateTime.MinValue),
+                (prefs.AdsPopup.LastDateTimerSkipped, prefs.ResultScreen.LastRvWatchesExpirationDate)
+            );
+
+            var refreshes = 0;
+            CachedServices.AdsPopupService.OnRewardsRefreshed += () => refreshes++;
+            Press("Refresh rewards", "Apply");
+            Assert.Equal(1, refreshes);
+            Assert.True(prefs.AdsPopup.LastRewardsRefreshDate > day);
         });
 
     private static Vector2 UiSystemReference => Engine.Ui.UiSystem.ReferenceSize;

@@ -46,7 +46,7 @@ public sealed class CheatMenuPlaythroughTests
         });
 
     [Fact]
-    public void A_sample_reward_of_the_content_tab_shows_its_popup_and_pays_once_when_it_closes() =>
+    public void A_sample_reward_of_the_content_tab_shows_its_popup_in_place_of_the_menu_and_pays_once_when_it_closes() =>
         Isolated.Run(static () =>
         {
             using var game = new TestGame(
@@ -67,7 +67,7 @@ public sealed class CheatMenuPlaythroughTests
 
             var sample = menu.Widgets.OfType<ButtonModel>().First(widget => widget.Label == "Reward for 10 coins");
             ((IClickHandler)((ButtonView)sample.widgetInstance!).button).Click(new PointerEvent(Vector2.Zero));
-            menu.SetActive(false);
+            Assert.False(menu.IsShown);
             game.WaitFor($"{UiItemType.CurrencyRewardPopup}/CollectButton");
             Assert.Equal(before, soft.CurrencyCount);
 
