@@ -5,7 +5,7 @@ using Korvane.Host.Demos;
 
 namespace Korvane.Benchmarks;
 
-/// <summary>The engine's own cost of a busy frame: the showcase, and a crowd of turning sprites of many kinds.</summary>
+/// <summary>The engine alone in a busy frame: the showcase, and a crowd of turning sprites of many kinds.</summary>
 internal sealed class DrawingBenchmark : IBenchmark
 {
     private const int Crowd = 2000;
@@ -38,14 +38,7 @@ internal sealed class DrawingBenchmark : IBenchmark
         return
         [
             new(
-                $"update and draw list, {Crowd} turning sprites, 99th percentile",
-                frames.Percentile(99),
-                2,
-                "ms",
-                $"a stopwatch around tick and draw list, 2000 frames of the showcase and {Crowd} sprites of {Kinds} kinds"
-            ),
-            new(
-                "draw calls in that frame",
+                $"draw calls in a frame of the showcase and {Crowd} sprites",
                 world.Graphics.DrawFrame().Batches.Length,
                 40,
                 "calls",

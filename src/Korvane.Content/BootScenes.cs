@@ -62,6 +62,9 @@ public static class BootScenes
     public static SceneAsset Emulator(BattleEmulatorManager manager) =>
         Boot("Scenes/Emulator", () => new EmulatorFlowCreator { Manager = manager });
 
+    public static SceneAsset Career(CareerSimulator simulator) =>
+        Boot("Scenes/Career", () => new CareerFlowCreator { Simulator = simulator });
+
     public static SceneAsset Boot(string name, Func<BaseFlowCreator> makeFlowCreator) =>
         new(
             name,

@@ -76,6 +76,7 @@ internal static class CommandLine
         };
         command.SetAction(result => play(ReadOptions(result), result.GetValue(Size)));
         command.Add(EmulateCommand.Create(ReadOptions, (result, options) => play(options, result.GetValue(Size))));
+        command.Add(CareerCommand.Create(ReadOptions));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var error, ..])

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Korvane.Game.Data.Levels;
 using Korvane.Game.Flow.Emulation;
 using Korvane.Host;
 
@@ -92,6 +93,7 @@ internal static class EmulateCommand
             else
                 playInWindow(result, emulation.Options);
 
+            PrintSummary(manager);
             if (emulation.ErrorCount > 0)
                 Console.Error.WriteLine(
                     $"korvane: {emulation.ErrorCount} error(s) were logged; see the log in '{emulation.Options.ProfileFolder}'."
@@ -102,6 +104,24 @@ internal static class EmulateCommand
             return emulation.ErrorCount > 0 ? 1 : 0;
         });
         return command;
+    }
+
+    /// <summary>On standard error, so that the log's path stays the last line of the output.</summary>
+    private static void PrintSummary(BattleEmulatorManager manager)
+    {
+        var (config, battles) = (manager.Config, manager.Battles);
+        if (battles.Count == 0)
+            return;
+        var turns = battles.Select(battle => battle.Turns).Order().ToList();
+        var median = (turns[(turns.Count - 1) / 2] + turns[turns.Count / 2]) / 2.0;
+        Console.Error.WriteLine(
+            $"{config.LeftTankId} (left) won {Share(LevelResultType.Success)}, {config.RightTankId} (right) {Share(LevelResultType.Fail)}, "
+                + $"drawn {Share(LevelResultType.Draw)}, {battles.Count(battle => battle.ReachedRoundLimit)} of {battles.Count} at the round limit; "
+                + $"median {median:0.#} turns"
+        );
+
+        string Share(LevelResultType result) =>
+            $"{battles.Count(battle => battle.Result == result) / (double)battles.Count:0%}";
     }
 
     private static BattleEmulatorConfig ReadConfig(ParseResult result) =>

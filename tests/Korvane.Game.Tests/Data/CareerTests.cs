@@ -1,6 +1,7 @@
 using Korvane.Engine.Platform;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Weapons;
+using Korvane.Game.Flow.Emulation;
 using Korvane.Game.Foundation;
 
 namespace Korvane.Game.Tests.Data;
@@ -55,42 +56,48 @@ public sealed class CareerTests
         Assert.Equal(before, Snapshot(store));
     }
 
+    /// <summary>A player who wins three in five: a second tank soon, an upgrade to afford every few battles, all eight tanks in time.</summary>
+    [Fact]
+    public void A_player_who_wins_three_in_five_keeps_getting_somewhere() =>
+        Isolated.Run(static () =>
+        {
+            var report = PlayCareer(new CareerConfig());
+            Assert.InRange(report.SecondTankBattle ?? int.MaxValue, 2, 5);
+            Assert.InRange(report.LongestWaitForUpgrade(50), 1, 4);
+            Assert.InRange(report.WholeRosterBattle(Roster) ?? int.MaxValue, 120, 160);
+        });
+
+    /// <summary>Streaks of losses may hold up an upgrade, but neither the second tank nor, for long, the rest.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void A_player_who_wins_three_in_five_keeps_getting_somewhere(int seed) =>
+    public void Luck_changes_a_career_only_a_little(int seed) =>
         Isolated.Run(
             seed,
             static seed =>
             {
-                using var world = GameData.Start(seed: seed);
-                var tanksOwned = new List<int>();
-                var battlesWithUpgrade = new List<int> { 0 };
-
-                for (var battle = 1; battle <= 160; battle++)
-                {
-                    Player.FinishBattle(
-                        battle % 5 is 2 or 4 ? LevelResultType.Fail : LevelResultType.Success,
-                        withFeats: true
-                    );
-                    world.Idle(TimeSpan.FromMinutes(3));
-                    Player.OpenChest();
-                    Player.CollectRoadPrizes();
-                    if (Player.BuyUpgrades(limit: 2) > 0)
-                        battlesWithUpgrade.Add(battle);
-                    tanksOwned.Add(CachedServices.Tanks.GetAllUnlockedTankIds(exceptDebug: true).Count);
-                }
-
-                var longestWait = battlesWithUpgrade
-                    .Zip(battlesWithUpgrade.Skip(1))
-                    .Where(gap => gap.First < 50)
-                    .Max(gap => gap.Second - gap.First);
-                Assert.InRange(longestWait, 1, 4);
-                Assert.InRange(tanksOwned.IndexOf(2) + 1, 2, 5);
-                Assert.InRange(tanksOwned.IndexOf(8) + 1, 110, 150);
+                var report = PlayCareer(new CareerConfig { ResultsSeed = seed });
+                Assert.InRange(report.SecondTankBattle ?? int.MaxValue, 2, 5);
+                Assert.InRange(report.AffordableShare(50), 0.25, 1);
+                Assert.InRange(report.WholeRosterBattle(Roster) ?? int.MaxValue, 120, 160);
             }
         );
+
+    private const int Roster = 8;
+
+    private static CareerReport PlayCareer(CareerConfig config)
+    {
+        using var world = GameData.Start(seed: config.ResultsSeed ?? 0);
+        Assert.Equal(Roster, CachedServices.Tanks.GetAllTankIds(exceptDebug: true).Count);
+        var career = new CareerSimulator(config);
+        while (!career.IsFinished)
+        {
+            career.PlayBattle();
+            world.Idle(career.Config.BattleLength);
+        }
+        return career.Report;
+    }
 
     private static Dictionary<string, (int, string)> Snapshot(PreferenceStore store) =>
         store

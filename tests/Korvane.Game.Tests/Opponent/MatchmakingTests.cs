@@ -70,7 +70,7 @@ public sealed class MatchmakingTests
         });
 
     [Fact]
-    public void Cheats_change_the_opponent_but_an_unknown_tank_is_ignored() =>
+    public void Cheats_change_the_opponent_and_its_weapons_follow_its_level_but_an_unknown_tank_is_ignored() =>
         Isolated.Run(static () =>
         {
             using var world = GameData.Start();
@@ -87,6 +87,7 @@ public sealed class MatchmakingTests
                 ("zenith", "zenith", 7, 12),
                 (right.TankId, right.TankSkinId, right.TankLevel, right.AiDifficulty)
             );
+            Assert.All(right.WeaponLevels, level => Assert.Equal(7, level));
             Assert.Equal(TankActorType.Ai, left.ActorType);
         });
 

@@ -42,11 +42,14 @@ public sealed class EmulatorTests : IDisposable
     public void A_kill_in_the_last_allowed_round_is_a_win_and_a_round_earlier_it_is_a_draw()
     {
         string[] duel = ["--battles", "1", "--left-ai", "15", "--right-ai", "15"];
-        var whole = Emulate(duel);
+        var (whole, summary) = Run(duel);
         var rounds = Regex.Count(whole, "Tank.: \"(?!win)");
+        Assert.Matches($"won (100|0)%.*, 0 of 1 at the round limit; median {rounds} turns", summary);
 
         Assert.Equal(whole, Emulate([.. duel, "--rounds", $"{rounds}"]));
-        Assert.Contains("Battle ended: \"draw\"", Emulate([.. duel, "--rounds", $"{rounds - 1}"]));
+        var (cut, cutSummary) = Run([.. duel, "--rounds", $"{rounds - 1}"]);
+        Assert.Contains("Battle ended: \"draw\"", cut);
+        Assert.Contains("drawn 100%, 1 of 1 at the round limit", cutSummary);
     }
 
     [Fact]
@@ -86,7 +89,24 @@ public sealed class EmulatorTests : IDisposable
         Assert.Empty(Directory.GetFileSystemEntries(profile.Path));
     }
 
-    private string Emulate(params string[] options)
+    [Fact]
+    public void A_simulated_career_tells_how_it_went_and_leaves_the_players_save_alone()
+    {
+        File.WriteAllText(profile.PathOf("preferences.dat"), "the player's");
+        using var game = new GameProcess(null, "career", "--battles", "8", "--profile", profile.Path);
+        var (code, output, errors) = game.WaitForExit();
+
+        Assert.True(code == 0, errors);
+        Assert.Contains("A player who wins 60%, results spread evenly: 8 battles, 4 won", output);
+        Assert.Matches(@"Second tank: battle [2-5]\n", output);
+        Assert.Contains("All 8 tanks: not yet", output);
+        Assert.Equal("the player's", File.ReadAllText(profile.PathOf("preferences.dat")));
+    }
+
+    private string Emulate(params string[] options) => Run(options).Log;
+
+    /// <returns>The log, and what was said on the way.</returns>
+    private (string Log, string Errors) Run(params string[] options)
     {
         using var game = new GameProcess(
             null,
@@ -94,6 +114,6 @@ public sealed class EmulatorTests : IDisposable
         );
         var (code, output, errors) = game.WaitForExit();
         Assert.True(code == 0, errors + File.ReadAllText(profile.PathOf("korvane.log")));
-        return File.ReadAllText(output.Trim());
+        return (File.ReadAllText(output.Trim()), errors);
     }
 }

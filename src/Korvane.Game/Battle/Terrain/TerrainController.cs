@@ -99,7 +99,7 @@ public sealed class TerrainController : Component
             return;
 
         refreshData.UpdateIndices();
-        SplineModule.TerrainSpline.Refresh(refreshData.ExtendedPointIndices);
+        SplineModule.Refresh(refreshData.ExtendedPointIndices);
         SplineMeshController.Refresh(refreshData.ExtendedPointIndices);
         MeshController.Refresh(refreshData.AffectedPointIndices);
         MotionResolver.RefreshSplineBorders();

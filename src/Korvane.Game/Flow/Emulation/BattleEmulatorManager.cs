@@ -5,14 +5,23 @@ using Korvane.Game.Weapons.Shots;
 
 namespace Korvane.Game.Flow.Emulation;
 
+/// <summary>One finished battle of a run.</summary>
+/// <param name="Result">For the left tank.</param>
+/// <param name="Turns">The turns begun, of both sides together.</param>
+/// <param name="ReachedRoundLimit">Whether the battle was called a draw for going on too long.</param>
+public readonly record struct EmulatedBattle(LevelResultType Result, int Turns, bool ReachedRoundLimit);
+
 /// <summary>Listens to the battles of an emulator run, keeps their statistics and ends those that drag on.</summary>
 public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
 {
     private readonly BattleEmulatorLogger logger = new();
+    private readonly List<EmulatedBattle> battles = [];
     private TankStats? left;
     private TankStats? right;
     private TeamManager? teams;
     private int roundsCounter;
+    private int turnsCounter;
+    private bool isRoundLimitReached;
 
     /// <summary>The weapon of the shot under way; none between shots.</summary>
     private string? usedWeaponId;
@@ -33,6 +42,8 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
 
     public bool IsBattleCountReached => BattleCounter >= config.BattlesCount;
 
+    public IReadOnlyList<EmulatedBattle> Battles => battles;
+
     /// <summary>None until the run has begun.</summary>
     public string? LogPath => logger.Path;
 
@@ -49,6 +60,8 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     public void StartBattle(TeamManager teamManager, ILevelFlowEvents levelFlowEvents)
     {
         (teams, roundsCounter, usedWeaponId) = (teamManager, 0, null);
+        (turnsCounter, isRoundLimitReached) = (0, false);
+        levelFlowEvents.OnTurnStarted += _ => turnsCounter++;
         logger.LogLevelStart(BattleCounter, Match);
         levelFlowEvents.OnShotStarted += shot => (usedWeaponId, damageCounter) = (shot.WeaponId, 0);
         levelFlowEvents.OnShootCompleted += RecordShot;
@@ -62,6 +75,7 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     public void FinishBattle(LevelResultType result)
     {
         BattleCounter++;
+        battles.Add(new(result, turnsCounter, isRoundLimitReached));
         if (result == LevelResultType.Draw)
             logger.LogDrawResult();
         else if (result == LevelResultType.Success)
@@ -98,7 +112,10 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     private void CountRound(ILevelFlowEvents levelFlowEvents)
     {
         if (++roundsCounter >= config.MaxRoundsInBattle && !teams.Required().IsFinished)
+        {
+            isRoundLimitReached = true;
             levelFlowEvents.FinishLevel(LevelResultType.Draw);
+        }
     }
 
     private void RecordWin(TankStats winner, TankEntity entity, int shots)

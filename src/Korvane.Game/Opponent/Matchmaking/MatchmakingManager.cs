@@ -105,6 +105,9 @@ public sealed class MatchmakingManager : Component
         {
             logger.LogMessage(cheats.Names.TankLevel);
             data.TankLevel = tankLevel;
+
+            // A tank at a level carries its weapons at that level, as a matched opponent does; a locked one stays locked.
+            data.WeaponLevels = [.. data.WeaponLevels.Select(level => level > 0 ? tankLevel : 0)];
         }
         if (cheats.AiDifficulty is { } difficulty && data is AiTankCreationData aiData)
         {

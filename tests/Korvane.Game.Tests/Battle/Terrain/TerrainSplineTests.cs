@@ -56,6 +56,20 @@ public sealed class TerrainSplineTests
         Assert.Equal([5, 7, 4, 6, 6, 8], record.ExtendedPointIndices.ToArray());
         Assert.Equal(new Rect(1.25f, 1, 0.5f, 8), record.DeltaBounds);
         Assert.Throws<TerrainSplineException>(() => record.UpdateControlPoint(6, default));
+
+        var later = new TerrainRefreshData(flat.SplinePointsCount, SourceType.Other);
+        later.AddControlPoint(9, new(2.25f, 5), new(2.25f, 3));
+        later.AddControlPoint(7, new(1.75f, 1), new(1.75f, 2));
+        record.Merge(null);
+        record.Merge(later);
+        Assert.Equal(
+            [
+                new(5, new(1.25f, 5), new(1.25f, 4)),
+                new(7, new(1.75f, 5), new(1.75f, 2)),
+                new(9, new(2.25f, 5), new(2.25f, 3)),
+            ],
+            record.AffectedPoints.ToArray()
+        );
     }
 
     [Theory]

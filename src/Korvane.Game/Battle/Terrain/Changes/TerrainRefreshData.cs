@@ -57,6 +57,16 @@ public sealed class TerrainRefreshData(int splinePointsCount, SourceType source)
         Include(newPosition);
     }
 
+    /// <summary>Adds the points of another change in its order, then sorts by index.</summary>
+    public void Merge(TerrainRefreshData? other)
+    {
+        if (other is null)
+            return;
+        foreach (var point in other.AffectedPoints)
+            AddControlPoint(point.Index, point.OldPosition, point.NewPosition);
+        SortByIndex();
+    }
+
     public void SortByIndex()
     {
         affectedPoints.Sort(static (a, b) => a.Index.CompareTo(b.Index));

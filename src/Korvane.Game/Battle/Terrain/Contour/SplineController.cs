@@ -22,4 +22,7 @@ public sealed class SplineController : Component
             throw new TerrainException("Spline not initialized.");
         TerrainSpline = new TerrainSpline([.. Spline.Approximation], SegmentWidth);
     }
+
+    /// <inheritdoc cref="Contour.TerrainSpline.Refresh"/>
+    public void Refresh(ReadOnlySpan<int> affectedPointsIndices) => TerrainSpline.Refresh(affectedPointsIndices);
 }

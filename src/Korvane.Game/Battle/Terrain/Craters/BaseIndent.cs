@@ -30,13 +30,16 @@ public abstract class BaseIndent : Component, IIndentable
     /// <summary>How far the shape reaches from its centre.</summary>
     public float Radius { get; protected set; }
 
-    public abstract void Initialize(UpgradeData? upgradeData);
+    public void Initialize(UpgradeData? upgradeData) => InitializeByUpgrade(upgradeData);
 
-    public void Drop() => Interact(raise: false);
+    public void Drop() => ChangeTerrainByShape(raise: false);
 
-    public void Raise() => Interact(raise: true);
+    public void Raise() => ChangeTerrainByShape(raise: true);
 
-    public void Interact(bool raise)
+    public void Interact(bool raise) => ChangeTerrainByShape(raise);
+
+    /// <summary>Moves the contained points, never below the floor of the destructible ground, and refreshes the terrain.</summary>
+    public void ChangeTerrainByShape(bool raise)
     {
         var spline = Terrain.SplineModule.TerrainSpline;
         var floor = Terrain.BoundsHolder.DestructibleTerrainBounds.YMin;
@@ -48,11 +51,20 @@ public abstract class BaseIndent : Component, IIndentable
         {
             var offset = spline[i] - center;
             if (ContainsPoint(offset, raise))
-                spline.MovePoint(i, MathF.Max(floor, center.Y + ChangeVerticalPosition(offset, raise)), record);
+                spline.MovePoint(
+                    i,
+                    CorrectVerticalPosition(center.Y + ChangeVerticalPosition(offset, raise), floor),
+                    record
+                );
         }
         spline.FixSplinePeaks(record);
         Terrain.Refresh(record);
     }
+
+    /// <summary>A height raised to at least the given minimum.</summary>
+    public static float CorrectVerticalPosition(float y, float minPosition) => MathF.Max(y, minPosition);
+
+    protected abstract void InitializeByUpgrade(UpgradeData? upgradeData);
 
     /// <param name="offset">A point of the ground, from the shape's centre.</param>
     /// <param name="raise">Whether a mound is made.</param>

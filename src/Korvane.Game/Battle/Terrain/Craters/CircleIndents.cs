@@ -7,7 +7,7 @@ namespace Korvane.Game.Battle.Terrain.Craters;
 /// <summary>A round indent. The ground has no caves, so a crater takes all above its lower arc with it.</summary>
 public abstract class BaseCircleIndent : BaseIndent
 {
-    public sealed override void Initialize(UpgradeData? upgradeData) =>
+    protected sealed override void InitializeByUpgrade(UpgradeData? upgradeData) =>
         Radius = MathF.Max(0, GetRadiusByUpgrade(upgradeData));
 
     public abstract float GetRadiusByUpgrade(UpgradeData? upgradeData);

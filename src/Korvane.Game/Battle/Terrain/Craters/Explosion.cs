@@ -35,7 +35,7 @@ public class Explosion : Component
             throw new TerrainException("Explosion data is null.");
         Indent.Initialize(Data.UpgradeData);
         Indent.Terrain = terrain;
-        Indent.Interact(Raise);
+        Indent.ChangeTerrainByShape(Raise);
         OnExploded?.Invoke(Transform.Position);
     }
 }

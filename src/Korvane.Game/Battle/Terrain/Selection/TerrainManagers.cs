@@ -25,9 +25,19 @@ public abstract class AbstractTerrainManager : Component
     protected abstract ITerrainGenerator CreateGenerator(SceneObject root);
 }
 
+/// <summary>How a common battle's terrain comes about.</summary>
+public enum TerrainConstructionType
+{
+    None = 0,
+    RandomPreAssembled = 1,
+}
+
 /// <summary>The terrain manager of a common battle.</summary>
 public sealed class StandardTerrainManager : AbstractTerrainManager
 {
+    /// <summary>Terrains are only ever drawn from the assembled ones, whatever this says.</summary>
+    public TerrainConstructionType ConstructionType { get; init; } = TerrainConstructionType.RandomPreAssembled;
+
     protected override ITerrainGenerator CreateGenerator(SceneObject root) =>
         new PreAssembledTerrainGenerator(PreAssembledTerrains, root);
 }

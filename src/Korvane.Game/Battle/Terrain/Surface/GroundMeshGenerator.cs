@@ -23,6 +23,8 @@ public abstract class GroundMeshGenerator
 
     public Mesh GeneratedMesh { get; }
 
+    public string MeshName => GeneratedMesh.Name;
+
     protected TerrainSpline Spline { get; }
 
     public virtual Mesh GenerateMesh()

@@ -11,6 +11,9 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
 
     private const int DepthProbes = 8;
 
+    /// <summary>The mitre length at either end of the line, where the band simply follows the normal.</summary>
+    public const float DefaultAngleCorrection = 1;
+
     /// <summary>Also places the points whose band may have reached into the ground that changed.</summary>
     public override void RefreshPoints(ReadOnlySpan<int> indices)
     {
@@ -38,7 +41,7 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
     {
         var normal = Spline.SplinePoints[index].Normal;
         if (index == 0 || index == Spline.SplinePointsCount - 1)
-            return normal;
+            return normal * DefaultAngleCorrection;
         var halfway = (Spline.SplinePoints[index - 1].Normal + normal).Normalized;
         return halfway / MathF.Max(Vector2.Dot(halfway, normal), 1 / LongestMitre);
     }

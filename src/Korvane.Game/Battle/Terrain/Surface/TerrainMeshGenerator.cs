@@ -20,6 +20,16 @@ public sealed class TerrainMeshGenerator(TerrainSpline terrainSpline, float heig
         return base.GenerateMesh();
     }
 
+    public float Height => height;
+
+    public Vector2 TileSizeUnits => tileSizeUnits;
+
+    public void RefreshAllPoints()
+    {
+        for (var i = 0; i < Spline.SplinePointsCount; i++)
+            Place(i);
+    }
+
     protected override void Place(int index)
     {
         SetVertex(2 * index, Spline[index]);
