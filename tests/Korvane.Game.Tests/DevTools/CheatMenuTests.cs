@@ -100,12 +100,18 @@ public sealed class CheatMenuTests
         });
 
     [Fact]
-    public void The_gui_tab_winds_back_the_offers_timers() =>
+    public void The_dev_tab_sets_the_frame_rate_and_the_gui_tab_winds_back_the_offers_timers() =>
         Isolated.Run(static () =>
         {
             using var test = GameData.Start();
             CheatMenu.Content.Instantiate().Initialize();
             DevContent.Instance.SetActive(true);
+            var display = World.Current.Display;
+            Type("target frame rate", "30");
+            Assert.Equal(30, display.TargetFrameRate);
+            Press("Frame rate", "Reset");
+            Assert.Equal(display.RefreshRate, display.TargetFrameRate);
+
             DevContent.Instance.tabs.SelectTab(3);
             var prefs = CachedServices.PlayerPrefs;
 
