@@ -91,6 +91,23 @@ public sealed class ControlTests : UiFixture
         Assert.Equal((2, ""), (dropdown.Value, dropdown.SelectedText));
     }
 
+    [Theory]
+    [InlineData(3, 120)]
+    [InlineData(4, 140)]
+    [InlineData(9, 140)]
+    public void A_long_dropdown_list_shows_half_of_the_next_entry_so_that_it_is_seen_to_scroll(int count, float height)
+    {
+        var dropdown = Box(Root, "Choice", 300, 60).Add(new Dropdown { ItemHeight = 40, VisibleItems = 3 });
+        dropdown.SetOptions(Enumerable.Range(0, count).Select(i => $"Entry {i}"));
+        dropdown.SetValueWithoutNotify(count - 1);
+        Test.Step();
+
+        Finger.Tap("Choice");
+        Assert.Equal(height, Finger.Find("List/Entries").RectNode.Height);
+        var content = Finger.Find("List/Entries/Content").RectNode;
+        Assert.Equal(Math.Max(0, count * 40 - height), content.AnchoredPosition.Y);
+    }
+
     [Fact]
     public void A_text_field_holds_the_keyboard_while_it_is_edited()
     {

@@ -47,6 +47,12 @@ public sealed class RewardScheduleTests
             chests.ResetChests();
             world.Step();
             Assert.False(chests.CooldownTimer.IsTimerWorking);
+
+            Assert.True(chests.TryAddMedals(1));
+            var refreshes = 0;
+            chests.OnRefreshed += () => refreshes++;
+            chests.ResetChests();
+            Assert.Equal((0, 1), (chests.CurrentMedalsCount, refreshes));
         });
 
     [Fact]

@@ -49,6 +49,12 @@ public sealed class AbTestWidgetTests
 
             view.groupsDropdown.dropdown.Choose(0);
             Assert.Equal(("default", null), (service.Pinned[^1].Group, service.Pinned[^1].Data));
+
+            DevContent.Instance.popup.Hide();
+            service.ShouldUseTestUrl = false;
+            view.resetButton.button.Press();
+            Assert.Equal((1, true), (service.Resets, service.ShouldUseTestUrl));
+            Assert.True(DevContent.Instance.popup.IsShown);
         });
 
     private sealed class FakeService : IAbTestWidgetService
@@ -68,6 +74,8 @@ public sealed class AbTestWidgetTests
         public void SetManifest(string groupName, JObject? groupData, string? eTag) =>
             Pinned.Add((groupName, groupData?.ToString(Newtonsoft.Json.Formatting.None), eTag));
 
-        public void ResetAbTestData() { }
+        public int Resets { get; private set; }
+
+        public void ResetAbTestData() => Resets++;
     }
 }

@@ -100,12 +100,18 @@ public sealed class CheatMenuTests
         });
 
     [Fact]
-    public void The_gui_tab_winds_back_the_offers_timers() =>
+    public void The_dev_tab_sets_the_frame_rate_and_the_gui_tab_winds_back_the_offers_timers() =>
         Isolated.Run(static () =>
         {
             using var test = GameData.Start();
             CheatMenu.Content.Instantiate().Initialize();
             DevContent.Instance.SetActive(true);
+            var display = World.Current.Display;
+            Type("target frame rate", "30");
+            Assert.Equal(30, display.TargetFrameRate);
+            Press("Frame rate", "Reset");
+            Assert.Equal(display.RefreshRate, display.TargetFrameRate);
+
             DevContent.Instance.tabs.SelectTab(3);
             var prefs = CachedServices.PlayerPrefs;
 
@@ -122,6 +128,21 @@ public sealed class CheatMenuTests
             prefs.ResultScreen.RvWatchesCount = 3;
             Press("RV button", "Reset attempts count");
             Assert.Equal(0, prefs.ResultScreen.RvWatchesCount);
+
+            prefs.AdsPopup.LastDateTimerSkipped = day;
+            prefs.ResultScreen.LastRvWatchesExpirationDate = day;
+            Press("Skip button cooldown", "Reset");
+            Press("RV button", "Reset cooldown");
+            Assert.Equal(
+                (DateTime.MinValue, DateTime.MinValue),
+                (prefs.AdsPopup.LastDateTimerSkipped, prefs.ResultScreen.LastRvWatchesExpirationDate)
+            );
+
+            var refreshes = 0;
+            CachedServices.AdsPopupService.OnRewardsRefreshed += () => refreshes++;
+            Press("Refresh rewards", "Apply");
+            Assert.Equal(1, refreshes);
+            Assert.True(prefs.AdsPopup.LastRewardsRefreshDate > day);
         });
 
     private static Vector2 UiSystemReference => Engine.Ui.UiSystem.ReferenceSize;

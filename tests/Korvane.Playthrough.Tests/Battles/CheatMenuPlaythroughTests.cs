@@ -1,10 +1,12 @@
 using Korvane.Engine.Input;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui.Pointers;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Colors;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
@@ -46,7 +48,7 @@ public sealed class CheatMenuPlaythroughTests
         });
 
     [Fact]
-    public void A_sample_reward_of_the_content_tab_shows_its_popup_and_pays_once_when_it_closes() =>
+    public void A_sample_reward_of_the_content_tab_shows_its_popup_in_place_of_the_menu_and_pays_once_when_it_closes() =>
         Isolated.Run(static () =>
         {
             using var game = new TestGame(
@@ -67,7 +69,7 @@ public sealed class CheatMenuPlaythroughTests
 
             var sample = menu.Widgets.OfType<ButtonModel>().First(widget => widget.Label == "Reward for 10 coins");
             ((IClickHandler)((ButtonView)sample.widgetInstance!).button).Click(new PointerEvent(Vector2.Zero));
-            menu.SetActive(false);
+            Assert.False(menu.IsShown);
             game.WaitFor($"{UiItemType.CurrencyRewardPopup}/CollectButton");
             Assert.Equal(before, soft.CurrencyCount);
 
@@ -81,7 +83,7 @@ public sealed class CheatMenuPlaythroughTests
         });
 
     [Fact]
-    public void The_ua_tab_s_red_cross_follows_a_finger_on_the_battlefield_and_goes_when_it_lifts() =>
+    public void The_ua_tab_s_red_cross_follows_a_finger_on_the_battlefield_and_its_background_colour_tints_the_sky() =>
         Isolated.Run(static () =>
         {
             using var game = new TestGame(new LaunchOptions { Seed = 2, HasCheatMenu = true }, SeasonedSave.Write);
@@ -110,5 +112,19 @@ public sealed class CheatMenuPlaythroughTests
             game.Finger.Release();
             game.World.Step();
             Assert.False(shown.SceneObject.IsActive);
+
+            menu.SetActive(true);
+            var background = menu.Widgets.OfType<ColorModel>().First(widget => widget.Label == "Background Color");
+            background.Value = new Color(0, 1, 0);
+            var skies = game
+                .World.World.Scenes.AllObjects.Select(node => node.Find<ColorChanger>())
+                .OfType<ColorChanger>()
+                .SelectMany(changer => changer.RendererTargets)
+                .ToArray();
+            Assert.NotEmpty(skies);
+            Assert.All(
+                skies,
+                sky => Assert.Equal(new Color(0, 1, 0), sky.Renderer.Properties.GetColor(Material.MainColor))
+            );
         });
 }

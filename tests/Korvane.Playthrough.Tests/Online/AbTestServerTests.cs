@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Saves;
+using Korvane.Game.DevTools.Menu;
+using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Host;
@@ -42,6 +44,26 @@ public sealed class AbTestServerTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_group_chosen_in_the_cheat_menu_is_the_group_of_the_next_launch_though_the_save_is_wiped()
+    {
+        const string twoGroups = """
+            {
+              "ab_test": { "percent": 100, "data": {
+                "wide": { "distributionPercent": 100 },
+                "narrow": { "distributionPercent": 0, "SamplingDropPercent": 5 }
+              } }
+            }
+            """;
+        using var server = new LoopbackServer(request =>
+            request.Headers["If-None-Match"] == "\"v1\"" ? new(304) : new(200, twoGroups, ("ETag", "\"v1\""))
+        );
+
+        Assert.Equal("wide", Boot((server.Address, profile.Path), choose: "narrow"));
+        Assert.Equal(0, Isolated.Get(profile.Path, static folder => PlayedBattles(folder)));
+        Assert.Equal("narrow", Boot((server.Address, profile.Path)));
+    }
+
     [Theory]
     [InlineData("refuses")]
     [InlineData("stalls")]
@@ -71,9 +93,9 @@ public sealed class AbTestServerTests : IDisposable
     }
 
     /// <summary>Launches a seasoned game on the profile, waits for the first battle or the menus before it, and gives the player's group.</summary>
-    private static string? Boot((string Server, string Profile) run) =>
+    private static string? Boot((string Server, string Profile) launch, string? choose = null) =>
         Isolated.Get(
-            run,
+            (launch.Server, launch.Profile, Choose: choose),
             static run =>
             {
                 var settings = new HostSettings(new Dictionary<string, string?> { ["abTestServer"] = run.Server });
@@ -83,6 +105,7 @@ public sealed class AbTestServerTests : IDisposable
                         ProfileFolder = run.Profile,
                         Settings = settings,
                         Seed = 1,
+                        HasCheatMenu = run.Choose is not null,
                     },
                     () =>
                     {
@@ -97,9 +120,27 @@ public sealed class AbTestServerTests : IDisposable
                         && (player.HasTurn || game.Finger.CanPress("PlayButton")),
                     timeout: 60
                 );
-                return Services.GetRequiredService<IAbTestService>().CurrentGroupName;
+                var group = Services.GetRequiredService<IAbTestService>().CurrentGroupName;
+                if (run.Choose is { } chosen)
+                    ChooseInCheatMenu(game, chosen);
+                return group;
             }
         );
+
+    /// <summary>Picks the group in the A/B tab's own dropdown, as a developer would.</summary>
+    private static void ChooseInCheatMenu(TestGame game, string group)
+    {
+        var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+        menu.SetActive(true);
+        menu.tabs.SelectTab(4);
+        game.World.Step();
+        var view = (AbTestView)menu.Widgets.OfType<AbTestModel>().Single().widgetInstance!;
+        game.WaitUntil(() => view.Groups.Contains(group), "the A/B widget to list the server's groups");
+        var dropdown = view.groupsDropdown.dropdown;
+        game.Finger.Tap(dropdown.SceneObject);
+        game.Finger.Tap(game.Finger.Find($"List/Entries/Content/Option {view.Groups.ToList().IndexOf(group)}"));
+        Assert.Equal(group, dropdown.SelectedText);
+    }
 
     private static int PlayedBattles(string folder)
     {

@@ -53,7 +53,7 @@ internal sealed class Backdrop(SceneObject root, int seed)
     }
 
     /// <summary>Fills a rectangle from side to side.</summary>
-    public void Band(float bottom, float top, Gradient colors) =>
+    public MeshRenderer Band(float bottom, float top, Gradient colors) =>
         Node("Band")
             .Add(
                 new MeshRenderer

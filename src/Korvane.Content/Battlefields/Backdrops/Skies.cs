@@ -2,6 +2,7 @@ using Korvane.Content.Effects;
 using Korvane.Engine.Particles;
 using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.Backgrounds;
+using Korvane.Game.Foundation.Colors;
 
 namespace Korvane.Content.Battlefields.Backdrops;
 
@@ -23,7 +24,10 @@ internal static class Skies
                 .Reverse(colors)
                 .Select((color, i) => (Mathf.Lerp(horizon, 1, i / (colors.Length - 1f)), Color.Hex(color)));
             backdrop.Plane(nearness: 0);
-            backdrop.Band(Bottom, Top, new Gradient([(0, Color.Hex(colors[^1])), .. stops]));
+            var band = backdrop.Band(Bottom, Top, new Gradient([(0, Color.Hex(colors[^1])), .. stops]));
+            // Footage for promotion may ask for a sky of another colour, which tints this one.
+            var tint = band.SceneObject.Add(new ColorChanger { RendererTargets = [new(band)] });
+            band.SceneObject.Add(new SampleColorChangeListener { ColorChanger = tint });
         }
 
         /// <summary>The sun or the moon, in its glow.</summary>

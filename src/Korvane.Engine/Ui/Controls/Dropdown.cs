@@ -38,7 +38,7 @@ public sealed class Dropdown : UiComponent, IClickHandler
     public TextStyle ItemStyle { get; set; } = new();
     public float ItemHeight { get; set; } = 60;
 
-    /// <summary>How many entries show at once; the list scrolls through the rest.</summary>
+    /// <summary>How many entries show at once; the list scrolls through the rest, with half of the next one showing.</summary>
     public int VisibleItems { get; set; } = 8;
 
     public Color ListColor { get; set; } = new(0.1f, 0.1f, 0.15f, 0.97f);
@@ -121,7 +121,7 @@ public sealed class Dropdown : UiComponent, IClickHandler
         blocker.SceneObject.Add(new Button()).Clicked += Close;
 
         var visible = Math.Min(options.Count, Math.Max(1, VisibleItems));
-        var height = visible * ItemHeight;
+        var height = (visible + (options.Count > visible ? 0.5f : 0)) * ItemHeight;
         var own = RectNode.WorldRect;
         var below = own.YMin - height > -World.Ui.Size.Y / 2;
         var corner = top.Transform.InverseTransformPoint(new Vector2(own.Center.X, below ? own.YMin : own.YMax));
@@ -140,7 +140,10 @@ public sealed class Dropdown : UiComponent, IClickHandler
         for (var i = 0; i < options.Count; i++)
             AddEntry(content, i);
         if (value >= visible)
-            content.AnchoredPosition = new Vector2(0, Math.Min(value, options.Count - visible) * ItemHeight);
+            content.AnchoredPosition = new Vector2(
+                0,
+                Math.Min(value * ItemHeight, options.Count * ItemHeight - height)
+            );
         return root;
     }
 

@@ -42,6 +42,18 @@ public abstract class BaseTab(TabIcon icon) : ITab
             }
         );
 
+    /// <summary>A button that opens one of the game's own popups, which the panel would cover: the panel steps aside.</summary>
+    protected static void PopupButton(string label, string text, Action show) =>
+        Button(
+            label,
+            text,
+            () =>
+            {
+                show();
+                Menu.SetActive(false);
+            }
+        );
+
     protected static void IntInput(string label, int value, Action<int> onChange, string placeholder = "") =>
         Add(
             new IntInputModel

@@ -102,7 +102,7 @@ public sealed class ContentTab(TabIcon icon) : BaseTab(icon)
 
     /// <summary>Shows a reward of one item through the game's own popup; it is paid when the popup closes.</summary>
     private void SampleReward(string label, string button, string contentItemId, int count, int? rank = null) =>
-        Button(
+        PopupButton(
             label,
             button,
             () =>

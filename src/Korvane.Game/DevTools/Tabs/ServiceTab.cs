@@ -44,7 +44,7 @@ public sealed class ServiceTab(TabIcon icon, ISoundConfig? soundTestConfig) : Ba
         Separator("SERVICE");
 
         Separator("UI");
-        Button(
+        PopupButton(
             "Rate us",
             "Show",
             () =>
@@ -53,11 +53,11 @@ public sealed class ServiceTab(TabIcon icon, ISoundConfig? soundTestConfig) : Ba
                 RateUsPopup.Show();
             }
         );
-        Button("No internet", "Show", GameFlowHelper.ShowNoInternetPopup);
+        PopupButton("No internet", "Show", GameFlowHelper.ShowNoInternetPopup);
 
         Separator("Advertising");
-        Button("Interstitial", "Show", () => ShowAd(AdModule.Interstitial, "debug_interstitial"));
-        Button("Rewarded Video", "Show", () => ShowAd(AdModule.RewardedVideo, "debug_rewarded_video"));
+        PopupButton("Interstitial", "Show", () => ShowAd(AdModule.Interstitial, "debug_interstitial"));
+        PopupButton("Rewarded Video", "Show", () => ShowAd(AdModule.RewardedVideo, "debug_rewarded_video"));
         Tumbler(
             "Ads disabled",
             OverrideDevContentProperties.IsAdsDisabled == true,

@@ -111,9 +111,11 @@ public sealed class ChestService : Component, IChestService, IInitializableServi
             CooldownTimer.CompleteForced(0);
     }
 
+    /// <summary>Tells the chest button at once: without a running cooldown nothing else would.</summary>
     public void ResetChests()
     {
         Saves.ResetMedalsAndOpenedChests();
         ResetChestsCooldown();
+        OnRefreshed?.Invoke();
     }
 }
