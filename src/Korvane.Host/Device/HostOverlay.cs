@@ -12,8 +12,8 @@ public static class HostOverlay
 {
     public const float ToastTime = 2;
 
-    /// <summary>Wide and low, so that a dialog over the splash leaves its tank and name in sight.</summary>
-    private const float DialogWidth = 2000;
+    /// <summary>Dialogs stand low on the screen, so that over the splash its tank and name stay in sight.</summary>
+    private const float DialogWidth = 1100;
 
     private static Canvas? canvas;
 
