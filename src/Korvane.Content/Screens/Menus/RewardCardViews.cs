@@ -1,4 +1,5 @@
 using Korvane.Content.Screens.Theme;
+using Korvane.Content.Texts;
 using Korvane.Engine.Ui;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Data.Weapons;
@@ -117,6 +118,10 @@ public static class RewardCardViews
                     _ => Palette.Alert,
                 };
                 var card = Face(root, color, out var icon, out var spinner, out var count);
+                // The cards serve every weapon of a weight, which the colour alone would leave a player to guess.
+                card.Face.TextBox(EconomyTexts.English.Texts[EconomyTexts.ItemName(type.ToString())], TextStyles.Small)
+                    .At(Anchor.Top, -30, -14)
+                    .Sized(Width - 100, 40);
                 var total = card.Face.Row(gap: 8).At(Anchor.Bottom, 0, 28);
                 total.Icon(UiIcons.Cards, 48);
                 var owned = total.Label("", TextStyles.Caption);
