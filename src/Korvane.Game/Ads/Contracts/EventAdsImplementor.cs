@@ -20,21 +20,17 @@ public abstract class EventAdsImplementor(IAdvertisingService service) : IEventA
 
     public void Invoke_OnAdRequested(string adIdentifier) => OnAdRequested?.Invoke(service, AdModule, adIdentifier);
 
-    public virtual void Invoke_OnAdRespond(
+    public void Invoke_OnAdRespond(
         int delay,
         AdActionResultType result,
         string errorDescription,
         string adIdentifier
     ) => OnAdRespond?.Invoke(service, AdModule, delay, result, errorDescription, adIdentifier);
 
-    public virtual void Invoke_OnAdShow(
-        AdActionResultType result,
-        int delay,
-        string errorDescription,
-        string adIdentifier
-    ) => OnAdShow?.Invoke(service, AdModule, result, delay, errorDescription, adIdentifier);
+    public void Invoke_OnAdShow(AdActionResultType result, int delay, string errorDescription, string adIdentifier) =>
+        OnAdShow?.Invoke(service, AdModule, result, delay, errorDescription, adIdentifier);
 
-    public virtual void Invoke_OnAdHide(AdActionResultType result, string errorDescription, string adIdentifier) =>
+    public void Invoke_OnAdHide(AdActionResultType result, string errorDescription, string adIdentifier) =>
         OnAdHide?.Invoke(service, AdModule, result, errorDescription, adIdentifier);
 
     public void Invoke_OnAdClick(string adIdentifier) => OnAdClick?.Invoke(service, AdModule, adIdentifier);

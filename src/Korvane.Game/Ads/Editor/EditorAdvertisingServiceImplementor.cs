@@ -55,7 +55,13 @@ public sealed class EditorAdvertisingServiceImplementor : IAdvertisingService
 /// <summary>What the three mock modules share: delayed loads, and closes reported by the canvas.</summary>
 internal sealed class MockAdLoads(EventAdsImplementor module, AdModuleSettings settings)
 {
-    public void Listen() => AdvertisingEditorCanvas.OnEditorAdHide += OnHide;
+    /// <summary>Made with its module, so it hears the module's answers before anyone who asks for an ad does.</summary>
+    public void Listen()
+    {
+        AdvertisingEditorCanvas.OnEditorAdHide += OnHide;
+        module.OnAdRespond += (_, _, _, result, _, _) => IsAvailable |= result == AdActionResultType.Success;
+        module.OnAdShow += (_, _, result, _, _, _) => IsAvailable &= result != AdActionResultType.Success;
+    }
 
     public void AnswerAfter(int seconds) =>
         Scheduler.Instance.CallMethodWithDelay(
@@ -76,10 +82,6 @@ internal sealed class MockAdLoads(EventAdsImplementor module, AdModuleSettings s
 
     /// <summary>An ad is ready from a successful load until it is shown.</summary>
     public bool IsAvailable { get; private set; }
-
-    public void Responded(AdActionResultType result) => IsAvailable |= result == AdActionResultType.Success;
-
-    public void Shown(AdActionResultType result) => IsAvailable &= result != AdActionResultType.Success;
 }
 
 public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImplementor, IAdsInitializer
@@ -105,28 +107,6 @@ public sealed class AdvertisingEditorBannerModuleImplementor : BannerModuleImple
     /// <summary>Always reports a success.</summary>
     public override void HideBanner() =>
         AdvertisingEditorCanvas.Instance.HideAdView(AdModule.Banner, AdActionResultType.Success);
-
-    public override void Invoke_OnAdRespond(
-        int delay,
-        AdActionResultType result,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Responded(result);
-        base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
-    }
-
-    public override void Invoke_OnAdShow(
-        AdActionResultType result,
-        int delay,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Shown(result);
-        base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
-    }
 }
 
 public sealed class AdvertisingEditorInterstitialModuleImplementor : InterstitialModuleImplementor, IAdsInitializer
@@ -156,28 +136,6 @@ public sealed class AdvertisingEditorInterstitialModuleImplementor : Interstitia
             settings.interstitialModuleSettings,
             Invoke_OnAdShow
         );
-
-    public override void Invoke_OnAdRespond(
-        int delay,
-        AdActionResultType result,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Responded(result);
-        base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
-    }
-
-    public override void Invoke_OnAdShow(
-        AdActionResultType result,
-        int delay,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Shown(result);
-        base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
-    }
 }
 
 public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVideoModuleImplementor, IAdsInitializer
@@ -207,26 +165,4 @@ public sealed class AdvertisingEditorRewardedVideoModuleImplementor : RewardedVi
             settings.rewardedVideoModuleSettings,
             Invoke_OnAdShow
         );
-
-    public override void Invoke_OnAdRespond(
-        int delay,
-        AdActionResultType result,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Responded(result);
-        base.Invoke_OnAdRespond(delay, result, errorDescription, adIdentifier);
-    }
-
-    public override void Invoke_OnAdShow(
-        AdActionResultType result,
-        int delay,
-        string errorDescription,
-        string adIdentifier
-    )
-    {
-        loads.Shown(result);
-        base.Invoke_OnAdShow(result, delay, errorDescription, adIdentifier);
-    }
 }
