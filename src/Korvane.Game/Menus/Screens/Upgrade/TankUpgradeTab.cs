@@ -45,45 +45,26 @@ public sealed class TankUpgradeTabSettings : ITabSettings
 }
 
 /// <summary>The tank's level, rarity, figures, cards and price, with the upgrade and the play buttons.</summary>
-public sealed class TankUpgradeTab : Component, IUpgradeTab
+public sealed class TankUpgradeTab : UpgradeTab
 {
     private TankUpgradeTabSettings? tankUpgradeTabSettings;
 
-    public event Action? OnUpgradeButtonClicked;
-    public event Action? OnPlayButtonClicked;
-
-    public required AnimatableButton UpgradeButton { get; init; }
-    public required Button PlayButton { get; init; }
-    public required IReadOnlyList<Label> SoftCurrencyCountLabels { get; init; }
     public required TankLevelLabel TankLevelLabel { get; init; }
     public required TankRarityPanel TankRarityPanel { get; init; }
     public required TankStatsPanel TankStatsPanel { get; init; }
     public required UpgradeProgressBar UpgradeProgressBar { get; init; }
 
-    public string? Id => tankUpgradeTabSettings?.TankId;
-
-    public bool IsActive
-    {
-        get => SceneObject.IsActive;
-        set => SceneObject.IsActive = value;
-    }
-
-    public bool IsUpgradeButtonActive
-    {
-        set => UpgradeButton.SetActive(value);
-    }
+    public override string? Id => tankUpgradeTabSettings?.TankId;
 
     public bool HasUpgrade => Settings.HasAvailableTankUpgrade();
 
     private TankUpgradeTabSettings Settings => tankUpgradeTabSettings.Required();
 
-    public void Initialize(ITabSettings settings)
+    public override void Initialize(ITabSettings settings)
     {
         tankUpgradeTabSettings =
             settings as TankUpgradeTabSettings ?? throw new UpgradeScreenException("Incorrect settings was passed");
-        UpgradeButton.Animator?.KeepsStateWhenDisabled = true;
-        UpgradeButton.AddListener(RaiseUpgrade);
-        PlayButton.Clicked += RaisePlay;
+        ListenToButtons();
         RefreshUpgradeButton();
         TankLevelLabel.Refresh(Settings.GetTankLevel(), HasUpgrade);
         TankRarityPanel.Initialize(Settings.GetTankConfig.Required()().Rarity);
@@ -105,7 +86,7 @@ public sealed class TankUpgradeTab : Component, IUpgradeTab
         );
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         RefreshUpgradeButton();
         TankLevelLabel.Refresh(Settings.GetTankLevel(), HasUpgrade);
@@ -113,10 +94,9 @@ public sealed class TankUpgradeTab : Component, IUpgradeTab
         UpgradeProgressBar.Refresh(Settings.GetTankCardsCount(), TryGetTankCardsCountToUpgrade());
     }
 
-    public void Deinitialize()
+    public override void Deinitialize()
     {
-        UpgradeButton.RemoveListener(RaiseUpgrade);
-        PlayButton.Clicked -= RaisePlay;
+        StopListeningToButtons();
         TankLevelLabel.Deinitialize();
         TankRarityPanel.ResetToDefault();
         TankStatsPanel.Deinitialize();
@@ -131,18 +111,8 @@ public sealed class TankUpgradeTab : Component, IUpgradeTab
     public void RefreshUpgradeButton()
     {
         IsUpgradeButtonActive = HasUpgrade;
-        var isMax = Settings.IsTankMaxLevelReached();
-        var price = isMax ? "" : $"{Settings.GetTankCoinsCountToUpgrade()}";
-        foreach (var label in SoftCurrencyCountLabels)
-        {
-            label.SceneObject.IsActive = !isMax;
-            label.Text = price;
-        }
+        ShowPrice(Settings.IsTankMaxLevelReached() ? null : Settings.GetTankCoinsCountToUpgrade());
     }
-
-    private void RaiseUpgrade() => OnUpgradeButtonClicked?.Invoke();
-
-    private void RaisePlay() => OnPlayButtonClicked?.Invoke();
 }
 
 /// <summary>The tank's level, with a badge while it can go up.</summary>

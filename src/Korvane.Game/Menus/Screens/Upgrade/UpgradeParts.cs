@@ -31,6 +31,63 @@ public interface IUpgradeTab
     void Refresh();
 }
 
+/// <summary>What the tank and weapon tabs share: the upgrade and play buttons, and the price shown on the first.</summary>
+public abstract class UpgradeTab : Component, IUpgradeTab
+{
+    public event Action? OnUpgradeButtonClicked;
+    public event Action? OnPlayButtonClicked;
+
+    public required AnimatableButton UpgradeButton { get; init; }
+    public required Button PlayButton { get; init; }
+    public required IReadOnlyList<Label> SoftCurrencyCountLabels { get; init; }
+
+    public abstract string? Id { get; }
+
+    public bool IsActive
+    {
+        get => SceneObject.IsActive;
+        set => SceneObject.IsActive = value;
+    }
+
+    public bool IsUpgradeButtonActive
+    {
+        set => UpgradeButton.SetActive(value);
+    }
+
+    public abstract void Initialize(ITabSettings settings);
+
+    public abstract void Deinitialize();
+
+    public abstract void Refresh();
+
+    protected void ListenToButtons()
+    {
+        UpgradeButton.Animator?.KeepsStateWhenDisabled = true;
+        UpgradeButton.AddListener(RaiseUpgrade);
+        PlayButton.Clicked += RaisePlay;
+    }
+
+    protected void StopListeningToButtons()
+    {
+        UpgradeButton.RemoveListener(RaiseUpgrade);
+        PlayButton.Clicked -= RaisePlay;
+    }
+
+    /// <param name="price">None at the top level, where the button shows no price.</param>
+    protected void ShowPrice(int? price)
+    {
+        foreach (var label in SoftCurrencyCountLabels)
+        {
+            label.SceneObject.IsActive = price is not null;
+            label.Text = $"{price}";
+        }
+    }
+
+    private void RaiseUpgrade() => OnUpgradeButtonClicked?.Invoke();
+
+    private void RaisePlay() => OnPlayButtonClicked?.Invoke();
+}
+
 /// <summary>A button that looks active or not, through its animator's "active" flag, and still takes every press.</summary>
 public sealed class AnimatableButton
 {

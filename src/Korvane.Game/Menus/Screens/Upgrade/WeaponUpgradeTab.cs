@@ -69,34 +69,17 @@ public sealed class WeaponUpgradeTabSettings : ITabSettings
 }
 
 /// <summary>One weapon's name, level, figures, effect, cards and price, with the upgrade and the play buttons.</summary>
-public sealed class WeaponUpgradeTab : Component, IUpgradeTab
+public sealed class WeaponUpgradeTab : UpgradeTab
 {
     private WeaponUpgradeTabSettings? weaponUpgradeTabSettings;
 
-    public event Action? OnUpgradeButtonClicked;
-    public event Action? OnPlayButtonClicked;
-
-    public required AnimatableButton UpgradeButton { get; init; }
-    public required Button PlayButton { get; init; }
-    public required IReadOnlyList<Label> SoftCurrencyCountLabels { get; init; }
     public required Label WeaponNameLabel { get; init; }
     public required WeaponCellController WeaponCellController { get; init; }
     public required UpgradeProgressBar WeaponUpgradeProgressBar { get; init; }
     public required WeaponStatsPanel WeaponStatsPanel { get; init; }
     public required WeaponAffectsPanel WeaponAffectsPanel { get; init; }
 
-    public string? Id => weaponUpgradeTabSettings?.WeaponId;
-
-    public bool IsActive
-    {
-        get => SceneObject.IsActive;
-        set => SceneObject.IsActive = value;
-    }
-
-    public bool IsUpgradeButtonActive
-    {
-        set => UpgradeButton.SetActive(value);
-    }
+    public override string? Id => weaponUpgradeTabSettings?.WeaponId;
 
     public string CurrentWeaponId => Settings.WeaponId;
 
@@ -115,13 +98,11 @@ public sealed class WeaponUpgradeTab : Component, IUpgradeTab
 
     private WeaponUpgradeTabSettings Settings => weaponUpgradeTabSettings.Required();
 
-    public void Initialize(ITabSettings settings)
+    public override void Initialize(ITabSettings settings)
     {
         weaponUpgradeTabSettings =
             settings as WeaponUpgradeTabSettings ?? throw new UpgradeScreenException("Incorrect settings was passed");
-        UpgradeButton.Animator?.KeepsStateWhenDisabled = true;
-        UpgradeButton.AddListener(RaiseUpgrade);
-        PlayButton.Clicked += RaisePlay;
+        ListenToButtons();
         ConfigureWeaponName();
         RefreshUpgradeButton();
         WeaponCellController.Initialize(Config.GuiAssetsLink, CurrentWeaponLevel);
@@ -137,7 +118,7 @@ public sealed class WeaponUpgradeTab : Component, IUpgradeTab
     }
 
     /// <summary>Only what an upgrade changes: cooldown, range and effect duration keep what the tab opened with.</summary>
-    public void Refresh()
+    public override void Refresh()
     {
         RefreshUpgradeButton();
         WeaponCellController.Refresh(CurrentWeaponLevel);
@@ -150,10 +131,9 @@ public sealed class WeaponUpgradeTab : Component, IUpgradeTab
         }
     }
 
-    public void Deinitialize()
+    public override void Deinitialize()
     {
-        UpgradeButton.RemoveListener(RaiseUpgrade);
-        PlayButton.Clicked -= RaisePlay;
+        StopListeningToButtons();
         WeaponCellController.UnloadContent();
         WeaponUpgradeProgressBar.Deinitialize();
         WeaponStatsPanel.Deinitialize();
@@ -167,13 +147,11 @@ public sealed class WeaponUpgradeTab : Component, IUpgradeTab
     public void RefreshUpgradeButton()
     {
         IsUpgradeButtonActive = Settings.HasAvailableWeaponUpgrade(Settings.WeaponId, Settings.WeaponIndex);
-        var isMax = Settings.IsWeaponMaxLevelReached(Settings.WeaponId);
-        var price = isMax ? "" : $"{Settings.GetWeaponCoinsCountToUpgrade(Settings.WeaponIndex, CurrentWeaponLevel)}";
-        foreach (var label in SoftCurrencyCountLabels)
-        {
-            label.SceneObject.IsActive = !isMax;
-            label.Text = price;
-        }
+        ShowPrice(
+            Settings.IsWeaponMaxLevelReached(Settings.WeaponId)
+                ? null
+                : Settings.GetWeaponCoinsCountToUpgrade(Settings.WeaponIndex, CurrentWeaponLevel)
+        );
     }
 
     /// <summary>None at the top level, where the bar shows that it is reached.</summary>
@@ -210,10 +188,6 @@ public sealed class WeaponUpgradeTab : Component, IUpgradeTab
         };
 
     private WeaponConfig Config => Settings.GetWeaponConfig.Required()(Settings.WeaponId);
-
-    private void RaiseUpgrade() => OnUpgradeButtonClicked?.Invoke();
-
-    private void RaisePlay() => OnPlayButtonClicked?.Invoke();
 }
 
 /// <summary>The weapon's icon and level at the head of its tab.</summary>
