@@ -35,7 +35,7 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     public int BattleCounter { get; private set; }
 
     /// <summary>The turns, of both sides together, that the battle under way has begun.</summary>
-    public int TurnCounter => roundsCounter + 1;
+    public int TurnCounter => turnsCounter;
 
     /// <summary>Who fights in the battle under way, when the run draws each battle afresh.</summary>
     public string? Match { get; set; }
