@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+
 namespace Korvane.Engine.Maths;
 
 /// <summary>An sRGB colour with straight (not premultiplied) alpha, each channel from 0 to 1.</summary>
@@ -32,7 +35,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
             Mathf.Lerp(from.A, to.A, t)
         );
 
-    public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+    public static Color operator *(Color a, Color b) =>
+        Unsafe.BitCast<Vector4, Color>(Unsafe.BitCast<Color, Vector4>(a) * Unsafe.BitCast<Color, Vector4>(b));
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
@@ -56,8 +60,16 @@ public readonly record struct Color32(byte R, byte G, byte B, byte A)
     public static implicit operator Color(Color32 color) =>
         new(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
 
-    public static explicit operator Color32(Color color) =>
-        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+    public static explicit operator Color32(Color color) => FromUnit(new Vector4(color.R, color.G, color.B, color.A));
 
-    private static byte ToByte(float channel) => (byte)(Mathf.Clamp01(channel) * 255 + 0.5f);
+    /// <summary>From channels of 0 to 1, in the order red, green, blue, alpha; beyond that range, the nearest end.</summary>
+    internal static Color32 FromUnit(Vector4 channels)
+    {
+        // In range, the processor's own conversion is exact, and much quicker than the checked one.
+        var ints = Vector128.ConvertToInt32Native(
+            (Vector4.Clamp(channels, Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f)).AsVector128()
+        );
+        var shorts = Vector128.Narrow(ints, ints);
+        return Unsafe.BitCast<uint, Color32>(Vector128.Narrow(shorts, shorts).AsUInt32().ToScalar());
+    }
 }

@@ -51,8 +51,17 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
     }
 
     /// <summary>The smallest upright rectangle around this one after a transformation.</summary>
-    public Rect Transformed(Matrix3x2 matrix) =>
-        FromCorners(Vector2.Transform(Min, matrix), Vector2.Transform(Max, matrix))
-            .Including(Vector2.Transform(new Vector2(XMin, YMax), matrix))
-            .Including(Vector2.Transform(new Vector2(XMax, YMin), matrix));
+    public Rect Transformed(Matrix3x2 matrix)
+    {
+        var (a, b) = (Vector2.Transform(Min, matrix), Vector2.Transform(Max, matrix));
+        var (c, d) = (
+            Vector2.Transform(new Vector2(XMin, YMax), matrix),
+            Vector2.Transform(new Vector2(XMax, YMin), matrix)
+        );
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 }

@@ -118,8 +118,8 @@ public sealed class DrawList
     internal Color32 Pack(Color color)
     {
         var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A) * Opacity;
-        return (Color32)
-            new Color(color.R * alpha, color.G * alpha, color.B * alpha, Blend == BlendMode.Additive ? 0 : alpha);
+        var covers = Blend == BlendMode.Additive ? 0 : 1;
+        return Color32.FromUnit(new Vector4(color.R, color.G, color.B, covers) * alpha);
     }
 
     private void AddIndices(ReadOnlySpan<int> added)

@@ -81,11 +81,22 @@ public sealed class Graphics
             turns.Add(new Turn(renderer, renderer.SortingOrder, renderer.Transform.Z));
     }
 
-    private readonly record struct Turn(Renderer Renderer, int Order, float Z) : IComparable<Turn>
+    /// <summary>By sorting order, then from far to near, then by age; the first two packed into one number.</summary>
+    private readonly struct Turn(Renderer renderer, int order, float z) : IComparable<Turn>
     {
-        public int CompareTo(Turn other) =>
-            Order != other.Order ? Order.CompareTo(other.Order)
-            : Z != other.Z ? other.Z.CompareTo(Z)
-            : Renderer.InstanceId.CompareTo(other.Renderer.InstanceId);
+        private readonly long key = ((long)order << 32) | Descending(z);
+        private readonly int age = renderer.InstanceId;
+
+        public Renderer Renderer { get; } = renderer;
+
+        public int CompareTo(Turn other) => key != other.key ? key.CompareTo(other.key) : age.CompareTo(other.age);
+
+        /// <summary>The greater the depth, the smaller the number, as unsigned integers order.</summary>
+        private static uint Descending(float z)
+        {
+            var bits = BitConverter.SingleToUInt32Bits(z == 0 ? 0 : z);
+            var ascending = (bits & 0x8000_0000) != 0 ? ~bits : bits | 0x8000_0000;
+            return ~ascending;
+        }
     }
 }

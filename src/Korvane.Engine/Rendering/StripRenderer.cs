@@ -34,16 +34,12 @@ public sealed class StripRenderer : Renderer
         var view = Matrix3x2.Invert(list.Transform, out var screenToLocal)
             ? list.Clip.Transformed(screenToLocal)
             : Rect.FromCenter(Vector2.Zero, new Vector2(float.PositiveInfinity));
+        // Without rotation the view is exactly the clip, so a piece that starts in it is visible.
+        var isUpright = list.Transform.M12 == 0 && list.Transform.M21 == 0;
         for (var (from, to) = (0, 2); to < vertices.Length; (from, to) = (to, to + 2))
         {
             // A ground strip runs far beyond the view: pairs out of it are passed one by one, without looking ahead.
-            if (
-                !view.Overlaps(
-                    Rect.FromCorners(vertices[from], vertices[to])
-                        .Including(vertices[from + 1])
-                        .Including(vertices[to + 1])
-                )
-            )
+            if (!Overlaps(view, vertices[from], vertices[from + 1], vertices[to], vertices[to + 1]))
                 continue;
             var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
             while (
@@ -53,13 +49,23 @@ public sealed class StripRenderer : Renderer
             )
                 to += 2;
             if (
-                list.IsVisible(
+                isUpright
+                || list.IsVisible(
                     Rect.FromCorners(vertices[from], vertices[to + 1])
                         .Union(Rect.FromCorners(vertices[from + 1], vertices[to]))
                 )
             )
                 AddPiece(list, mesh, surface.Color, from, to);
         }
+    }
+
+    private static bool Overlaps(Rect view, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        var (min, max) = (
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        return min.X <= view.XMax && view.XMin <= max.X && min.Y <= view.YMax && view.YMin <= max.Y;
     }
 
     private void AddPiece(DrawList list, Mesh mesh, Color tint, int from, int to)

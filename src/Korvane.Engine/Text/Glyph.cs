@@ -13,18 +13,21 @@ internal sealed class Glyph(bool exists, float advance, SKPath? path)
 
     private readonly ConcurrentDictionary<int, GlyphShape> shapes = new();
 
+    /// <summary>Asked once: the path answers through native code, and every drawn character asks.</summary>
+    private readonly bool isBlank = path is not { IsEmpty: false };
+
     public bool Exists => exists;
 
     public float Advance => advance;
 
     /// <summary>The white shape of the character, grown by an outline; none for a blank.</summary>
     public GlyphShape? Shape(float outline) =>
-        path is not { IsEmpty: false }
+        isBlank
             ? null
             : shapes.GetOrAdd(
                 Mathf.RoundToInt(outline / OutlineStep),
                 static (steps, path) => new GlyphShape(path, steps * OutlineStep),
-                path
+                path!
             );
 }
 

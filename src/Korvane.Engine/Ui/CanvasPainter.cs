@@ -15,7 +15,19 @@ internal sealed class CanvasPainter(UiSystem ui, List<Canvas> canvases) : IOverl
     /// <summary>Counts the graphics. Renderers with none between them share a number, and sort as in the world.</summary>
     private int place;
 
-    public bool Claims(Renderer renderer) => renderer.SceneObject.FindInParents<Canvas>() is not null;
+    /// <summary>Asked of every world renderer in every frame, so it looks for the one sealed type without a generic search.</summary>
+    public bool Claims(Renderer renderer)
+    {
+        for (var node = renderer.SceneObject; node is not null; node = node.Parent)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                if (component is Canvas)
+                    return true;
+            }
+        }
+        return false;
+    }
 
     public void Draw(DrawList list)
     {

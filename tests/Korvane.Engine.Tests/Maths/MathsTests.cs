@@ -1,3 +1,5 @@
+using Korvane.Engine.Maths;
+
 namespace Korvane.Engine.Tests.Maths;
 
 public sealed class MathsTests
@@ -16,6 +18,23 @@ public sealed class MathsTests
             var random = new RandomSource(7);
             return [.. Enumerable.Range(0, 200).Select(_ => random.Range(from, to))];
         }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 255)]
+    [InlineData(0.5f, 128)]
+    [InlineData(0.498f, 127)]
+    [InlineData(-3, 0)]
+    [InlineData(7, 255)]
+    [InlineData(float.NaN, 0)]
+    public void A_channel_becomes_its_nearest_byte_and_out_of_range_its_nearest_end(float channel, byte expected)
+    {
+        Assert.Equal(
+            new Color32(expected, expected, expected, expected),
+            (Color32)new Color(channel, channel, channel, channel)
+        );
+        Assert.Equal(new Color32(expected, 0, 255, 51), (Color32)new Color(channel, 0, 1, 0.2f));
     }
 
     [Fact]

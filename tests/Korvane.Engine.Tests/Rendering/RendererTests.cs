@@ -50,6 +50,41 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void Renderers_are_drawn_by_sorting_order_then_from_far_to_near_then_in_the_order_made()
+    {
+        // Each pair: the second must cover the first.
+        (int Order, float Z)[][] pairs =
+        [
+            [(0, 2), (0, 1)],
+            [(0, 0.5f), (0, -0.5f)],
+            [(0, -1), (0, -2)],
+            [(0, -0f), (0, 0)],
+            [(-3, -9), (-2, 9)],
+            [(-1, 0), (0, 0)],
+            [(1, -9), (int.MaxValue, 9)],
+            [(int.MinValue, 0), (-1, float.MaxValue)],
+        ];
+        foreach (var pair in pairs)
+        {
+            var shown = pair.Zip([Red, Green])
+                .Select(it =>
+                    stage.Add(
+                        new SpriteRenderer
+                        {
+                            Sprite = Square,
+                            Color = it.Second,
+                            SortingOrder = it.First.Order,
+                        },
+                        z: it.First.Z
+                    )
+                )
+                .ToList();
+            Frame.AssertPixel(50, 50, Green);
+            shown.ForEach(renderer => renderer.IsEnabled = false);
+        }
+    }
+
+    [Fact]
     public void A_sprite_is_upright_and_mirrors_with_its_object()
     {
         var sprite = stage.Add(new SpriteRenderer { Sprite = Marked });
