@@ -10,7 +10,7 @@ namespace Korvane.Benchmarks;
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
-    private const int Launches = 3;
+    private const int Launches = 5;
     private static readonly TimeSpan LaunchLength = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan BattleLength = TimeSpan.FromSeconds(15);
 

@@ -72,7 +72,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         host.Start();
         if (host.World.Scenes.Find<ApplicationManager>() is { } application)
             pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
-        // Preparing competes with the first frame for the processor and the collector, so it starts with the second.
+        // Preparing competes with the first frame for the processor and the collector, so it starts once that frame
+        // is on the screen.
         prepareAssets = host.PrepareAssets;
         Run();
         Log.Info(pacer.Statistics.ToString());
@@ -85,7 +86,6 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             prepareAssets = null;
             prepare();
         }
-        isPastFirstFrame = true;
         FollowWindowSize();
         Events.Deliver();
         var isPaused = World.Lifecycle.IsPaused;
@@ -103,6 +103,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     protected override void Draw(GameTime gameTime) => painter.Paint(World.Graphics.DrawFrame());
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        pacer.Statistics.Presented();
+        isPastFirstFrame = true;
+    }
 
     private void FollowWindowSize()
     {

@@ -15,12 +15,15 @@ internal sealed class FrameStatistics
     public Func<bool> IsOnMainScreen { get; set; } = () => false;
 
     /// <param name="work">The frame's length without the pacer's wait.</param>
-    public void Add(TimeSpan work)
+    public void Add(TimeSpan work) =>
+        framesByLength[Math.Min(framesByLength.Length - 1, (int)(work.TotalMilliseconds * BinsPerMillisecond))]++;
+
+    /// <summary>Call once a frame is on the screen, so that the launch is timed to what the player saw.</summary>
+    public void Presented()
     {
         firstFrame ??= SinceLaunch();
         if (mainScreen is null && IsOnMainScreen())
             mainScreen = SinceLaunch();
-        framesByLength[Math.Min(framesByLength.Length - 1, (int)(work.TotalMilliseconds * BinsPerMillisecond))]++;
     }
 
     public override string ToString()

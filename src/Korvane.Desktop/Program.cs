@@ -1,6 +1,6 @@
 using Korvane.Content;
+using Korvane.Content.Screens;
 using Korvane.Desktop;
-using Korvane.Engine.Rendering;
 using Korvane.Host;
 
 try
@@ -15,8 +15,13 @@ catch (StartupException exception)
 
 static void Play(LaunchOptions options, WindowSize size)
 {
-    // The drawing libraries take as long to load as the window takes to open.
-    Task.Run(Sprite.WarmUp);
+    // The drawing libraries take as long to load as the window takes to open, and the splash's drawings are parsed
+    // with them, so that the first frame has only to paint them.
+    Task.Run(() =>
+    {
+        foreach (var picture in LoadingScreens.LoaderPictures)
+            picture.Prepare();
+    });
     // So do the content's recipes and drawings, which nothing touches until the window is open.
     var content = Task.Run(() => ContentFiles.Catalog);
 

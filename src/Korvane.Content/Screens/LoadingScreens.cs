@@ -17,6 +17,9 @@ public static class LoadingScreens
 {
     public static readonly Sprite Splash = Art.File($"{SplashHelper.AssetPath}.svg", width: 1050);
 
+    /// <summary>The drawings of the <see cref="Loader"/>, the first thing the game shows.</summary>
+    public static IEnumerable<Sprite> LoaderPictures => [UiShapes.Backdrop, Splash, UiIcons.Spinner];
+
     public static readonly Template<LoaderScreen> Loader = Template.Of(
         "Screens/Loader",
         root =>

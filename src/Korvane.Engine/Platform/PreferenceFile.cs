@@ -12,14 +12,19 @@ public sealed class PreferenceFile(string path, Action<LogEntry> log, IFileSyste
     private readonly IFileSystem files = files ?? new DiskFileSystem();
     private readonly string backupPath = path + ".bak";
 
+    /// <summary>Whether the last <see cref="Load"/> had to take the backup, which is then no longer a save of its own.</summary>
+    internal bool WasRestored { get; private set; }
+
     internal Dictionary<string, object> Load()
     {
+        WasRestored = false;
         if (ReadOrSetAside(path) is { } current)
             return current;
         if (ReadOrSetAside(backupPath) is not { } backup)
             return [];
 
         log(new LogEntry(LogLevel.Warning, $"The saved game was restored from its backup, {backupPath}."));
+        WasRestored = true;
         return backup;
     }
 

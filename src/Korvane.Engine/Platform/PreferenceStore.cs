@@ -12,7 +12,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     private readonly Lock gate = new();
     private readonly Lock fileGate = new();
     private readonly Dictionary<string, object> values = file?.Load() ?? [];
-    private long revision;
+
+    // Restored values count as a change, so that they become the save again without waiting for one.
+    private long revision = file?.WasRestored == true ? 1 : 0;
     private long savedRevision;
     private float unsavedFor;
 

@@ -37,14 +37,6 @@ public sealed class Sprite : Artwork
     /// <summary>The rectangle that the sprite covers around its pivot.</summary>
     public Rect Bounds => RectOf(Size);
 
-    /// <summary>Loads the SVG parser, on any thread. That takes far longer than any one drawing does.</summary>
-    public static void WarmUp() =>
-        new SvgDrawing(
-            nameof(WarmUp),
-            () =>
-                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 1 1"><path d="M0 0H1V1Z" stroke="#000"/></svg>"""
-        ).Prepare();
-
     /// <summary>The rectangle around the pivot when the sprite is stretched to a size.</summary>
     public Rect RectOf(Vector2 size) => new(-Pivot.X * size.X, -Pivot.Y * size.Y, size.X, size.Y);
 

@@ -75,6 +75,19 @@ public sealed class PreferenceStoreTests : IDisposable
     }
 
     [Fact]
+    public void What_the_backup_restored_is_saved_again_though_nothing_changed()
+    {
+        SaveGeneration(Open(), 1);
+        SaveGeneration(Open(), 2);
+        File.WriteAllText(SavePath, "rubbish");
+
+        Open().Save();
+
+        Assert.Equal(1, Open().GetInt("coins"));
+        Assert.Single(log, entry => entry.Message.Contains("restored from its backup"));
+    }
+
+    [Fact]
     public void A_file_damaged_while_the_game_runs_never_replaces_the_backup()
     {
         var store = Open();

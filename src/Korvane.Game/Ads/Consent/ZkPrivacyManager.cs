@@ -50,6 +50,11 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     private const string DataRemovalMessage =
         "Your data is being deleted. Please reinstall the game to start from the very beginning.";
 
+    /// <summary>The consent receivers may be named without their namespace.</summary>
+    private static readonly Lazy<ILookup<string, Type>> OwnTypesByName = new(() =>
+        typeof(ZkPrivacyManager).Assembly.GetTypes().ToLookup(type => type.Name)
+    );
+
     /// <summary>The values that survive the wipe after a deletion.</summary>
     private static readonly string[] SurvivingKeys =
     [
@@ -176,6 +181,9 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     protected override void WhenCreated()
     {
         base.WhenCreated();
+        // Loading every type of the assembly takes long; it is done while the start-up goes on, before the consent is
+        // handed over.
+        Task.Run(() => OwnTypesByName.Value);
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged += OnNetworkStatusChanged;
         World.Lifecycle.FocusChanged += OnFocusChanged;
         World.Lifecycle.PauseChanged += OnPauseChanged;
@@ -193,9 +201,8 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     private static Type? FindType(string name)
     {
         var typeName = name.Split(',')[0].Trim();
-        var own = typeof(ZkPrivacyManager).Assembly;
-        return own.GetType(typeName)
-            ?? own.GetTypes().FirstOrDefault(type => type.Name == typeName)
+        return typeof(ZkPrivacyManager).Assembly.GetType(typeName)
+            ?? OwnTypesByName.Value[typeName].FirstOrDefault()
             ?? Type.GetType(name, throwOnError: false);
     }
 

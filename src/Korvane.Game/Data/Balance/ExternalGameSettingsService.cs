@@ -95,6 +95,13 @@ public sealed class ExternalGameSettingsService : Component, IExternalGameSettin
             MatchmakingLevelOverridesJson,
         ];
 
+    /// <summary>The documents are read on other threads while the rest of the start-up goes on.</summary>
+    protected override void WhenCreated()
+    {
+        foreach (var document in Documents)
+            document.StartParsing();
+    }
+
     public void InitializeService(
         IServiceContainer container,
         Action onCompleteCallback,
