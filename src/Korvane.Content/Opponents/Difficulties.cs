@@ -66,9 +66,9 @@ public static class Difficulties
         {
             AiDifficulty = difficulty,
             // The range goes with the square of the power, so a tenth too much is a fifth too far.
-            StrengthSpread = Geometric(0.38f, 0.016f),
-            AngleSpread = Geometric(16, 0.6f),
-            SpreadReductionAfterMiss = Between(0.93f, 0.55f),
+            StrengthSpread = Geometric(0.25f, 0.0243f),
+            AngleSpread = Geometric(10, 0.96f),
+            SpreadReductionAfterMiss = Between(0.85f, 0.63f),
             PointSelectionAccuracy = Between(2.5f, 0.4f),
             BoxSlotsWeights = [Between(2, 12)],
             WeaponSlotsWeights = [Between(3, 1), 1.5f, 1.5f, Between(1, 2), Between(0.7f, 3)],

@@ -111,7 +111,7 @@ public static class LeopardWeapons
                     .Announced(AudioAnnouncerSoundIds.FireMissile);
                 var seek = missile.Releases(Seeker, missile.Onwards);
                 missile.Hits().Ends(seek);
-                missile.NearsTank(36).Ends(seek, missile.Plays(WeaponSounds.LockOn));
+                missile.NearsTank(18).Ends(seek, missile.Plays(WeaponSounds.LockOn));
             }
         ),
     ];

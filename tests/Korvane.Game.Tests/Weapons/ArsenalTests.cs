@@ -145,8 +145,8 @@ public class ArsenalTests
 
     [Theory]
     [InlineData("pounce", 110)]
-    [InlineData("stalker", 38)]
-    [InlineData("stalker", 90)]
+    [InlineData("stalker", 46)]
+    [InlineData("stalker", 72)]
     [InlineData("hornets", 25)]
     [InlineData("carpet_bomb", 110)]
     [InlineData("salamander", 25)]

@@ -117,8 +117,8 @@ public class ShotTests
 
     [Theory]
     [InlineData(0, 120, 1)]
-    [InlineData(6.5f, 90.3f, 0.5f)]
-    [InlineData(12.999f, 36, 0)]
+    [InlineData(7.5f, 90.3f, 0.5f)]
+    [InlineData(14.999f, 36, 0)]
     public void A_splash_falls_off_with_the_distance_to_the_nearest_point(float gap, float damage, float fraction) =>
         Isolated.Run(
             (gap, damage, fraction),

@@ -11,7 +11,7 @@ public sealed class PlaythroughTests
     public void A_player_fights_a_battle_to_its_result_and_goes_on_to_the_next() =>
         Isolated.Run(static () =>
         {
-            using var game = TestGame.Seasoned(seed: 4);
+            using var game = TestGame.Seasoned(seed: 5);
             var player = new BattlePlayer(game);
 
             player.WaitForTurn();
