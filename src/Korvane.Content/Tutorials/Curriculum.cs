@@ -146,7 +146,11 @@ public static class Curriculum
                     },
                     // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
                     Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
-                    Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon),
+                    // Just above the tab, under the purse in the corner, which the usual height would cover.
+                    Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
+                    {
+                        TextSettings = new(SelectWeapon, new(0, 140), 620),
+                    },
                     Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
                     Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
                     {
@@ -159,7 +163,13 @@ public static class Curriculum
                 Ids.Progression,
                 4,
                 [
-                    Step(Parts.ProgressionOpenProgressionScreen, Aliases.MainScreenProgression, OpenRoad) with
+                    // Below the prize button: above it stands the rank's panel, which the words would cover.
+                    Step(
+                        Parts.ProgressionOpenProgressionScreen,
+                        Aliases.MainScreenProgression,
+                        OpenRoad,
+                        below: true
+                    ) with
                     {
                         IsImportant = false,
                     },
