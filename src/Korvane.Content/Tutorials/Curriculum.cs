@@ -149,7 +149,7 @@ public static class Curriculum
                     // Just above the tab, under the purse in the corner, which the usual height would cover.
                     Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
                     {
-                        TextSettings = new(SelectWeapon, new(0, 140), 620),
+                        TextSettings = new(SelectWeapon, new(0, 130), 620),
                     },
                     Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
                     Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
@@ -172,6 +172,8 @@ public static class Curriculum
                     ) with
                     {
                         IsImportant = false,
+                        // Wide enough for the long line to keep the size of the others' words.
+                        TextSettings = new(OpenRoad, new(0, -220), 900),
                     },
                     new(Parts.ProgressionGetSecondRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionGetFirstRewardStart, Aliases.ProgressionScreenFirstReward, TakeReward) with
