@@ -181,12 +181,14 @@ public static class Curriculum
                         IsImportant = false,
                         IsInstantiating = true,
                         // Above the prize's card, which the player should see before taking it.
-                        TextSettings = new(TakeReward, new(0, 420), 620),
+                        TextSettings = new(TakeReward, new(0, 340), 620),
                     },
                     new(Parts.ProgressionGetFirstRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionCloseProgressionScreen, Aliases.ProgressionScreenClose, CloseRoad) with
                     {
                         IsImportant = false,
+                        // Beside the button in the corner: under it hangs the hand.
+                        TextSettings = new(CloseRoad, new(420, 0), 620),
                     },
                 ]
             ),
