@@ -146,7 +146,11 @@ public static class Curriculum
                     },
                     // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
                     Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
-                    Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon),
+                    // Just above the tab, under the purse in the corner, which the usual height would cover.
+                    Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
+                    {
+                        TextSettings = new(SelectWeapon, new(0, 130), 620),
+                    },
                     Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
                     Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
                     {
@@ -159,9 +163,17 @@ public static class Curriculum
                 Ids.Progression,
                 4,
                 [
-                    Step(Parts.ProgressionOpenProgressionScreen, Aliases.MainScreenProgression, OpenRoad) with
+                    // Below the prize button: above it stands the rank's panel, which the words would cover.
+                    Step(
+                        Parts.ProgressionOpenProgressionScreen,
+                        Aliases.MainScreenProgression,
+                        OpenRoad,
+                        below: true
+                    ) with
                     {
                         IsImportant = false,
+                        // Wide enough for the long line to keep the size of the others' words.
+                        TextSettings = new(OpenRoad, new(0, -220), 900),
                     },
                     new(Parts.ProgressionGetSecondRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionGetFirstRewardStart, Aliases.ProgressionScreenFirstReward, TakeReward) with
@@ -169,12 +181,14 @@ public static class Curriculum
                         IsImportant = false,
                         IsInstantiating = true,
                         // Above the prize's card, which the player should see before taking it.
-                        TextSettings = new(TakeReward, new(0, 420), 620),
+                        TextSettings = new(TakeReward, new(0, 340), 620),
                     },
                     new(Parts.ProgressionGetFirstRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionCloseProgressionScreen, Aliases.ProgressionScreenClose, CloseRoad) with
                     {
                         IsImportant = false,
+                        // Beside the button in the corner: under it hangs the hand.
+                        TextSettings = new(CloseRoad, new(420, 0), 620),
                     },
                 ]
             ),

@@ -61,11 +61,19 @@ public static class TutorialOverlays
         root =>
         {
             root.RectNode.Size = new(500, 130);
+            var canvas = root.Add(new Canvas());
             root.Add(new LayoutHint { IsIgnored = true });
             var box = root.AddChild("Box").RectNode.Fill();
             box.Rounded(Palette.Outline.WithAlpha(0.85f));
             var label = box.TextBox("", TextStyles.Caption).Fill(new Insets(24, 16));
-            return root.Add(new TutorialText { TextContainer = box, Text = label });
+            return root.Add(
+                new TutorialText
+                {
+                    Canvas = canvas,
+                    TextContainer = box,
+                    Text = label,
+                }
+            );
         }
     );
 

@@ -24,6 +24,7 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILate
     private Vector2 velocity;
     private Vector2 wheelRemainder;
     private Vector2 lastPosition;
+    private RectNode? revealed;
 
     /// <summary>Raised with <see cref="NormalizedPosition"/> in each frame in which the content moved, for any reason.</summary>
     public event Action<Vector2>? Scrolled;
@@ -63,6 +64,12 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILate
 
     public void Stop() => (velocity, wheelRemainder) = (Vector2.Zero, Vector2.Zero);
 
+    /// <summary>
+    /// Glides, once the layout has settled, until the descendant lies inside the view, or at least its top left
+    /// corner does when it is larger than the view.
+    /// </summary>
+    public void Reveal(RectNode descendant) => revealed = descendant;
+
     void IDragHandler.BeginDrag(PointerEvent pointer)
     {
         Stop();
@@ -88,6 +95,12 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILate
 
     void ILateFrameListener.LateFrame(float deltaTime)
     {
+        if (revealed is { } target)
+        {
+            revealed = null;
+            if (!isDragged && target.SceneObject.IsAlive)
+                GlideToShow(target);
+        }
         var elapsed = World.Clock.UnscaledDeltaTime;
         if (!isDragged)
             Coast(elapsed);
@@ -125,6 +138,26 @@ public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler, ILate
         if (velocity.Length() < RestSpeed)
             velocity = Vector2.Zero;
         Position = next - StepOf(excess, elapsed);
+    }
+
+    private void GlideToShow(RectNode target)
+    {
+        World.Ui.UpdateLayouts();
+        var (view, rect) = (RectNode.Rect, target.BoundsIn(Transform).Moved(wheelRemainder));
+        var shift = new Vector2(Into(rect.XMin, rect.XMax, view.XMin, view.XMax, towardsMin: true), 0);
+        shift.Y = Into(rect.YMin, rect.YMax, view.YMin, view.YMax, towardsMin: false);
+        var goal = Position + wheelRemainder + shift * Freedom;
+        (velocity, wheelRemainder) = (Vector2.Zero, goal - ExcessAt(goal) - Position);
+
+        // The shift that brings [from, to] inside [least, most], keeping the leading edge in sight when it cannot fit.
+        static float Into(float from, float to, float least, float most, bool towardsMin)
+        {
+            if (to - from > most - least)
+                return towardsMin ? least - from : most - to;
+            return from < least ? least - from
+                : to > most ? most - to
+                : 0;
+        }
     }
 
     /// <summary>How far a position lies beyond the ends. Content smaller than the view rests where its pivot says.</summary>

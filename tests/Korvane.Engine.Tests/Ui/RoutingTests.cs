@@ -140,6 +140,26 @@ public sealed class RoutingTests : UiFixture
         Assert.Equal(0.5f, Assert.Single(reports), 0.001f);
     }
 
+    [Theory]
+    // The content is 2000 wide and centred on the 600 of the view, so its left edge starts 700 left of the view's.
+    [InlineData(1500, 100, -300)] // past the view's right edge: slides left until its right edge shows
+    [InlineData(100, 100, 600)] // past the left edge: slides right
+    [InlineData(800, 100, 0)] // in sight already: stays
+    [InlineData(1200, 800, -500)] // wider than the view: its left edge comes to the view's
+    [InlineData(1950, 50, -700)] // at the far end: lands with the content's own end
+    public void A_scroll_view_glides_to_reveal_a_descendant(float left, float width, float settled)
+    {
+        var view = MakeScrollView();
+        var target = Box(view.Content.SceneObject, "Target", width, 100).RectNode;
+        (target.AnchorMin, target.AnchorMax, target.Pivot) = (new(0, 0.5f), new(0, 0.5f), new(0, 0.5f));
+        target.AnchoredPosition = new(left, 0);
+
+        view.Reveal(target);
+        Test.Run(2);
+
+        Assert.Equal(settled, view.Content.AnchoredPosition.X, 1);
+    }
+
     private ScrollView MakeScrollView()
     {
         var content = Box(holder, "Content", 2000, 400);

@@ -187,6 +187,34 @@ public sealed class DevMenuTests
             }
         });
 
+    [Fact]
+    public void A_colour_editor_opened_at_the_foot_of_a_long_tab_scrolls_wholly_into_view() =>
+        Isolated.Run(static () =>
+        {
+            using var test = NewWorld(null);
+            var menu = DevContent.Instance;
+            menu.SetActive(true);
+            for (var row = 0; row < 12; row++)
+                menu.AddWidget(new ButtonModel { Label = $"Row {row}" }, 0);
+            var colour = menu.AddWidget(new ColorModel { Label = "Colour" }, 0)!;
+            test.Run(0.5f);
+            var view = colour.View<ColorView>();
+            var scroller = view.SceneObject.FindInParents<Korvane.Engine.Ui.ScrollView>()!;
+
+            colour.IsCollapsed = false;
+            test.Run(1);
+
+            test.World.Ui.UpdateLayouts();
+            var (shown, editor) = (
+                scroller.RectNode.WorldRect,
+                view.SceneObject.Get<Korvane.Engine.Ui.RectNode>().WorldRect
+            );
+            Assert.True(
+                editor.YMin >= shown.YMin - 1 && editor.YMax <= shown.YMax + 1,
+                $"The opened editor {editor} reaches out of the panel's view {shown}."
+            );
+        });
+
     private static (SliderModel, ColorModel, TumblerModel) AddThree(List<string> calls)
     {
         var menu = DevContent.Instance;

@@ -76,6 +76,43 @@ public sealed class TutorialElementTests
         });
 
     [Fact]
+    public void Advice_for_a_control_in_a_clipping_viewport_stands_outside_it_and_follows_the_control() =>
+        Isolated.Run(static () =>
+        {
+            using var test = Start();
+            var screen = SceneObject.Create("Screen").Add(new Canvas());
+            var viewport = screen.Node("Viewport").Sized(900, 300).At(Anchor.Center, 0, 0);
+            viewport.SceneObject.Add(new Clipper());
+            var prize = viewport.PrimaryButton("PRIZE").Named("PRIZE").At(Anchor.Center, 0, 0);
+            prize.Guided(UiTutorialElementAliases.ProgressionScreenFirstReward);
+            test.Step();
+
+            CachedServices.TutorialService.HighlightUiElement(
+                new UiTutorialPartConfig("take", UiTutorialElementAliases.ProgressionScreenFirstReward)
+                {
+                    ShouldLock = true,
+                    TextSettings = new(TutorialTexts.TakeReward, new(0, 420), 620),
+                }
+            );
+            test.Step();
+
+            var words = test
+                .World.Scenes.AllObjects.Single(node => node.Find<TutorialText>() is not null)
+                .Get<TutorialText>();
+            var box = words.TextContainer.WorldRect;
+            Assert.True(
+                box.YMin > viewport.WorldRect.YMax,
+                $"The advice {box} lies in the viewport {viewport.WorldRect}."
+            );
+            for (var node = words.SceneObject.Parent; node is not null; node = node.Parent)
+                Assert.True(node.Find<Clipper>() is null, $"The advice is cut by {node.Name}.");
+
+            prize.RectNode.AnchoredPosition = new(-200, 0);
+            test.Step();
+            Assert.Equal(box.Center.X - 200, words.TextContainer.WorldRect.Center.X, 1);
+        });
+
+    [Fact]
     public void A_hidden_element_lets_the_pointer_through_and_an_unknown_alias_changes_nothing_but_the_overlays() =>
         Isolated.Run(static () =>
         {
@@ -156,7 +193,9 @@ public sealed class TutorialElementTests
             var canvas = chest.SceneObject.Get<Canvas>();
             Assert.Equal((true, 402), (canvas.OverridesSorting, canvas.SortingOrder));
             var mark = chest.SceneObject.Children.Single(child => child.Find<UiTutorialUiElement>() is not null);
-            Assert.Contains(mark.Children, child => child.Find<TutorialText>()?.Text.Text is { Length: > 0 });
+            var words = Assert.Single(screen.SceneObject.Children, child => child.Find<TutorialText>() is not null);
+            Assert.NotEmpty(words.Get<TutorialText>().Text.Text);
+            Assert.Equal((true, 403), (words.Get<Canvas>().OverridesSorting, words.Get<Canvas>().SortingOrder));
 
             service.ResetUiElementHighlight(part.UiElementAlias);
             mark.Destroy();

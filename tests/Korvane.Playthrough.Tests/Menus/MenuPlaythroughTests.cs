@@ -71,11 +71,11 @@ public sealed class MenuPlaythroughTests
             var experience = CachedServices.ProgressionService.Experience;
             game.Tap("DoubleExperience");
             game.WaitUntil(() => CachedServices.ProgressionService.Experience > experience, "doubled experience");
-            game.Show("result");
+            Sizes.Shoot(game, "result");
             game.Tap("NEXT");
             OnMain(game);
             Assert.Equal(1, CachedServices.ChestService.CurrentMedalsCount);
-            game.Show("main_after_win");
+            Sizes.Shoot(game, "main_after_win");
 
             // The chest that the medal bought: its contents are credited as it opens.
             var coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;

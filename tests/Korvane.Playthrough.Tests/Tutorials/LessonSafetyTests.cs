@@ -65,6 +65,37 @@ public sealed class LessonSafetyTests
         );
     }
 
+    [Fact]
+    public void A_game_closed_on_the_second_lesson_s_victory_keeps_the_lesson_won()
+    {
+        using var folder = new TemporaryFolder();
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Boot(path);
+                game.AnswerConsent();
+                new Pupil(game).WinTheLessons();
+                game.WaitForState("win_result", 60);
+                game.WaitFor("NEXT");
+            }
+        );
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = Boot(path);
+                game.WaitUntil(
+                    () => game.State is "main_screen" or "gameplay" || game.State?.Contains("tutorial") == true,
+                    "the hub or a battle",
+                    60
+                );
+                Assert.Equal(2, CachedServices.PlayerPrefs.BattleStatistic.TotalBattlesCount);
+                Assert.False(CachedServices.TutorialService.ShouldLoadTutorialLevel);
+            }
+        );
+    }
+
     private static TestGame Boot(string folder) =>
         new(new Korvane.Host.LaunchOptions { ProfileFolder = folder }, () => InstantAds.Register());
 

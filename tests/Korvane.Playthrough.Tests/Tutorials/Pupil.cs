@@ -7,6 +7,7 @@ using Korvane.Game.Framework;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Analytics;
+using Korvane.Playthrough.Tests.Menus;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
 
@@ -144,7 +145,7 @@ public sealed class Pupil(TestGame game)
             game.World.Run(0.5f);
             if (PointedAt is { } control)
             {
-                game.Show($"walk-{step}-{control.Name}");
+                Sizes.Shoot(game, $"walk-{step}-{control.Name}");
                 game.Finger.Tap(control);
             }
             else if (goOn.FirstOrDefault(game.Finger.CanPress) is { } button)

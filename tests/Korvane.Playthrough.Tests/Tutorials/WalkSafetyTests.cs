@@ -188,18 +188,38 @@ public sealed class WalkSafetyTests
             Assert.Same(control, pupil.PointedAt);
         }
 
-        /// <summary>The words stand beside the control and beside the card that it belongs to, never over them.</summary>
+        /// <summary>
+        /// The words stand beside the control and beside the card that it belongs to, never over them nor over the
+        /// balances that the player watches as they spend, and no viewport cuts them.
+        /// </summary>
         private void AssertClearOf(SceneObject control)
         {
             if (pupil.Hint is not { } hint)
                 return;
             var words = ScreenRect(hint.TextContainer.SceneObject);
-            var covered = CardOf(control);
-            Assert.False(
-                words.Intersection(ScreenRect(covered)).Size is { X: > 2, Y: > 2 },
-                $"The hint '{hint.Text.Text}' covers {covered.Name}: {Print(words)} over {Print(ScreenRect(covered))}."
+            var balances = game.World.World.Scenes.AllObjects.Where(node =>
+                node.IsActiveInHierarchy && Balances.Contains(node.Name) && node.Find<RectNode>() is not null
             );
+            foreach (var covered in balances.Prepend(CardOf(control)))
+            {
+                Assert.False(
+                    words.Intersection(ScreenRect(covered)).Size is { X: > 2, Y: > 2 },
+                    $"The hint '{hint.Text.Text}' covers {covered.Name}: {Print(words)} over {Print(ScreenRect(covered))}."
+                );
+            }
+            for (var node = hint.SceneObject.Parent; node is not null; node = node.Parent)
+            {
+                if (node.Find<Clipper>() is not { IsEnabled: true })
+                    continue;
+                var cut = words.Intersection(ScreenRect(node)).Size;
+                Assert.True(
+                    cut.X >= words.Width - 2 && cut.Y >= words.Height - 2,
+                    $"The hint '{hint.Text.Text}' is cut by {node.Name}: {Print(words)} in {Print(ScreenRect(node))}."
+                );
+            }
         }
+
+        private static readonly string[] Balances = ["Coins", "Gems"];
 
         private static string Print(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.XMax:0}, {rect.YMax:0})";
 

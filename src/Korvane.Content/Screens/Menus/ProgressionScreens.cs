@@ -9,6 +9,7 @@ using Korvane.Game.Menus.Popups.Views;
 using Korvane.Game.Menus.Screens.Road;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Widgets;
+using Korvane.Game.Ui.Widgets.Ranks;
 
 namespace Korvane.Content.Screens.Menus;
 
@@ -21,6 +22,9 @@ public static class ProgressionScreens
     private const float SegmentHeight = 680;
     private const float PrizeWidth = 360;
     private const float BigPrizeWidth = 440;
+
+    /// <summary>How far into a big prize's panel its rank badge reaches from the left edge.</summary>
+    private const float BadgeReach = 80;
     private const float BarY = 60;
 
     /// <summary>The height of the experience markers over the middle of the road: just above the bars.</summary>
@@ -255,6 +259,14 @@ public static class ProgressionScreens
                 .Lasting(1.2f);
     }
 
+    /// <summary>The rank a big prize brings, on its top left corner, with the prize's name moved clear of it.</summary>
+    private static RankLoader RankCorner(RectNode panel, ContentItemNameView name)
+    {
+        var badge = panel.RankBadge(showsName: false).CenteredOn(Anchor.TopLeft, 10, -10).Sized(116, 136);
+        name.ContentText.RectNode.At(Anchor.Top, BadgeReach / 2, -20).Sized(panel.Width - 50 - BadgeReach, 54);
+        return badge;
+    }
+
     private static Template PrizeOf(string name, bool isBig) =>
         new(
             $"Screens/Progression/{name}",
@@ -286,7 +298,7 @@ public static class ProgressionScreens
                     );
                     return;
                 }
-                var badge = panel.RankBadge(showsName: false).CenteredOn(Anchor.TopLeft, 10, -10).Sized(116, 136);
+                var badge = RankCorner(panel, title);
                 root.Add(
                     new BigProgressionPrize
                     {
@@ -311,7 +323,7 @@ public static class ProgressionScreens
         var canvas = prizes.Add(new Canvas());
         var prizeRoot = prizes.Node("Endless").Fill();
         var (panel, animator, collect, item, title) = PrizePanel(prizeRoot, BigPrizeWidth, 440, Palette.Epic);
-        var badge = panel.RankBadge(showsName: false).CenteredOn(Anchor.TopLeft, 10, -10).Sized(116, 136);
+        var badge = RankCorner(panel, title);
         var bar = node.Bar(Palette.Epic, 520, 56).At(Anchor.Bottom, 0, BarY).Named("Experience");
         var counts = bar.Row(gap: 4).CenteredOn(Anchor.Center);
         var current = counts.Label("", TextStyles.Outlined(36));

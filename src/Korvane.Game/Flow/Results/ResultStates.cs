@@ -1,5 +1,6 @@
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Data.Music;
+using Korvane.Game.Flow.Boot;
 using Korvane.Game.Flow.Popups;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
@@ -16,9 +17,17 @@ public abstract class ResultState(string screenAlias) : SequencerState
 
     protected string ScreenAlias => screenAlias;
 
+    /// <summary>
+    /// What the post-result state would settle, done at once if the game closes while the screen is up; without it a
+    /// win whose screen was never left would be lost, and a lesson won so would come again.
+    /// </summary>
+    protected virtual Action? SettleOnQuit => null;
+
     public override void OnEnter()
     {
         base.OnEnter();
+        if (SettleOnQuit is not null)
+            ApplicationManager.OnApplicationUnload += SettleAndForget;
         var battle =
             CachedServices.LevelManager.CurrentLevelResultData as ICommonLevelResultData
             ?? throw new ResultStateException("Result data is not for common level");
@@ -26,7 +35,19 @@ public abstract class ResultState(string screenAlias) : SequencerState
         GameFlowHelper.PlayMusic(MusicIds.MainMenu);
     }
 
+    public override void OnExit()
+    {
+        ApplicationManager.OnApplicationUnload -= SettleAndForget;
+        base.OnExit();
+    }
+
     protected abstract void ShowScreen(ResultScreenServices services, ICommonLevelResultData battle);
+
+    private void SettleAndForget()
+    {
+        ApplicationManager.OnApplicationUnload -= SettleAndForget;
+        SettleOnQuit?.Invoke();
+    }
 
     protected void CoverAndClose() =>
         CachedServices.CrossFade.FadeIn(callback: () =>
@@ -38,6 +59,8 @@ public abstract class ResultState(string screenAlias) : SequencerState
 public sealed class WinResultState() : ResultState(UiItemType.ResultScreenWin)
 {
     public Action? OnMainAnimationCompleted { get; init; }
+
+    protected override Action SettleOnQuit => PostWinResultState.Settle;
 
     protected override void ShowScreen(ResultScreenServices services, ICommonLevelResultData battle)
     {
@@ -57,6 +80,8 @@ public sealed class WinResultState() : ResultState(UiItemType.ResultScreenWin)
 /// <inheritdoc cref="ResultState"/>
 public sealed class DrawResultState() : ResultState(UiItemType.ResultScreenDraw)
 {
+    protected override Action SettleOnQuit => PostDrawResultState.Settle;
+
     protected override void ShowScreen(ResultScreenServices services, ICommonLevelResultData battle)
     {
         Ui.Show<DrawResultScreen, IDrawResultScreenSettings>(

@@ -42,7 +42,10 @@ public sealed class PreDrawResultState : PassingState
 /// <summary>Commits a win's coins and counts the battle.</summary>
 public sealed class PostWinResultState : PassingState
 {
-    protected override void Pass()
+    protected override void Pass() => Settle();
+
+    /// <summary>Also when the game closes on the win's screen: a battle seen won stays won.</summary>
+    internal static void Settle()
     {
         CachedServices.ExperienceBonusService.ResetLevelExperienceBonus();
         CachedServices.PlayerPrefs.SoftCurrency.ValidateCurrency();
@@ -64,7 +67,10 @@ public sealed class PostFailResultState : PassingState
 /// <summary>Commits a draw's coins and counts the battle.</summary>
 public sealed class PostDrawResultState : PassingState
 {
-    protected override void Pass()
+    protected override void Pass() => Settle();
+
+    /// <inheritdoc cref="PostWinResultState.Settle"/>
+    internal static void Settle()
     {
         CachedServices.ExperienceBonusService.ResetLevelExperienceBonus();
         CachedServices.PlayerPrefs.SoftCurrency.ValidateCurrency();

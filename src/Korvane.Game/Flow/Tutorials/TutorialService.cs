@@ -22,7 +22,7 @@ public sealed class TutorialService : Component, ITutorialService
 
     public required UiTutorialsStorage UiTutorialsStorage { get; init; }
 
-    /// <summary>The wall's; a locked element is drawn two above it.</summary>
+    /// <summary>The wall's; a locked element is drawn two above it, and its advice three.</summary>
     public int LockSortingOrder { get; init; } = 400;
 
     public required Template<TutorialLockWall> LockWallTemplate { get; init; }
@@ -119,6 +119,7 @@ public sealed class TutorialService : Component, ITutorialService
     {
         if (Lock(partConfig.UiElementAlias, partConfig.ShouldLock) is not { } element)
             return;
+        var (screen, wallOrder) = ScreenOf(element);
         var (hand, text) = (partConfig.HandSettings, partConfig.TextSettings);
         if (hand.ShowHand)
             Overlay(ref tutorialHand, TutorialHandTemplate)
@@ -130,7 +131,8 @@ public sealed class TutorialService : Component, ITutorialService
                     text.Position,
                     CachedServices.Localization.GetTextForKey(text.LocalizationKey),
                     text.Width,
-                    element is UiTutorialUiElement { Target: { } control } ? control : null
+                    element is UiTutorialUiElement { Target: { } control } ? control : null,
+                    (screen, wallOrder + 3)
                 );
     }
 

@@ -91,6 +91,9 @@ public sealed class ColorView : WidgetView
         colorEditorObject.IsActive = open;
         SceneObject.RectNode.Size = SceneObject.RectNode.Size with { Y = open ? expandedHeight : initialHeight };
         SceneObject.RectNode.RebuildLayout();
+        // An editor opened near the panel's foot would otherwise reach past it, out of sight.
+        if (open)
+            SceneObject.FindInParents<ScrollView>()?.Reveal(SceneObject.RectNode);
     }
 
     public void RevertColor() => model?.Value = model.DefaultColor;

@@ -53,7 +53,8 @@ public sealed class TutorialHand : Component
 }
 
 /// <summary>
-/// A line of advice beside the element it explains, never over it. It follows the element while the element's screen
+/// A line of advice beside the element it explains, never over it. It stands on the element's screen rather than in
+/// the element, so that no scrolling viewport around the element cuts it, and follows the element while the screen
 /// slides in or scrolls.
 /// </summary>
 public sealed class TutorialText : Component, ILateFrameListener
@@ -62,25 +63,34 @@ public sealed class TutorialText : Component, ILateFrameListener
     private const float Margin = 12;
 
     private Vector2 position;
+    private RectNode? element;
     private RectNode? keptClear;
+
+    public required Canvas Canvas { get; init; }
 
     public required RectNode TextContainer { get; init; }
 
     public required Label Text { get; init; }
 
+    /// <param name="element">What the words explain; they are placed from its middle.</param>
     /// <param name="position">From the element; the side it points to, above or below, is where the words go.</param>
     /// <param name="keptClear">What the words must leave in sight, if not the element itself.</param>
+    /// <param name="layer">Where the words stand, with the order they are drawn in: above the raised element.</param>
     public void Show(
-        SceneObject parent,
+        SceneObject element,
         Vector2 position,
         string tutorialText,
         float width,
-        SceneObject? keptClear = null
+        SceneObject? keptClear = null,
+        (SceneObject Screen, int SortingOrder)? layer = null
     )
     {
         SceneObject.IsActive = true;
-        SceneObject.SetParent(parent, keepWorldPlacement: false);
-        (this.position, this.keptClear) = (position, (keptClear ?? parent).Find<RectNode>());
+        SceneObject.SetParent(layer?.Screen ?? element, keepWorldPlacement: false);
+        Canvas.OverridesSorting = layer is not null;
+        Canvas.SortingOrder = layer?.SortingOrder ?? 0;
+        this.element = element.Find<RectNode>();
+        (this.position, this.keptClear) = (position, (keptClear ?? element).Find<RectNode>());
         if (SceneObject.Find<RectNode>() is { } rect)
             rect.Size = new(width, rect.Size.Y);
         Text.Text = tutorialText;
@@ -92,8 +102,8 @@ public sealed class TutorialText : Component, ILateFrameListener
 
     private void Place()
     {
-        if (SceneObject.Find<RectNode>() is { } rect)
-            rect.AnchoredPosition = position;
+        if (element is { SceneObject.IsAlive: true } target)
+            Transform.Position = target.Transform.TransformPoint(target.Rect.Center + position);
         KeepInWindow();
         if (keptClear is not { SceneObject.IsAlive: true } control)
             return;
@@ -102,7 +112,11 @@ public sealed class TutorialText : Component, ILateFrameListener
             ClearOf(control.WorldRect, above);
     }
 
-    public void Hide() => SceneObject.IsActive = false;
+    public void Hide()
+    {
+        SceneObject.IsActive = false;
+        Canvas.OverridesSorting = false;
+    }
 
     /// <summary>Moves the words just past the control on one side, if they lie over it.</summary>
     /// <returns>Whether they are clear of it and inside the window.</returns>
