@@ -42,6 +42,8 @@ public sealed class PlaythroughTests
                 else if (game.Finger.CanPress("CloseAd"))
                     game.Finger.Tap("CloseAd");
             }
+            // The result comes in over a second, its buttons live from the start.
+            game.World.Step(60);
             game.Show("battle-result");
             game.Tap("NEXT");
 
