@@ -74,7 +74,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
         // Preparing competes with the first frame for the processor and the collector, so it starts once that frame
         // is on the screen.
-        prepareAssets = host.PrepareAssets;
+        prepareAssets = () => host.PrepareAssets();
         Run();
         Log.Info(pacer.Statistics.ToString());
     }

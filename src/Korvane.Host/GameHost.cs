@@ -12,6 +12,8 @@ public sealed class GameHost : IDisposable
 {
     private readonly LaunchOptions options;
     private readonly HttpClient? httpClient;
+    private readonly CancellationTokenSource quitting = new();
+    private Task preparing = Task.CompletedTask;
 
     /// <param name="profile">Stays the caller's to dispose of, after the host.</param>
     /// <param name="options">What the player chose.</param>
@@ -61,25 +63,42 @@ public sealed class GameHost : IDisposable
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 
-    /// <summary>Readies all sounds and drawings in the background, so that none holds up the frame that first needs it.</summary>
-    public void PrepareAssets() =>
-        Task.Run(async () =>
-        {
-            var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips);
-            foreach (var sprite in World.Assets.All.OfType<Sprite>())
-                Log.Guard(sprite.Prepare);
-            await sounds;
+    /// <summary>
+    /// Readies all sounds and drawings in the background, so that none holds up the frame that first needs it. Quitting
+    /// stops it after the sound and the drawing in hand.
+    /// </summary>
+    /// <returns>Its end.</returns>
+    public Task PrepareAssets()
+    {
+        var stop = quitting.Token;
+        return preparing = Task.Run(
+            async () =>
+            {
+                var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips, stop);
+                foreach (var sprite in World.Assets.All.OfType<Sprite>().TakeWhile(_ => !stop.IsCancellationRequested))
+                    Log.Guard(sprite.Prepare);
+                await sounds;
 
-            // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        });
+                // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
+                if (!stop.IsCancellationRequested)
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            },
+            CancellationToken.None
+        );
+    }
 
-    /// <summary>Tells the game that it is quitting, then saves.</summary>
+    /// <summary>
+    /// Tells the game that it is quitting, then saves. The preparation is stopped first: it would otherwise go on for
+    /// seconds on a busy machine, hold the processor from the quitting game and still be drawing while the process ends.
+    /// </summary>
     public void Dispose()
     {
+        quitting.Cancel();
+        preparing.Wait();
         World.Lifecycle.NotifyQuit();
         World.Preferences.Save();
         World.Dispose();
         httpClient?.Dispose();
+        quitting.Dispose();
     }
 }

@@ -18,12 +18,17 @@ public sealed class AudioMixer
     private float limiterGain = 1;
 
     /// <summary>Makes the clips' samples in the background, in their order, ahead of their first playing.</summary>
-    public static Task Prepare(IEnumerable<AudioClip> clips) =>
-        Task.Run(() =>
-        {
-            foreach (var clip in clips)
-                _ = clip.Samples;
-        });
+    /// <param name="clips">What to make.</param>
+    /// <param name="stop">Ends the work after the clip in hand.</param>
+    public static Task Prepare(IEnumerable<AudioClip> clips, CancellationToken stop = default) =>
+        Task.Run(
+            () =>
+            {
+                foreach (var clip in clips.TakeWhile(_ => !stop.IsCancellationRequested))
+                    _ = clip.Samples;
+            },
+            CancellationToken.None
+        );
 
     /// <summary>Fills the buffer with left and right samples in turn, at <see cref="AudioClip.SampleRate"/>.</summary>
     public void Mix(Span<short> output)

@@ -1,3 +1,4 @@
+using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Host;
 
@@ -18,6 +19,22 @@ public sealed class GameHostTests : IDisposable
 
         using var second = new GameHost(profile, new LaunchOptions());
         Assert.Equal(7, second.World.Preferences.GetInt("coins"));
+    }
+
+    [Fact]
+    public void Quitting_stops_the_preparation_of_sounds_and_drawings_before_the_game_hears_of_it()
+    {
+        using var profile = Profile.Open(folder.Path);
+        Task preparing;
+        var wasPreparingAtQuit = true;
+        using (var host = new GameHost(profile, new LaunchOptions(), new AudioMixer()))
+        {
+            preparing = host.PrepareAssets();
+            host.World.Lifecycle.Quitting += () => wasPreparingAtQuit = !preparing.IsCompleted;
+        }
+
+        Assert.False(wasPreparingAtQuit);
+        Assert.True(preparing.IsCompletedSuccessfully);
     }
 
     [Fact]
