@@ -109,19 +109,23 @@ internal static class EmulateCommand
     /// <summary>On standard error, so that the log's path stays the last line of the output.</summary>
     private static void PrintSummary(BattleEmulatorManager manager)
     {
-        var (config, battles) = (manager.Config, manager.Battles);
+        var battles = manager.Battles;
         if (battles.Count == 0)
             return;
         var turns = battles.Select(battle => battle.Turns).Order().ToList();
         var median = (turns[(turns.Count - 1) / 2] + turns[turns.Count / 2]) / 2.0;
+        var (left, right) = (Side(battle => battle.LeftTankId), Side(battle => battle.RightTankId));
         Console.Error.WriteLine(
-            $"{config.LeftTankId} (left) won {Share(LevelResultType.Success)}, {config.RightTankId} (right) {Share(LevelResultType.Fail)}, "
+            $"{left} (left) won {Share(LevelResultType.Success)}, {right} (right) {Share(LevelResultType.Fail)}, "
                 + $"drawn {Share(LevelResultType.Draw)}, {battles.Count(battle => battle.ReachedRoundLimit)} of {battles.Count} at the round limit; "
                 + $"median {median:0.#} turns"
         );
 
         string Share(LevelResultType result) =>
             $"{battles.Count(battle => battle.Result == result) / (double)battles.Count:0%}";
+
+        // A sweep puts many tanks on each side: they are named in the order in which they first fought.
+        string Side(Func<EmulatedBattle, string> tank) => string.Join('/', battles.Select(tank).Distinct());
     }
 
     private static BattleEmulatorConfig ReadConfig(ParseResult result) =>

@@ -53,20 +53,22 @@ public sealed class EmulatorTests : IDisposable
     }
 
     [Fact]
-    public void A_sweep_draws_each_battle_from_the_seed_and_weighs_the_memory_after_the_last()
+    public void A_sweep_draws_each_battle_from_the_seed_names_its_tanks_and_weighs_the_memory_after_the_last()
     {
-        var log = Emulate("--sweep", "--battles", "3");
+        var (log, summary) = Run("--sweep", "--battles", "3");
         var matches = Regex
             .Matches(
                 log,
-                @"^StartBattle \d: (\w+ Lvl \d+ Difficulty \d+ vs \w+ Lvl \d+ Difficulty \d+, \w+)$",
+                @"^StartBattle \d: ((\w+) Lvl \d+ Difficulty \d+ vs (\w+) Lvl \d+ Difficulty \d+, \w+)$",
                 RegexOptions.Multiline
             )
-            .Select(match => match.Groups[1].Value)
             .ToList();
+        string Tanks(int group) => string.Join('/', matches.Select(match => match.Groups[group].Value).Distinct());
 
         Assert.Equal(3, matches.Count);
-        Assert.True(matches.Distinct().Count() > 1, string.Join('\n', matches));
+        Assert.True(matches.DistinctBy(match => match.Groups[1].Value).Count() > 1, log);
+        Assert.Contains($"\n{Tanks(2)} (left) won ", summary);
+        Assert.Contains($"%, {Tanks(3)} (right) ", summary);
         Assert.Equal(log, Emulate("--sweep", "--battles", "3"));
         Assert.Matches(
             @"after battle 3: managed heap [\d.]+ MB, resident \d+ MB",

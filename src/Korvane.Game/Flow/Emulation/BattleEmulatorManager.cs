@@ -9,7 +9,15 @@ namespace Korvane.Game.Flow.Emulation;
 /// <param name="Result">For the left tank.</param>
 /// <param name="Turns">The turns begun, of both sides together.</param>
 /// <param name="ReachedRoundLimit">Whether the battle was called a draw for going on too long.</param>
-public readonly record struct EmulatedBattle(LevelResultType Result, int Turns, bool ReachedRoundLimit);
+/// <param name="LeftTankId">The tank that fought on the left, which a sweep draws afresh for each battle.</param>
+/// <param name="RightTankId">And on the right.</param>
+public readonly record struct EmulatedBattle(
+    LevelResultType Result,
+    int Turns,
+    bool ReachedRoundLimit,
+    string LeftTankId,
+    string RightTankId
+);
 
 /// <summary>Listens to the battles of an emulator run, keeps their statistics and ends those that drag on.</summary>
 public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
@@ -75,7 +83,16 @@ public sealed class BattleEmulatorManager(BattleEmulatorConfig config)
     public void FinishBattle(LevelResultType result)
     {
         BattleCounter++;
-        battles.Add(new(result, turnsCounter, isRoundLimitReached));
+        var sides = teams.Required();
+        battles.Add(
+            new(
+                result,
+                turnsCounter,
+                isRoundLimitReached,
+                sides.LeftTankEntity.TankController.Data.Config.Id,
+                sides.RightTankEntity.TankController.Data.Config.Id
+            )
+        );
         if (result == LevelResultType.Draw)
             logger.LogDrawResult();
         else if (result == LevelResultType.Success)
