@@ -13,7 +13,7 @@ public sealed class GameHost : IDisposable
     private readonly LaunchOptions options;
     private readonly HttpClient? httpClient;
     private readonly CancellationTokenSource quitting = new();
-    private Task preparing = Task.CompletedTask;
+    private Task drawing = Task.CompletedTask;
 
     /// <param name="profile">Stays the caller's to dispose of, after the host.</param>
     /// <param name="options">What the player chose.</param>
@@ -65,40 +65,49 @@ public sealed class GameHost : IDisposable
 
     /// <summary>
     /// Readies all sounds and drawings in the background, so that none holds up the frame that first needs it. Quitting
-    /// stops it after the sound and the drawing in hand.
+    /// stops both after the sound and the drawing in hand, and waits for the drawing: a process that ends while a drawing
+    /// is being painted ends with the drawing library in use.
     /// </summary>
-    /// <returns>Its end.</returns>
+    /// <returns>The end of the drawings. The sounds are made on a task of their own.</returns>
     public Task PrepareAssets()
     {
         var stop = quitting.Token;
-        return preparing = Task.Run(
-            async () =>
+        var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips, stop);
+        drawing = Task.Run(
+            () =>
             {
-                var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips, stop);
                 foreach (var sprite in World.Assets.All.OfType<Sprite>().TakeWhile(_ => !stop.IsCancellationRequested))
                     Log.Guard(sprite.Prepare);
-                await sounds;
-
-                // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
-                if (!stop.IsCancellationRequested)
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             },
             CancellationToken.None
         );
+
+        // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
+        Task.WhenAll(sounds, drawing)
+            .ContinueWith(
+                _ =>
+                {
+                    if (!stop.IsCancellationRequested)
+                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                },
+                CancellationToken.None,
+                TaskContinuationOptions.None,
+                TaskScheduler.Default
+            );
+        return drawing;
     }
 
     /// <summary>
-    /// Tells the game that it is quitting, then saves. The preparation is stopped first: it would otherwise go on for
-    /// seconds on a busy machine, hold the processor from the quitting game and still be drawing while the process ends.
+    /// Tells the game that it is quitting, then saves. The preparation is stopped first: on a busy machine it would go on
+    /// for many seconds, holding the processor from the quitting game.
     /// </summary>
     public void Dispose()
     {
         quitting.Cancel();
-        preparing.Wait();
+        drawing.Wait();
         World.Lifecycle.NotifyQuit();
         World.Preferences.Save();
         World.Dispose();
         httpClient?.Dispose();
-        quitting.Dispose();
     }
 }

@@ -22,19 +22,19 @@ public sealed class GameHostTests : IDisposable
     }
 
     [Fact]
-    public void Quitting_stops_the_preparation_of_sounds_and_drawings_before_the_game_hears_of_it()
+    public void Quitting_stops_the_drawings_made_ahead_before_the_game_hears_of_it()
     {
         using var profile = Profile.Open(folder.Path);
-        Task preparing;
-        var wasPreparingAtQuit = true;
+        Task drawing;
+        var wasDrawingAtQuit = true;
         using (var host = new GameHost(profile, new LaunchOptions(), new AudioMixer()))
         {
-            preparing = host.PrepareAssets();
-            host.World.Lifecycle.Quitting += () => wasPreparingAtQuit = !preparing.IsCompleted;
+            drawing = host.PrepareAssets();
+            host.World.Lifecycle.Quitting += () => wasDrawingAtQuit = !drawing.IsCompleted;
         }
 
-        Assert.False(wasPreparingAtQuit);
-        Assert.True(preparing.IsCompletedSuccessfully);
+        Assert.False(wasDrawingAtQuit);
+        Assert.True(drawing.IsCompletedSuccessfully);
     }
 
     [Fact]
