@@ -31,6 +31,20 @@ static void Play(LaunchOptions options, WindowSize size)
     using var window = DesktopGame.Open(size, signals);
     using var speakers = Speakers.TryOpen();
     content.GetAwaiter().GetResult();
-    using var host = new GameHost(profile, options, speakers?.Mixer);
-    window.Play(host, speakers);
+    using (var host = new GameHost(profile, options, speakers?.Mixer))
+        window.Play(host, speakers);
+    EndWithin(TimeSpan.FromSeconds(5));
 }
+
+// The game has stopped and saved. What is left closes the sound device and the window, which has been seen to hang on a
+// busy machine; a player who closed the game should not find it still running.
+static void EndWithin(TimeSpan time) =>
+    new Thread(() =>
+    {
+        Thread.Sleep(time);
+        Console.Error.WriteLine("korvane: the sound device or the window did not close in time; ending without them.");
+        Environment.Exit(0);
+    })
+    {
+        IsBackground = true,
+    }.Start();
