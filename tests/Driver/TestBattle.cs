@@ -114,7 +114,9 @@ public sealed class TestBattle : IDisposable
         if (CachedServices.LevelManager.CurrentLevel is null)
             return;
         World.Finish(CachedServices.LevelManager.DestroyCurrentLevel());
+        // The flow's clearing state, while the curtain covers the screen: the pool emptied and the garbage collected.
         PoolHolder.GameplayPool.Clear(clearWorkList: true);
+        GC.Collect();
         World.Step();
     }
 
