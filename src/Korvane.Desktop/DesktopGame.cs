@@ -102,7 +102,23 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
             Exit();
     }
 
-    protected override void Draw(GameTime gameTime) => painter.Paint(World.Graphics.DrawFrame());
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!isPastFirstFrame)
+            MeasureSurface();
+        painter.Paint(World.Graphics.DrawFrame());
+    }
+
+    /// <summary>
+    /// The window takes the size asked for only once it is shown, after the device was made at the framework's first
+    /// size, and a software GL driver measures its surface again only after a frame has gone to the screen. One empty
+    /// frame, black as the new window is, goes first, so that the game's first frame fills the whole window.
+    /// </summary>
+    private void MeasureSurface()
+    {
+        GraphicsDevice.Clear(Color.Black);
+        GraphicsDevice.Present();
+    }
 
     protected override void EndDraw()
     {

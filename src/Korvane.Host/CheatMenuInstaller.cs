@@ -1,5 +1,8 @@
+using Korvane.Game.Ads.Contracts;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.Flow.Boot;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Advertising;
 
 namespace Korvane.Host;
 
@@ -13,10 +16,14 @@ public static class CheatMenuInstaller
     public static void Watch(World world)
     {
         var isStarted = false;
+        IAdvertisingManager? ads = null;
         void Start()
         {
             isStarted = true;
             Install(world);
+            ads = Services.GetService<IAdvertisingManager>();
+            if (ads is not null)
+                ads.OnAdShow += CloseForAd;
         }
         void Reinstall(Scene scene)
         {
@@ -25,6 +32,8 @@ public static class CheatMenuInstaller
         }
         void Stop()
         {
+            if (ads is not null)
+                ads.OnAdShow -= CloseForAd;
             ApplicationManager.OnApplicationStarted -= Start;
             world.Scenes.SceneLoaded -= Reinstall;
             world.Lifecycle.Quitting -= Stop;
@@ -32,6 +41,13 @@ public static class CheatMenuInstaller
         ApplicationManager.OnApplicationStarted += Start;
         world.Scenes.SceneLoaded += Reinstall;
         world.Lifecycle.Quitting += Stop;
+    }
+
+    /// <summary>A full-screen ad covers the game, and the menu open beneath it would greet the player when it ends.</summary>
+    private static void CloseForAd(AdModule module, AdActionResultType result)
+    {
+        if (result is AdActionResultType.Success && module is AdModule.Interstitial or AdModule.RewardedVideo)
+            DevContent.Existing?.SetActive(false);
     }
 
     private static void Install(World world)

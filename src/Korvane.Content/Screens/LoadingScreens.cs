@@ -20,13 +20,23 @@ public static class LoadingScreens
     /// <summary>The drawings of the <see cref="Loader"/>, the first thing the game shows.</summary>
     public static IEnumerable<Sprite> LoaderPictures => [UiShapes.Backdrop, Splash, UiIcons.Spinner];
 
+    /// <summary>The strip at the bottom of the screen that the spinner takes; the splash stays above it.</summary>
+    private const float SpinnerRoom = 300;
+
+    /// <summary>How far the splash grows in its slow zoom.</summary>
+    private const float LoaderZoom = 1.12f;
+
     public static readonly Template<LoaderScreen> Loader = Template.Of(
         "Screens/Loader",
         root =>
         {
             var canvas = root.Add(new Canvas { SortingOrder = CanvasOrders.Loader });
             var back = canvas.Node("Backdrop").Add(new Image { Sprite = UiShapes.Backdrop }).Fill();
-            var logo = canvas.Picture(null).At(Anchor.Center, 0, 80).Named("Logo");
+            // The splash keeps above the spinner, or above a device dialog while one stands at the bottom, shrinking in
+            // a low window, so that a new player's consent dialogs leave its tank and name whole.
+            var stage = canvas.Node("Stage").Fill(StageMargin(SpinnerRoom));
+            var fit = stage.Node("Fit").Fill().Add(new ShrinkToFit { Allowance = LoaderZoom });
+            var logo = fit.Picture(null).At(Anchor.Center, 0, 0).Named("Logo");
             return root.Add(
                 new LoaderScreen
                 {
@@ -37,12 +47,24 @@ public static class LoadingScreens
                     FadeInDuration = Metrics.TransitionTime,
                     FadeOutDuration = Metrics.TransitionTime,
                     FadeCurve = Ease.InOutSine,
-                    ScaleMultiplier = 1.12f,
+                    ScaleMultiplier = LoaderZoom,
                     DestroyOnHide = true,
                 }
             );
         }
     );
+
+    /// <summary>
+    /// Keeps the showing loader's splash above a strip of this height at the bottom of the screen, where a device dialog
+    /// stands; none gives the spinner's room back. Without a loader it does nothing.
+    /// </summary>
+    public static void KeepSplashAbove(float? height)
+    {
+        if (World.Current.Scenes.Find<LoaderScreen>()?.LoaderImage.SceneObject.Parent?.Parent?.RectNode is { } stage)
+            stage.Fill(StageMargin(Math.Max(height ?? 0, SpinnerRoom)));
+    }
+
+    private static Insets StageMargin(float bottom) => new(Metrics.Margin, bottom, Metrics.Margin, Metrics.Margin);
 
     public static readonly Template<CrossFadeService> CrossFadeService = Template.Of(
         "Services/CrossFadeService",

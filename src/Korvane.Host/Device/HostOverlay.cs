@@ -12,8 +12,14 @@ public static class HostOverlay
 {
     public const float ToastTime = 2;
 
-    /// <summary>Dialogs stand low on the screen, so that over the splash its tank and name stay in sight.</summary>
+    /// <summary>Dialogs stand low on the screen, and the splash keeps above them, so that its tank and name stay in sight.</summary>
     private const float DialogWidth = 1100;
+
+    /// <summary>A long message widens its window up to this, so that it keeps to a few lines.</summary>
+    private const float WideDialogWidth = 1900;
+
+    /// <summary>The width of a window that holds a message of this many characters in about six lines.</summary>
+    private static float WidthFor(string message) => Math.Clamp(message.Length * 3.4f, DialogWidth, WideDialogWidth);
 
     private static Canvas? canvas;
 
@@ -51,7 +57,7 @@ public static class HostOverlay
         if (!string.IsNullOrEmpty(title))
             column.Label(title, TextStyles.Heading).Named("Title");
         if (!string.IsNullOrEmpty(message))
-            column.Paragraph(message, DialogWidth - 2 * Metrics.Margin).Named("Message");
+            column.Paragraph(message, WidthFor(message) - 2 * Metrics.Margin).Named("Message");
         var row = column.Row();
         foreach (var (label, clicked, isBold) in buttons)
         {
@@ -64,6 +70,8 @@ public static class HostOverlay
         }
         if (isCancelable)
             backdrop.Add(new Button()).Clicked += () => Close(dialog.SceneObject);
+        dialog.RebuildLayout();
+        LoadingScreens.KeepSplashAbove(column.RectNode.Height + 2 * Metrics.Gap);
         return dialog.SceneObject;
     }
 
@@ -71,6 +79,7 @@ public static class HostOverlay
     {
         dialog.IsActive = false;
         dialog.Destroy();
+        LoadingScreens.KeepSplashAbove(null);
     }
 
     private static Canvas Canvas()

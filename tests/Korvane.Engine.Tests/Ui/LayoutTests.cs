@@ -123,4 +123,26 @@ public sealed class LayoutTests : UiFixture
             return 3000;
         }
     }
+
+    [Theory]
+    [InlineData(800, 200, 1, 0.5f)]
+    [InlineData(200, 100, 1, 1)]
+    [InlineData(200, 250, 1.5f, 0.8f)]
+    public void A_shrinking_box_scales_its_children_into_the_parent_and_never_up(
+        float width,
+        float height,
+        float allowance,
+        float scale
+    )
+    {
+        var room = Box(Root, "Room", 400, 300);
+        var fit = room.AddChild("Fit");
+        fit.RectNode.Fill();
+        fit.Add(new ShrinkToFit { Allowance = allowance });
+        Box(fit, "Child", width, height);
+
+        Test.Step();
+
+        Assert.Equal(new Vector2(scale), fit.Transform.LocalScale);
+    }
 }

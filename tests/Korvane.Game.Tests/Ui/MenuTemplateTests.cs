@@ -1,5 +1,7 @@
 using Korvane.Content;
+using Korvane.Content.Screens.Menus;
 using Korvane.Content.Screens.Theme;
+using Korvane.Engine.Ui;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Items;
 
@@ -20,5 +22,27 @@ public sealed class MenuTemplateTests
                 )
                 .ToList();
             Assert.Empty(missing);
+        });
+
+    [Fact]
+    public void An_ammo_card_s_name_stands_clear_of_its_count_badge() =>
+        Isolated.Run(static () =>
+        {
+            using var world = GameData.Start();
+            var screen = SceneObject.Create("Screen").Add(new Canvas());
+            foreach (var template in RewardCardViews.WeaponCards)
+            {
+                var card = template.Instantiate(screen.SceneObject);
+                world.Step();
+                var badge = card.CountContainer.Get<RectNode>().WorldRect;
+                var name = card
+                    .SceneObject.FindAllInChildren<Label>()
+                    .Single(label => label.Text.Contains("Ammo", StringComparison.Ordinal))
+                    .RectNode.WorldRect;
+                Assert.True(
+                    name.XMax <= badge.XMin - 12,
+                    $"{card.SceneObject.Name}: the name ends at {name.XMax}, the badge starts at {badge.XMin}."
+                );
+            }
         });
 }

@@ -7,6 +7,8 @@ using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Colors;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
@@ -45,6 +47,29 @@ public sealed class CheatMenuPlaythroughTests
             game.Finger.Tap(((ButtonView)complete.widgetInstance!).button.SceneObject);
             game.WaitUntil(() => finished is not null, "the battle to end");
             Assert.Equal(LevelResultType.Draw, finished);
+        });
+
+    [Fact]
+    public void An_interstitial_closes_the_cheat_menu_and_it_stays_closed_when_the_ad_ends() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(new LaunchOptions { HasCheatMenu = true }, SeasonedSave.Write);
+            game.WaitForState("main_screen", 60);
+            game.WaitFor("PlayButton");
+            var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+            menu.SetActive(true);
+            var ads = Services.GetService<IAdvertisingManager>()!;
+            var closed = false;
+
+            ads.TryShowAdByModule(AdModule.Interstitial, "debug_interstitial", _ => closed = true);
+            game.WaitUntil(() => ads.IsFullScreenAdShowing, "the ad on screen");
+            game.Show("cheat_menu_under_ad");
+            Assert.False(menu.IsShown);
+            game.Tap("CloseAd");
+            game.WaitUntil(() => closed, "the ad to end");
+            game.World.Run(1);
+            game.Show("cheat_menu_after_ad");
+            Assert.False(menu.IsShown);
         });
 
     [Fact]

@@ -1,5 +1,6 @@
 using Korvane.Content.Economy;
 using Korvane.Content.Screens.Menus;
+using Korvane.Content.Screens.Theme;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Ui;
 using Korvane.Game.Data.Saves;
@@ -179,6 +180,15 @@ public sealed class MenuEdgeTests
                 (effect.HeaderTextLabel.Text, effect.AffectValueLabel.Text)
             );
             Assert.False(effect.AffectUpgradeValueLabel.SceneObject.IsActive);
+
+            // The stat titles of both tabs read alike: "Damage:" is the game's own, so none is set in capitals.
+            var titles = screen
+                .SceneObject.FindAllInChildren<Label>(includeInactive: true)
+                .Where(label => label.Color == TextStyles.Muted && label.Text.Any(char.IsLetter))
+                .Select(label => label.Text)
+                .ToList();
+            Assert.Contains("Damage:", titles);
+            Assert.All(titles, title => Assert.NotEqual(title.ToUpperInvariant(), title));
             game.World.Run(0.3f);
             Sizes.Shoot(game, "maxed_effect");
 

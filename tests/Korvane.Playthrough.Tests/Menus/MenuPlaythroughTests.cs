@@ -1,8 +1,10 @@
 using Korvane.Content.Economy;
 using Korvane.Content.Screens.Menus;
 using Korvane.Engine.Platform;
+using Korvane.Engine.Ui;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Popups.Rewards;
 using Korvane.Game.Menus.Screens.Upgrade;
 using Korvane.Host;
 
@@ -109,6 +111,7 @@ public sealed class MenuPlaythroughTests
             Sizes.Shoot(game, "road_prize");
             game.WaitFor("CollectButton");
             game.World.Run(0.5f);
+            AssertClearOfTitle(game, "ROAD");
             game.Show("road_prize");
             game.Tap("CollectButton");
             game.WaitUntil(() => progression.IsRewardCollected(0), "the first prize collected");
@@ -122,6 +125,7 @@ public sealed class MenuPlaythroughTests
             game.Tap("ProgressionCollectButton");
             game.WaitFor("CollectButton");
             game.World.Run(0.5f);
+            AssertClearOfTitle(game, "ROAD");
             Sizes.Shoot(game, "road_tank");
             game.Tap("CollectButton");
             game.WaitUntil(() => progression.IsRewardCollected(1), "the tank collected");
@@ -269,6 +273,35 @@ public sealed class MenuPlaythroughTests
         );
         OnMain(game);
         return game;
+    }
+
+    /// <summary>
+    /// The open reward popup keeps its texts and rank below the screen's title, which shows through the dim, at the
+    /// lowest window of all: 2560 by 1080.
+    /// </summary>
+    private static void AssertClearOfTitle(TestGame game, string title)
+    {
+        game.World.World.Display.Resize(2560, 1080);
+        game.World.Run(0.6f);
+        var objects = game.World.World.Scenes.AllObjects.Where(node => node.IsActiveInHierarchy).ToList();
+        var heading = objects
+            .Select(node => node.Find<Label>())
+            .Single(label => label is { IsActiveAndEnabled: true } && label.Text == title)!
+            .RectNode.WorldRect;
+        var popup = objects.Select(node => node.Find<RewardPopup>()).Single(item => item is not null)!;
+        var parts = popup
+            .SceneObject.FindAllInChildren<Label>()
+            .Where(label => label.IsActiveAndEnabled && label.Text.Length > 0)
+            .Select(label => (label.Text, label.RectNode.WorldRect))
+            .Concat(
+                popup
+                    .SceneObject.FindAllInChildren<RectNode>()
+                    .Where(node => node.Name == "Rank")
+                    .Select(node => ("rank", node.WorldRect))
+            );
+        Assert.All(parts, part => Assert.False(part.Item2.Overlaps(heading), $"{part.Item1} lies over the title"));
+        game.World.World.Display.Resize(1280, 720);
+        game.World.Run(0.2f);
     }
 
     private static void OnMain(TestGame game)

@@ -3,7 +3,7 @@ namespace Korvane.Playthrough.Tests.Menus;
 /// <summary>The window sizes that every menu is looked at in: the usual, a square one and a wide one.</summary>
 internal static class Sizes
 {
-    private static readonly (int Width, int Height)[] All = [(1280, 720), (1024, 768), (2560, 1080)];
+    public static readonly (int Width, int Height)[] All = [(1280, 720), (1024, 768), (2560, 1080)];
 
     /// <summary>A picture at each size, when pictures are asked for; the game goes on at the usual size.</summary>
     public static void Shoot(TestGame game, string name)

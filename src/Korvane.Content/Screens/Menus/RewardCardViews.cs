@@ -13,6 +13,12 @@ public static class RewardCardViews
     public const float Width = 300;
     public const float Height = 400;
 
+    /// <summary>The count badge sits centred this far in from the card's top right corner.</summary>
+    private const float BadgeInset = 20;
+    private const float BadgeWidth = 110;
+    private const float NameInset = 16;
+    private const float NameGap = 16;
+
     public static readonly IReadOnlyList<Template<TankRewardCard>> TankCards =
     [
         .. Rarities.All.Select(rarity => TankCard(rarity)),
@@ -119,9 +125,11 @@ public static class RewardCardViews
                 };
                 var card = Face(root, color, out var icon, out var spinner, out var count);
                 // The cards serve every weapon of a weight, which the colour alone would leave a player to guess.
+                // On the face, inside the outline, it stops a gap short of the count badge, so that a long name shrinks rather than touches it.
+                var nameWidth = Width - 2 * Metrics.Outline - BadgeInset - BadgeWidth / 2 - NameGap - NameInset;
                 card.Face.TextBox(EconomyTexts.English.Texts[EconomyTexts.ItemName(type.ToString())], TextStyles.Small)
-                    .At(Anchor.Top, -30, -14)
-                    .Sized(Width - 100, 40);
+                    .At(Anchor.TopLeft, NameInset, -14)
+                    .Sized(nameWidth, 40);
                 var total = card.Face.Row(gap: 8).At(Anchor.Bottom, 0, 28);
                 total.Icon(UiIcons.Cards, 48);
                 var owned = total.Label("", TextStyles.Caption);
@@ -146,7 +154,7 @@ public static class RewardCardViews
         var card = node.Plate(Swatch.Of(color), Width, Height).Fill();
         icon = card.Face.Icon(null, 200).At(Anchor.Center, 0, 20);
         spinner = card.Face.Spinner(90).At(Anchor.Center, 0, 20);
-        count = card.Face.Node("Count").CenteredOn(Anchor.TopRight, -20, -20).Sized(110, 80);
+        count = card.Face.Node("Count").CenteredOn(Anchor.TopRight, -BadgeInset, -BadgeInset).Sized(BadgeWidth, 80);
         count.Rounded(Palette.Outline, radius: Surfaces.Pill);
         count.TextBox("", TextStyles.Caption).Fill();
         return card;

@@ -13,6 +13,12 @@ namespace Korvane.Content.Screens.Menus;
 /// </summary>
 public static class RewardPopups
 {
+    /// <summary>
+    /// The screen's own title and its back and settings buttons show through the dim within this much of the top; what
+    /// the popup puts at the top stands below them.
+    /// </summary>
+    private const float HeadroomTop = 180;
+
     public static readonly Template<RewardPopup> Card = Reward(
         UiItemType.CardRewardPopup,
         stage =>
@@ -77,8 +83,8 @@ public static class RewardPopups
         UiItemType.RankTankRewardPopup,
         stage =>
         {
-            var rank = stage.Node("Rank").CenteredOn(Anchor.Top, 0, -150).Sized(116, 136);
-            var icon = stage.Icon(null, 360).At(Anchor.Center, 0, 40);
+            var rank = stage.Node("Rank").CenteredOn(Anchor.Top, 0, -HeadroomTop - 68).Sized(116, 136);
+            var icon = stage.Icon(null, 360).At(Anchor.Center, 0, 0);
             var tank = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Bottom, 0, 300);
             return stage.Add(
                 new RewardTankRankUnlockView
@@ -103,7 +109,7 @@ public static class RewardPopups
 
     private static (Label Top, Label Bottom) Texts(RectNode stage)
     {
-        var top = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Top, 0, -150).Named("TopText");
+        var top = stage.Label("", TextStyles.Title).CenteredOn(Anchor.Top, 0, -HeadroomTop - 40).Named("TopText");
         var row = stage.Row(gap: 12).CenteredOn(Anchor.Bottom, 0, 300);
         var bottom = row.Label("", TextStyles.Title).Named("BottomText");
         return (top, bottom);

@@ -339,6 +339,7 @@ public static class UpgradeScreens
     private static RectNode Page(Component panel, string name) =>
         panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, 140));
 
+    /// <summary>A stat's icon and muted title, in the same case as the damage and effect titles beside it.</summary>
     private static StackLayout StatRow(Component rows, Sprite icon, string title)
     {
         var row = rows.Row(gap: 16).Named(title);
@@ -413,10 +414,10 @@ public static class UpgradeScreens
         var typeRow = rows.Row(gap: 16).Named("Type");
         var typeIcon = typeRow.Icon(null, 56);
         var typeLabel = typeRow.Label("", TextStyles.Heading);
-        var healthRow = StatRow(rows, UiIcons.Health, "HEALTH");
+        var healthRow = StatRow(rows, UiIcons.Health, "Health");
         var health = healthRow.Label("", TextStyles.Heading);
         var healthGain = healthRow.Label("", TextStyles.Heading).Tinted(Palette.Health);
-        var fuelRow = StatRow(rows, UiIcons.Fuel, "FUEL");
+        var fuelRow = StatRow(rows, UiIcons.Fuel, "Fuel");
         var fuel = Indicators(fuelRow, "FuelMarks");
         var (cardsRow, bar) = CardsRow(
             rows,
@@ -479,7 +480,7 @@ public static class UpgradeScreens
         var damage = damageRow.Label("", TextStyles.Heading);
         var damageGain = damageRow.Label("", TextStyles.Heading).Tinted(Palette.Health);
 
-        var reachRow = StatRow(rows, UiIcons.Clock, "COOLDOWN");
+        var reachRow = StatRow(rows, UiIcons.Clock, "Cooldown");
         var cooldown = reachRow.Label("", TextStyles.Heading);
         reachRow.Node("Gap").Sized(12, 1);
         reachRow.Icon(UiIcons.Speed, 56);
@@ -493,7 +494,7 @@ public static class UpgradeScreens
         affectRow.Node("Gap").Sized(20, 1);
         affectRow.Icon(UiIcons.Clock, 48);
         var duration = affectRow.Label("", TextStyles.Heading);
-        affectRow.Label("TURNS", TextStyles.Caption).Tinted(TextStyles.Muted);
+        affectRow.Label("Turns", TextStyles.Caption).Tinted(TextStyles.Muted);
 
         var (_, bar) = CardsRow(
             rows,
