@@ -25,7 +25,11 @@ public sealed class Emulation
     /// <summary>Longer runs are weighed again at these battles, and at their last.</summary>
     private static readonly int[] WeighedBattles = [SettledBattle, 200, 2000, 20000];
 
-    /// <summary>How much the managed heap may grow after the settled battle over a run of at least 200.</summary>
+    /// <summary>
+    /// How much the managed heap may grow from one weighing to the next, from battle 200 on. A random sweep meets some
+    /// weapons and pool sizes for the first time long after the settled battle, so its heap steps up once and stays:
+    /// a leak keeps growing from weighing to weighing.
+    /// </summary>
     private const double HeapGrowthAllowed = 0.05;
 
     private readonly List<MemoryReading> readings = [];
@@ -117,10 +121,10 @@ public sealed class Emulation
         readings.Add(reading);
         Log.Info(reading.ToString());
 
-        if (Manager.IsBattleCountReached && battle >= 200 && readings[0] is { Battle: SettledBattle } settled)
+        if (battle >= 200 && readings is [.., { Battle: >= SettledBattle } before, _] && before.Battle < battle)
         {
-            if (reading.ManagedHeap > settled.ManagedHeap * (1 + HeapGrowthAllowed))
-                Log.Error($"The managed heap grew by over {HeapGrowthAllowed:P0}: from {settled} to {reading}.");
+            if (reading.ManagedHeap > before.ManagedHeap * (1 + HeapGrowthAllowed))
+                Log.Error($"The managed heap grew by over {HeapGrowthAllowed:P0}: from {before} to {reading}.");
         }
     }
 
