@@ -16,9 +16,13 @@ public sealed class Web(HttpClient? client = null)
     /// </summary>
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken token = default)
     {
-        if (client is not null && TryParseAddress(request.Url, out var address))
-            return Task.Run(() => CountedAsync(client, address, request, token), token);
-        return Task.FromResult(WebResponse.Unanswered("There is no connection to that address."));
+        if (client is null || !TryParseAddress(request.Url, out var address))
+            return Task.FromResult(WebResponse.Unanswered("There is no connection to that address."));
+        // Counted from the call, not from when a pool thread takes it up: on a busy machine that can be seconds, and
+        // a caller who waits on the count must not see a request that is out as none at all. The delegate always
+        // runs, so that the count always comes down; the token cancels the exchange inside it.
+        Interlocked.Increment(ref inFlight);
+        return Task.Run(() => CountedAsync(client, address, request, token), CancellationToken.None);
     }
 
     private async Task<WebResponse> CountedAsync(
@@ -28,7 +32,6 @@ public sealed class Web(HttpClient? client = null)
         CancellationToken token
     )
     {
-        Interlocked.Increment(ref inFlight);
         try
         {
             return await ExchangeAsync(client, address, request, token);

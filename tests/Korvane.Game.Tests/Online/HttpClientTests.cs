@@ -71,12 +71,15 @@ public sealed class HttpClientTests : IDisposable
 
         using var cancel = new CancellationTokenSource();
         var stalled = new EngineHttpClient(server.Address).Get("/stall").SendAsync(cancel.Token);
+        // Out from the call on, before any thread has taken it up, so that frames wait for it at once.
+        Assert.Equal(1, world.World.Platform.Web.InFlight);
         world.RunUntilInRealTime(() => !server.Requests.IsEmpty);
         world.Run(1);
         cancel.Cancel();
         world.Run(0.15f);
 
         Assert.True(stalled.IsCanceled);
+        Assert.Equal(0, world.World.Platform.Web.InFlight);
         Assert.Throws<ArgumentException>(() => new EngineHttpClient(server.Address).Get(""));
     }
 }
