@@ -11,7 +11,6 @@ namespace Korvane.Host;
 public sealed class GameHost : IDisposable
 {
     private readonly LaunchOptions options;
-    private readonly HttpClient? httpClient;
     private readonly CancellationTokenSource quitting = new();
     private Task drawing = Task.CompletedTask;
 
@@ -21,7 +20,6 @@ public sealed class GameHost : IDisposable
     public GameHost(Profile profile, LaunchOptions options, AudioMixer? speakers = null)
     {
         this.options = options;
-        httpClient = options.Settings.NamesServer ? new HttpClient() : null;
 
         var log = new LogFile(profile.LogPath, options.WallClock).Write + options.LogListener;
         World = new World(
@@ -33,7 +31,7 @@ public sealed class GameHost : IDisposable
                 Preferences = new PreferenceStore(
                     options.UsesThrowAwaySave ? null : new PreferenceFile(profile.PreferencesPath, log)
                 ),
-                Web = new Web(httpClient),
+                Web = new Web(options.Settings.NamesServer ? new SocketsHttpHandler() : null),
                 Links = new LinkOpener(options.Browser),
                 Settings = options.Settings.Values,
                 Host = DeviceLayer.Create(profile.Folder),
@@ -108,6 +106,6 @@ public sealed class GameHost : IDisposable
         World.Lifecycle.NotifyQuit();
         World.Preferences.Save();
         World.Dispose();
-        httpClient?.Dispose();
+        World.Platform.Web.Dispose();
     }
 }

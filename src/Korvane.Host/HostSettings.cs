@@ -1,5 +1,9 @@
 using System.Text.Json;
 using Korvane.Engine.Platform;
+using Korvane.Game.Ads.Consent;
+using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.Attribution;
+using Korvane.Game.Online.ServerTime;
 
 namespace Korvane.Host;
 
@@ -17,14 +21,23 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
     public IReadOnlyDictionary<string, string> Values =>
         values.Where(pair => pair.Value is not null).ToDictionary(pair => pair.Key, pair => pair.Value!);
 
-    /// <exception cref="StartupException">The file cannot be read or is malformed.</exception>
+    /// <summary>The settings that name a server; an empty one names none.</summary>
+    public static IReadOnlyList<string> AddressNames { get; } =
+    [
+        AbTestServiceSettings.ServerSetting,
+        PrivacyServerSettings.ServerKey,
+        ZkAppsFlyerManager.ImpressionEndpointSetting,
+        ZkAppsFlyerManager.ClickEndpointSetting,
+        CheckServerTimeService.ServerSetting,
+    ];
+
+    /// <exception cref="StartupException">The file cannot be read, is malformed, or holds a setting the game cannot use.</exception>
     public static HostSettings Load(string path)
     {
+        Dictionary<string, string?> values;
         try
         {
-            return new HostSettings(
-                JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path)) ?? []
-            );
+            values = JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllText(path)) ?? [];
         }
         catch (JsonException exception)
         {
@@ -35,5 +48,23 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
         {
             throw new StartupException($"The settings file '{path}' cannot be read: {exception.Message}");
         }
+        foreach (var (name, value) in values)
+            if (!string.IsNullOrEmpty(value) && Fault(name, value) is { } fault)
+                throw new StartupException($"The setting '{name}' in the settings file '{path}' {fault}.");
+        return new HostSettings(values);
     }
+
+    /// <summary>Why the value cannot stand, in words that never quote it; none when it can.</summary>
+    private static string? Fault(string name, string value) =>
+        name switch
+        {
+            _ when AddressNames.Contains(name) => Web.TryParseAddress(value, out var address)
+            && address.UserInfo.Length == 0
+                ? null
+                : "is not an http or https address without a user name",
+            PrivacyServerSettings.AppIdKey => ZkPrivacySettings.AppIdFormatRegex.IsMatch(value)
+                ? null
+                : "is not a package name such as com.studio.game",
+            _ => null,
+        };
 }

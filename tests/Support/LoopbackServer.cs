@@ -49,6 +49,16 @@ public sealed class LoopbackServer : IDisposable
             return;
         }
 
+        if (reply.Raw is { } raw)
+        {
+            try
+            {
+                await raw(stream, closing.Token);
+            }
+            catch (Exception exception) when (exception is IOException or OperationCanceledException) { }
+            return;
+        }
+
         var body = Encoding.UTF8.GetBytes(reply.Body);
         var headers = string.Concat(reply.Headers.Select(header => $"{header.Name}: {header.Value}\r\n"));
         var head = $"HTTP/1.1 {reply.Status} -\r\n{headers}Content-Length: {body.Length}\r\nConnection: close\r\n\r\n";
@@ -75,5 +85,11 @@ public sealed class LoopbackServer : IDisposable
         string Body
     );
 
-    public sealed record Reply(int Status, string Body = "", params (string Name, string Value)[] Headers);
+    public sealed record Reply(int Status, string Body = "", params (string Name, string Value)[] Headers)
+    {
+        /// <summary>Writes the whole answer, head and all, in place of the status, headers and body.</summary>
+        public Func<Stream, CancellationToken, Task>? Raw { get; init; }
+
+        public static Reply Redirect(string location) => new(302, "", ("Location", location));
+    }
 }

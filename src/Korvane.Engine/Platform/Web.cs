@@ -1,9 +1,29 @@
+using System.Net;
+
 namespace Korvane.Engine.Platform;
 
-/// <summary>Makes web requests off the main thread. Without a client, nothing leaves the machine.</summary>
-public sealed class Web(HttpClient? client = null)
+/// <summary>
+/// Makes web requests off the main thread. Without a handler, nothing leaves the machine. A redirect is followed only
+/// to the same scheme, host and port, a few times at most; an answer is read only up to its request's limit, and only
+/// for as long as <see cref="AnswerTimeout"/>.
+/// </summary>
+public sealed class Web : IDisposable
 {
+    public const int MaxRedirects = 3;
+
+    public static readonly TimeSpan AnswerTimeout = TimeSpan.FromSeconds(20);
+
+    private readonly HttpClient? client;
     private int inFlight;
+
+    /// <param name="handler">Made to follow no redirect itself: that is left to the rules above.</param>
+    public Web(SocketsHttpHandler? handler = null)
+    {
+        if (handler is null)
+            return;
+        handler.AllowAutoRedirect = false;
+        client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+    }
 
     public bool IsReachable => client is not null;
 
@@ -16,8 +36,10 @@ public sealed class Web(HttpClient? client = null)
     /// </summary>
     public Task<WebResponse> SendAsync(WebRequest request, CancellationToken token = default)
     {
-        if (client is null || !TryParseAddress(request.Url, out var address))
-            return Task.FromResult(WebResponse.Unanswered("There is no connection to that address."));
+        if (client is null)
+            return Task.FromResult(WebResponse.Offline());
+        if (!TryParseAddress(request.Url, out var address))
+            return Task.FromResult(WebResponse.Unanswered("it is not an http or https address"));
         // Counted from the call, not from when a pool thread takes it up: on a busy machine that can be seconds, and
         // a caller who waits on the count must not see a request that is out as none at all. The delegate always
         // runs, so that the count always comes down; the token cancels the exchange inside it.
@@ -79,24 +101,103 @@ public sealed class Web(HttpClient? client = null)
         CancellationToken token
     )
     {
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(token);
+        deadline.CancelAfter(AnswerTimeout);
         try
         {
-            using var message = ToMessage(address, request);
-            using var reply = await client.SendAsync(message, token);
-            var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
-            foreach (var (name, value) in reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated))
-                headers[name] = value.ToString();
-            return new WebResponse((int)reply.StatusCode, headers, await reply.Content.ReadAsByteArrayAsync(token));
+            var at = address;
+            var body = request.Body;
+            for (var hop = 0; ; hop++)
+            {
+                using var message = ToMessage(at, request, body);
+                using var reply = await client.SendAsync(
+                    message,
+                    HttpCompletionOption.ResponseHeadersRead,
+                    deadline.Token
+                );
+                if (IsRedirect(reply.StatusCode) && reply.Headers.Location is { } location)
+                {
+                    var next = location.IsAbsoluteUri ? location : new Uri(at, location);
+                    if (!IsSameOrigin(next, address))
+                        return WebResponse.Unanswered(
+                            $"it was redirected to another host, {next.Scheme}://{next.Authority}, which is not followed"
+                        );
+                    if (hop == MaxRedirects)
+                        return WebResponse.Unanswered($"it was redirected more than {MaxRedirects} times");
+                    // As browsers do: only 307 and 308 send a form again, the others fetch the new address.
+                    if (reply.StatusCode is not (HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect))
+                        body = null;
+                    at = next;
+                    continue;
+                }
+
+                var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+                foreach (var (name, value) in reply.Headers.NonValidated.Concat(reply.Content.Headers.NonValidated))
+                    headers[name] = value.ToString();
+                var content = await ReadAsync(reply.Content, request.MaxBodyBytes, deadline.Token);
+                return content is null
+                    ? WebResponse.Unanswered(
+                        $"its answer is more than {request.MaxBodyBytes} bytes long, and the rest was not read"
+                    )
+                    : new WebResponse((int)reply.StatusCode, headers, content);
+            }
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested)
+        {
+            return WebResponse.Unanswered($"no answer within {AnswerTimeout.TotalSeconds:0} s");
         }
         catch (Exception exception) when (!token.IsCancellationRequested)
         {
-            return WebResponse.Unanswered(exception.Message);
+            return WebResponse.Unanswered(Describe(exception));
         }
     }
 
-    private static HttpRequestMessage ToMessage(Uri address, WebRequest request)
+    private static bool IsRedirect(HttpStatusCode status) =>
+        status
+            is HttpStatusCode.MovedPermanently
+                or HttpStatusCode.Found
+                or HttpStatusCode.SeeOther
+                or HttpStatusCode.TemporaryRedirect
+                or HttpStatusCode.PermanentRedirect;
+
+    private static bool IsSameOrigin(Uri next, Uri first) =>
+        next.Scheme == first.Scheme
+        && string.Equals(next.IdnHost, first.IdnHost, StringComparison.OrdinalIgnoreCase)
+        && next.Port == first.Port;
+
+    /// <returns>None when the body is longer than the limit; reading stops there.</returns>
+    private static async Task<byte[]?> ReadAsync(HttpContent content, int limit, CancellationToken token)
     {
-        var message = request.Body is { } body
+        if (content.Headers.ContentLength > limit)
+            return null;
+        await using var stream = await content.ReadAsStreamAsync(token);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[Math.Min(limit + 1, 16 << 10)];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, token)) > 0)
+        {
+            if (buffer.Length + read > limit)
+                return null;
+            buffer.Write(chunk, 0, read);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>One line: the failure and, where it says more, its cause.</summary>
+    private static string Describe(Exception exception)
+    {
+        var text = exception.Message;
+        if (
+            exception.InnerException is { Message: { Length: > 0 } cause }
+            && !text.Contains(cause, StringComparison.Ordinal)
+        )
+            text += " " + cause;
+        return text.ReplaceLineEndings(" ");
+    }
+
+    private static HttpRequestMessage ToMessage(Uri address, WebRequest request, byte[]? body)
+    {
+        var message = body is not null
             ? new HttpRequestMessage(HttpMethod.Post, address) { Content = new ByteArrayContent(body) }
             : new HttpRequestMessage(HttpMethod.Get, address);
         foreach (var (name, value) in request.Headers)
@@ -108,4 +209,6 @@ public sealed class Web(HttpClient? client = null)
         }
         return message;
     }
+
+    public void Dispose() => client?.Dispose();
 }

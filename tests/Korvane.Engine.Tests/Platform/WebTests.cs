@@ -2,9 +2,11 @@ using Korvane.Engine.Platform;
 
 namespace Korvane.Engine.Tests.Platform;
 
-public sealed class WebTests
+public sealed class WebTests : IDisposable
 {
-    private readonly Web web = new(new HttpClient(new SocketsHttpHandler { UseProxy = false }));
+    private readonly Web web = new(new SocketsHttpHandler { UseProxy = false });
+
+    public void Dispose() => web.Dispose();
 
     [Fact]
     public async Task A_post_carries_its_headers_and_any_status_comes_back_with_case_blind_headers()

@@ -1,4 +1,5 @@
 using System.Text;
+using Korvane.Engine.Platform;
 using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
@@ -45,6 +46,34 @@ public sealed class PrivacyServerTests
         );
         Assert.Contains("\"targeting\":false", record.Body);
         Assert.Contains($"\"appId\":\"{AppId}\"", record.Body);
+    }
+
+    [Fact]
+    public void A_record_that_cannot_be_made_is_logged_and_the_start_goes_on()
+    {
+        using var server = new LoopbackServer(_ => new Reply(200, """{"id":"u-17"}"""));
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                var options = Online(address, folder.Path);
+                // Settings made in code skip the file's checks, as a broken build asset would.
+                var settings = options.Settings.Values.ToDictionary(pair => pair.Key, string? (pair) => pair.Value);
+                settings[PrivacyServerSettings.AppIdKey] = "Korvane Game";
+                using var game = new TestGame(options with { Settings = new HostSettings(settings) });
+                game.AnswerConsent(isAccepted: false);
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                Assert.Contains(
+                    game.World.Entries,
+                    entry =>
+                        entry.Level == LogLevel.Warning
+                        && entry.Message.Contains("incorrect format", StringComparison.Ordinal)
+                );
+            }
+        );
+
+        Assert.DoesNotContain(server.Requests, request => request.Target == "/api/user");
     }
 
     [Fact]

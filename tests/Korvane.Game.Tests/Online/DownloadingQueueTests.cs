@@ -6,12 +6,12 @@ namespace Korvane.Game.Tests.Online;
 
 public sealed class DownloadingQueueTests : IDisposable
 {
-    private readonly HttpClient transport = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly Web transport = new(new SocketsHttpHandler { UseProxy = false });
     private readonly TemporaryFolder folder = new();
     private readonly TestWorld world;
 
     public DownloadingQueueTests() =>
-        world = new TestWorld(new PlatformServices { Web = new Web(transport), IsDevelopmentBuild = true });
+        world = new TestWorld(new PlatformServices { Web = transport, IsDevelopmentBuild = true });
 
     public void Dispose()
     {

@@ -5,11 +5,11 @@ namespace Korvane.Game.Tests.Online;
 
 public sealed class HttpClientTests : IDisposable
 {
-    private readonly HttpClient transport = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly Web transport = new(new SocketsHttpHandler { UseProxy = false });
     private readonly TestWorld world;
 
     public HttpClientTests() =>
-        world = new TestWorld(new PlatformServices { Web = new Web(transport), IsDevelopmentBuild = true });
+        world = new TestWorld(new PlatformServices { Web = transport, IsDevelopmentBuild = true });
 
     public void Dispose()
     {
@@ -67,7 +67,10 @@ public sealed class HttpClientTests : IDisposable
         using var server = new LoopbackServer(_ => null);
         var refused = world.FinishInRealTime(new EngineHttpClient("http://127.0.0.1:1").Get("/x").SendAsync());
         Assert.Equal((WebResponse.NoAnswer, null), (refused.ResponseCode, refused.Body));
-        Assert.Contains(world.Entries, entry => entry.Message == "Network exception");
+        Assert.Contains(
+            world.Entries,
+            entry => entry.Message.StartsWith("Network exception: GET http://127.0.0.1:1/x: ", StringComparison.Ordinal)
+        );
 
         using var cancel = new CancellationTokenSource();
         var stalled = new EngineHttpClient(server.Address).Get("/stall").SendAsync(cancel.Token);
@@ -81,5 +84,98 @@ public sealed class HttpClientTests : IDisposable
         Assert.True(stalled.IsCanceled);
         Assert.Equal(0, world.World.Platform.Web.InFlight);
         Assert.Throws<ArgumentException>(() => new EngineHttpClient(server.Address).Get(""));
+    }
+
+    [Fact]
+    public void Query_keys_and_values_are_escaped_and_plain_ones_stay_as_they_are()
+    {
+        using var server = new LoopbackServer(_ => new(200));
+
+        world.FinishInRealTime(
+            new EngineHttpClient(server.Address)
+                .Get("/q")
+                .SetParameter("a", 1)
+                .SetParameter("b", "x")
+                .SetParameter("v", "v&w=z#f")
+                .SetParameter("k y", "ü/")
+                .SendAsync()
+        );
+
+        Assert.Equal("/q?a=1&b=x&v=v%26w%3Dz%23f&k%20y=%C3%BC%2F", Assert.Single(server.Requests).Target);
+    }
+
+    /// <summary>What a server may answer that the game must not follow or take in, with what the log then says.</summary>
+    public static TheoryData<string, string> Refusals =>
+        new()
+        {
+            { "elsewhere", "another host" },
+            { "in circles", "more than 3 times" },
+            { "at length", "more than 1048576 bytes" },
+            { "without end", "more than 1048576 bytes" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_redirect_to_another_host_or_an_endless_one_and_an_oversized_answer_are_no_answer(
+        string behaviour,
+        string reason
+    )
+    {
+        string? address = null;
+        using var server = new LoopbackServer(request =>
+            (behaviour, request.Target) switch
+            {
+                ("elsewhere", "/manifest") => LoopbackServer.Reply.Redirect(
+                    address!.Replace("127.0.0.1", "localhost", StringComparison.Ordinal) + "/taken"
+                ),
+                ("in circles", _) => LoopbackServer.Reply.Redirect($"/manifest?hop={request.Target.Length}"),
+                ("at length", _) => new(200, new string('x', 4 << 20)),
+                ("without end", _) => new(200) { Raw = Endless },
+                _ => new(200, "taken"),
+            }
+        );
+        address = server.Address;
+
+        var response = world.FinishInRealTime(new EngineHttpClient(server.Address).Get("/manifest").SendAsync());
+
+        Assert.Equal((WebResponse.NoAnswer, null), (response.ResponseCode, response.Body));
+        Assert.DoesNotContain(server.Requests, request => request.Target == "/taken");
+        Assert.InRange(server.Requests.Count, 1, 4);
+        var line = Assert.Single(
+            world.Entries,
+            entry => entry.Message.StartsWith("Network exception", StringComparison.Ordinal)
+        );
+        Assert.Contains(reason, line.Message, StringComparison.Ordinal);
+        Assert.Contains($"GET {server.Address}/manifest", line.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', line.Message);
+    }
+
+    [Fact]
+    public void A_redirect_within_the_same_host_is_followed_and_a_post_that_is_sent_elsewhere_becomes_a_get()
+    {
+        using var server = new LoopbackServer(request =>
+            request.Target switch
+            {
+                "/old" => LoopbackServer.Reply.Redirect("/new"),
+                "/form" => new(303, "", ("Location", "/done")),
+                _ => new(200, request.Method + " " + request.Target),
+            }
+        );
+        var client = new EngineHttpClient(server.Address);
+
+        var moved = world.FinishInRealTime(client.Get("/old").SendAsync());
+        var posted = world.FinishInRealTime(client.Post("/form", "{}").SendAsync());
+
+        Assert.Equal((200, "GET /new"), (moved.ResponseCode, moved.Body));
+        Assert.Equal((200, "GET /done"), (posted.ResponseCode, posted.Body));
+    }
+
+    /// <summary>A body with no length that never ends: the game must stop reading it.</summary>
+    private static async Task Endless(Stream stream, CancellationToken token)
+    {
+        await stream.WriteAsync("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n"u8.ToArray(), token);
+        var chunk = new byte[64 << 10];
+        for (var sent = 0; sent < 64 << 20 && !token.IsCancellationRequested; sent += chunk.Length)
+            await stream.WriteAsync(chunk, token);
     }
 }

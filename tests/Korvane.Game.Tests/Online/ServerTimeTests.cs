@@ -6,7 +6,7 @@ namespace Korvane.Game.Tests.Online;
 public sealed class ServerTimeTests : IDisposable
 {
     private static readonly DateTimeOffset DeviceTime = new(2026, 5, 1, 12, 0, 0, TimeSpan.Zero);
-    private readonly HttpClient transport = new(new SocketsHttpHandler { UseProxy = false });
+    private readonly Web transport = new(new SocketsHttpHandler { UseProxy = false });
     private readonly List<LoopbackServer> servers = [];
 
     public void Dispose()
@@ -65,7 +65,7 @@ public sealed class ServerTimeTests : IDisposable
             new PlatformServices
             {
                 IsDevelopmentBuild = true,
-                Web = new Web(transport),
+                Web = transport,
                 WallClock = new SimulatedClock(DeviceTime),
                 ApplicationId = applicationId,
                 ApplicationVersion = "2.4.0",

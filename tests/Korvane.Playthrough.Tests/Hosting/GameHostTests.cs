@@ -70,4 +70,24 @@ public sealed class GameHostTests : IDisposable
         Assert.Matches("settings.json.*line 2, column 10", refusal);
         Assert.DoesNotContain("secret", refusal);
     }
+
+    [Theory]
+    [InlineData("privacyAppId", "Korvane Game", "package name")]
+    [InlineData("privacyAppId", "com.maker", "package name")]
+    [InlineData("privacyServer", "ftp://127.0.0.1/api", "http or https")]
+    [InlineData("abTestServer", "127.0.0.1:8080", "http or https")]
+    [InlineData("crossPromoClickEndpoint", "file:///etc/passwd", "http or https")]
+    public void A_bad_setting_is_refused_at_start_by_its_name_and_the_reason(string name, string value, string reason)
+    {
+        File.WriteAllText(
+            folder.PathOf("settings.json"),
+            System.Text.Json.JsonSerializer.Serialize(new Dictionary<string, string> { [name] = value })
+        );
+
+        var refusal = Assert.Throws<StartupException>(() => HostSettings.Load(folder.PathOf("settings.json"))).Message;
+
+        Assert.Contains($"'{name}'", refusal, StringComparison.Ordinal);
+        Assert.Contains(reason, refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain(value, refusal, StringComparison.Ordinal);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text;
+using Korvane.Game.Foundation;
 using Korvane.Game.Framework.Platforms;
 using Korvane.Game.Online.Http;
 using Newtonsoft.Json;
@@ -31,11 +32,19 @@ public static class PrivacyServerClient
 {
     public const string ActiveUserStatus = "ACTIVE";
 
+    /// <summary>Its answers are small records and a token.</summary>
+    public const int MaxAnswerBytes = 16 << 10;
+
     /// <summary>The user id of a created record, or none.</summary>
     public static async Task<string?> SendAgreementMessage(AcceptMessage message)
     {
         var reply = await Post("/user", message);
-        return reply is { ResponseCode: HttpResponseCode.Ok, Body: { } body } ? ReadString(body, "id") : null;
+        if (reply is not { ResponseCode: HttpResponseCode.Ok, Body: { } body })
+            return null;
+        if (ReadString(body, "id") is { } id)
+            return id;
+        Unusable("POST /user", "it holds no user id");
+        return null;
     }
 
     /// <summary>None when there was no usable answer: another status, or a body without a user status.</summary>
@@ -46,18 +55,15 @@ public static class PrivacyServerClient
             return null;
         try
         {
-            var document = JObject.Parse(body);
-            return document["userStatus"] is { Type: JTokenType.String } status
-                ? new CheckUserStateResponseMessage(
+            if (JObject.Parse(body) is { } document && document["userStatus"] is { Type: JTokenType.String } status)
+                return new CheckUserStateResponseMessage(
                     document["targeting"] is { Type: JTokenType.Boolean } targeting ? (bool)targeting : null,
                     (string)status!
-                )
-                : null;
+                );
         }
-        catch (JsonException)
-        {
-            return null;
-        }
+        catch (JsonException) { }
+        Unusable("GET /user/…", "it holds no user status");
+        return null;
     }
 
     public static async Task<bool> SendAddUserIdMessage(AddIDFAMessage message) =>
@@ -87,17 +93,36 @@ public static class PrivacyServerClient
     {
         if (Client(path, withContentType: true) is not { } client)
             return null;
-        return await client.Post(client.Endpoint, JsonConvert.SerializeObject(message)).SendAsync();
+        var reply = await client.Post(client.Endpoint, JsonConvert.SerializeObject(message)).SendAsync();
+        Check(reply, "POST " + path);
+        return reply;
     }
 
-    private static async Task<IHttpGetResponse?> Get(string path, bool withContentType) =>
-        Client(path, withContentType) is { } client ? await client.Get(client.Endpoint).SendAsync() : null;
+    private static async Task<IHttpGetResponse?> Get(string path, bool withContentType)
+    {
+        if (Client(path, withContentType) is not { } client)
+            return null;
+        var reply = await client.Get(client.Endpoint).SendAsync();
+        // The path past "/user/" is the user's id, which the log leaves out.
+        Check(reply, path.StartsWith("/user/token/", StringComparison.Ordinal) ? "GET /user/token/…" : "GET /user/…");
+        return reply;
+    }
+
+    /// <summary>Logs an answer with a status other than 200; no answer at all has been logged by the request.</summary>
+    private static void Check(IHttpResponse reply, string request)
+    {
+        if (reply.ResponseCode is not (HttpResponseCode.Ok or < 0))
+            CustomDebug.LogWarning($"The privacy server answered {request} with status {reply.ResponseCode}.");
+    }
+
+    private static void Unusable(string request, string reason) =>
+        CustomDebug.LogWarning($"The privacy server's answer to {request} cannot be used: {reason}.");
 
     private static EngineHttpClient? Client(string path, bool withContentType)
     {
         if (string.IsNullOrEmpty(ZkPrivacySettings.ServerUri))
             return null;
-        var client = new EngineHttpClient(ZkPrivacySettings.ServerUri + path);
+        var client = new EngineHttpClient(ZkPrivacySettings.ServerUri + path) { MaxResponseBytes = MaxAnswerBytes };
         var credentials = Encoding.UTF8.GetBytes(ZkPrivacySettings.AppId + ":" + ZkPrivacySettings.SecretKey);
         client.Headers["Authorization"] = "Basic " + Convert.ToBase64String(credentials);
         if (withContentType)

@@ -455,14 +455,20 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     /// <summary>Sent again every few seconds until the server takes it.</summary>
     private void SendAgreement()
     {
-        var message = new AcceptMessage(
-            ZkPrivacySettings.AppId,
-            idfa,
-            DeviceInfo.UUID,
-            PrivacyServerClient.PlatformType,
-            StoredConsent,
-            deviceId
-        );
+        if (
+            Compose(() =>
+                new AcceptMessage(
+                    ZkPrivacySettings.AppId,
+                    idfa,
+                    DeviceInfo.UUID,
+                    PrivacyServerClient.PlatformType,
+                    StoredConsent,
+                    deviceId
+                )
+            )
+            is not { } message
+        )
+            return;
         Run(async () =>
         {
             if (await PrivacyServerClient.SendAgreementMessage(message) is { } userId)
@@ -495,13 +501,10 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
 
     private void SendAddUserId()
     {
-        var message = new AddIDFAMessage(
-            ZkPrivacySettings.AppId,
-            idfa,
-            CustomPlayerPrefs.GetString(UserIdKey),
-            deviceId
+        var message = Compose(() =>
+            new AddIDFAMessage(ZkPrivacySettings.AppId, idfa, CustomPlayerPrefs.GetString(UserIdKey), deviceId)
         );
-        if (message.idfa == "" || message.userId == "" || message.deviceId == "")
+        if (message is null || message.idfa == "" || message.userId == "" || message.deviceId == "")
         {
             isAddUserIdSendScheduled = false;
             return;
@@ -560,6 +563,24 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
                 isResponseTimeLimited: false
             );
         });
+    }
+
+    /// <summary>
+    /// None when the settings cannot make the message, which is logged: the start goes on without the record, and
+    /// what is scheduled is not tried again in this run, since it would fail the same way.
+    /// </summary>
+    private static T? Compose<T>(Func<T> message)
+        where T : class
+    {
+        try
+        {
+            return message();
+        }
+        catch (Exception exception) when (exception is InvalidDataException or NotSupportedException)
+        {
+            CustomDebug.LogWarning($"Nothing is sent to the privacy server: {exception.Message}");
+            return null;
+        }
     }
 
     /// <summary>Runs a request and its follow-up; a fault is logged, never thrown at the caller.</summary>

@@ -73,7 +73,7 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
             error = AbTestManifestErrorStatus.Corrupted;
-            Log.Warning($"{exception.Message}\n{ParseFailure}");
+            Log.Warning($"{ParseFailure} {FirstLine(exception)}");
         }
 
         if (status != HttpResponseCode.Ok)
@@ -112,10 +112,13 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         }
         catch (Exception exception) when (exception is JsonException or ArgumentException or FormatException)
         {
-            Log.Warning($"{exception.Message}\n{ParseFailure}");
+            Log.Warning($"{ParseFailure} {FirstLine(exception)}");
             return AbTestManifest.CreateDefault();
         }
     }
+
+    /// <summary>The reason alone: the parser's advice on fixing the code that follows it is not for the log.</summary>
+    private static string FirstLine(Exception exception) => exception.Message.Split('\n')[0].TrimEnd();
 
     /// <summary>The player's manifest from a document; the group is rolled here, and kept only by a new player.</summary>
     /// <exception cref="JsonException">The text is not a JSON object, or one of its blocks has the wrong shape.</exception>
@@ -129,7 +132,7 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
         }
         catch (JsonException exception)
         {
-            Log.Warning($"[ABTest] An error has occured while parsing ABTest manifest: {exception.Message}");
+            Log.Warning($"[ABTest] An error has occured while parsing ABTest manifest: {FirstLine(exception)}");
             throw;
         }
 
@@ -240,7 +243,10 @@ public abstract class ApiClient(IEventLogger? eventLogger) : IApiClient
 public sealed class WebApiClient(IEventLogger? eventLogger, string endpoint, string projectName)
     : ApiClient(eventLogger)
 {
-    private readonly EngineHttpClient client = new(endpoint);
+    /// <summary>Far more than a manifest of many groups.</summary>
+    public const int MaxManifestBytes = 1 << 20;
+
+    private readonly EngineHttpClient client = new(endpoint) { MaxResponseBytes = MaxManifestBytes };
 
     /// <exception cref="NotSupportedException">The build's store has no manifests.</exception>
     public string ManifestUrl
@@ -269,6 +275,11 @@ public sealed class WebApiClient(IEventLogger? eventLogger, string endpoint, str
             .IfNonMatch(eTag ?? "")
             .AddUniformRepeater()
             .SendAsync(cancellationToken);
+        // No answer at all has been logged by the request itself.
+        if (response.ResponseCode is not (HttpResponseCode.Ok or HttpResponseCode.NotModified or < 0))
+            Log.Warning(
+                $"The A/B test server answered the manifest request with status {response.ResponseCode}; the stored or default manifest stays."
+            );
         var manifest =
             response.ResponseCode == HttpResponseCode.Ok ? CreateManifestFromJson(response.Body ?? "") : null;
         return (response.ResponseCode, manifest, response.ETag);

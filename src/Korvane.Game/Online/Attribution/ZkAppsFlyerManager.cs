@@ -126,6 +126,9 @@ public sealed class ZkAppsFlyerManager
         OnConversionDataReceived?.Invoke();
     }
 
+    /// <summary>Only the status of a tracking answer matters.</summary>
+    private const int MaxAnswerBytes = 16 << 10;
+
     /// <summary>Without a configured endpoint nothing is sent, and the callback hears false.</summary>
     private static void Track(
         string endpointSetting,
@@ -135,9 +138,11 @@ public sealed class ZkAppsFlyerManager
     )
     {
         var endpoint = World.Current.Platform.Settings.GetValueOrDefault(endpointSetting, "");
-        var request = new EngineHttpClient(endpoint).Get($"/{Uri.EscapeDataString(appId)}");
+        var request = new EngineHttpClient(endpoint) { MaxResponseBytes = MaxAnswerBytes }.Get(
+            $"/{Uri.EscapeDataString(appId)}"
+        );
         foreach (var (key, value) in parameters)
-            request.SetParameter(Uri.EscapeDataString(key), Uri.EscapeDataString(value));
+            request.SetParameter(key, value);
         request
             .SendAsync()
             .ContinueWith(

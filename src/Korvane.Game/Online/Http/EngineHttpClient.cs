@@ -1,3 +1,5 @@
+using Korvane.Engine.Platform;
+
 namespace Korvane.Game.Online.Http;
 
 /// <summary>Sends through the engine's web access, so that without a configured server nothing leaves the machine.</summary>
@@ -7,6 +9,9 @@ public sealed class EngineHttpClient(string endpoint) : IHttpClient
 
     public IDictionary<string, string> Headers { get; } =
         new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>An answer longer than this is not read, and the request is one that nobody answered.</summary>
+    public int MaxResponseBytes { get; init; } = WebRequest.DefaultMaxBodyBytes;
 
     public IHttpGetRequest Get(string url) => new HttpGetRequest(this, Complete(url));
 

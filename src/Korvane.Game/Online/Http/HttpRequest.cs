@@ -20,11 +20,11 @@ public abstract class HttpRequest<T>(EngineHttpClient client, string url) : IHtt
 
     public string Url => url;
 
-    /// <summary>Nothing is escaped: callers put in only what may stand in an address.</summary>
+    /// <summary>Keys and values are percent-encoded, so that a value can never add a parameter or end the query.</summary>
     public string UrlWithParameters =>
         Parameters.Count == 0
             ? Url
-            : $"{Url}?{string.Join('&', Parameters.Select(pair => $"{pair.Key}={pair.Value}"))}";
+            : $"{Url}?{string.Join('&', Parameters.Select(pair => $"{Uri.EscapeDataString(pair.Key)}={Uri.EscapeDataString(pair.Value)}"))}";
 
     public abstract Task<T> SendAsync(CancellationToken cancellationToken);
 
@@ -39,7 +39,12 @@ public abstract class HttpRequest<T>(EngineHttpClient client, string url) : IHtt
         var headers = new Dictionary<string, string>(Headers, StringComparer.OrdinalIgnoreCase);
         if (defaultContentType is not null)
             headers.TryAdd("Content-Type", defaultContentType);
-        var request = new WebRequest(UrlWithParameters) { Headers = headers, Body = body };
+        var request = new WebRequest(UrlWithParameters)
+        {
+            Headers = headers,
+            Body = body,
+            MaxBodyBytes = client.MaxResponseBytes,
+        };
         var sending = World.Current.Platform.Web.SendAsync(request, abort.Token);
         try
         {
@@ -53,8 +58,9 @@ public abstract class HttpRequest<T>(EngineHttpClient client, string url) : IHtt
         }
 
         var response = await sending;
-        if (response.NetworkError is not null)
-            Log.Warning(NetworkException);
+        // The address without its query, which may carry ids; an offline game is not at fault, so says nothing.
+        if (response.NetworkError is { } reason && !response.WasOffline)
+            Log.Warning($"{NetworkException}: {(body is null ? "GET" : "POST")} {Url.Split('?')[0]}: {reason}.");
         return response;
     }
 

@@ -26,6 +26,9 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
     public const string ServerUrl = "/v1/info/time?build=";
     public const string ServerSetting = "api_server";
     public const string TimeFormat = "yyyy-MM-ddTHH:mm:ss.fffZ";
+
+    /// <summary>The answer is one quoted time.</summary>
+    private const int MaxAnswerBytes = 1 << 10;
     public const string LastRealUtcTimeKey = "last_real_utc_time";
 
     private TimeSpan cheatedTime;
@@ -70,7 +73,9 @@ public sealed partial class CheckServerTimeService : IServerTimeChecker, IInitia
     /// <param name="delay">Milliseconds between looks at the request.</param>
     public async Task CheckServerTime(int delay)
     {
-        var request = World.Current.Platform.Web.SendAsync(new WebRequest(RequestUrl()));
+        var request = World.Current.Platform.Web.SendAsync(
+            new WebRequest(RequestUrl()) { MaxBodyBytes = MaxAnswerBytes }
+        );
         while (!request.IsCompleted)
             await Wait.UnscaledSeconds(delay / 1000.0);
         var response = request.IsCompletedSuccessfully ? request.Result : WebResponse.Unanswered("The request failed.");
