@@ -48,6 +48,7 @@ public sealed class HostileServerTests
             server.Requests,
             request => request.Target.StartsWith("/taken", StringComparison.Ordinal)
         );
+        Assert.NotEmpty(sockets.Peers);
         Assert.Empty(sockets.Outside);
         Assert.All(log, line => Assert.DoesNotContain('\n', line));
         Assert.DoesNotContain("Network exception", log);
