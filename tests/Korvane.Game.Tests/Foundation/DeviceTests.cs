@@ -5,6 +5,7 @@ using Korvane.Game.Foundation.Identity;
 using Korvane.Game.Foundation.Rating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
+using Korvane.Game.Online.Identity;
 using Assert = Xunit.Assert;
 
 namespace Korvane.Game.Tests.Foundation;
@@ -19,6 +20,18 @@ public sealed class DeviceTests
         // The SHA-1 digest of "abc".
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "ab"));
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "another"));
+    }
+
+    [Fact]
+    public void A_platform_without_an_advertising_id_gives_no_device_id_until_it_has_one()
+    {
+        var store = new PreferenceStore();
+        // What was once derived from the all-zero id stands for no device either.
+        store.SetString("deviceIdKey", HashUtilities.Sha1Hash(DeviceInfo.DefaultAdvertisingId, "c"));
+
+        Assert.Equal("", DeviceIdWith(store, DeviceInfo.DefaultAdvertisingId));
+        Assert.Equal("", DeviceIdWith(store, ""));
+        Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "ab"));
     }
 
     [Fact]

@@ -29,6 +29,26 @@ public sealed class InteropTests
     }
 
     [Fact]
+    public void A_pointer_that_was_let_go_never_reaches_a_later_wrapper()
+    {
+        BooleanCallback stale = new BooleanCallbackWrapper(_ => { });
+        stale.callback(stale.ptr, true);
+
+        var heard = new List<bool>();
+        var later = Enumerable
+            .Range(0, 64)
+            .Select(_ => new BooleanCallbackWrapper(heard.Add, CallbackWrapperOptions.None))
+            .ToList();
+        var pointers = later.Select(wrapper => wrapper.ToIntPtr()).ToList();
+        stale.callback(stale.ptr, false);
+
+        Assert.Empty(heard);
+        Assert.DoesNotContain(stale.ptr, pointers);
+        Assert.Equal(pointers.Count, pointers.Distinct().Count());
+        later.ForEach(wrapper => wrapper.Dispose());
+    }
+
+    [Fact]
     public void A_json_wrapper_reads_the_text_into_its_type()
     {
         var heard = new List<int[]?>();

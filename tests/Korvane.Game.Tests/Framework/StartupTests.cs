@@ -93,32 +93,42 @@ public sealed class StartupTests
         Assert.Equal(isEnabled, world.TakeErrors().Count == 0);
     }
 
-    [Fact]
-    public void Back_ends_report_once_on_the_main_thread_and_a_failure_spares_the_others() =>
-        Isolated.Run(static () =>
-        {
-            using var world = new TestWorld();
-            BackEnd[] backEnds = [new(), new() { IsAsyncInitializationEnabled = true, Throws = true }, new()];
-            var initializer = new ServicesInitializer();
-            List<(InitializationStatus, bool)> reports = [];
-            initializer.OnInitialized += status => reports.Add((status, world.World.MainThread.IsCurrent));
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Back_ends_report_once_on_the_main_thread_and_a_failure_spares_the_others(bool failsOnWorker) =>
+        Isolated.Run(
+            failsOnWorker,
+            static failsOnWorker =>
+            {
+                using var world = new TestWorld();
+                BackEnd[] backEnds =
+                [
+                    new(),
+                    new() { IsAsyncInitializationEnabled = failsOnWorker, Throws = true },
+                    new(),
+                ];
+                var initializer = new ServicesInitializer();
+                List<(InitializationStatus, bool)> reports = [];
+                initializer.OnInitialized += status => reports.Add((status, world.World.MainThread.IsCurrent));
 
-            initializer.Initialize([.. backEnds, backEnds[0]]);
-            // The worker thread runs in real time, which frames do not wait for.
-            SpinWait.SpinUntil(
-                () =>
-                {
-                    world.Step();
-                    return reports.Count > 0;
-                },
-                TimeSpan.FromMinutes(1)
-            );
-            world.Step(2);
+                initializer.Initialize([.. backEnds, backEnds[0]]);
+                // The worker thread runs in real time, which frames do not wait for.
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        world.Step();
+                        return reports.Count > 0;
+                    },
+                    TimeSpan.FromMinutes(1)
+                );
+                world.Step(2);
 
-            Assert.Equal([(InitializationStatus.Failed, true)], reports);
-            Assert.All(backEnds, it => Assert.Equal((1, true), (it.Starts, it.HasConsent)));
-            Assert.EndsWith("initialized with status Failed", Assert.Single(world.TakeErrors()).Message);
-        });
+                Assert.Equal([(InitializationStatus.Failed, true)], reports);
+                Assert.All(backEnds, it => Assert.Equal((1, true), (it.Starts, it.HasConsent)));
+                Assert.EndsWith("initialized with status Failed", Assert.Single(world.TakeErrors()).Message);
+            }
+        );
 
     [Fact]
     public void The_sample_makes_its_services_then_starts_them_by_order_and_finds_them_afterwards() =>

@@ -10,6 +10,7 @@ using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Events;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Privacy;
+using Korvane.Game.Framework.Reflection;
 using Korvane.Game.Framework.Scheduling;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Bridge;
@@ -50,10 +51,15 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     private const string DataRemovalMessage =
         "Your data is being deleted. Please reinstall the game to start from the very beginning.";
 
-    /// <summary>The consent receivers may be named without their namespace.</summary>
-    private static readonly Lazy<ILookup<string, Type>> OwnTypesByName = new(() =>
-        typeof(ZkPrivacyManager).Assembly.GetTypes().ToLookup(type => type.Name)
+    /// <summary>The game's classes that can take the consent. The settings may name them without their namespace.</summary>
+    private static readonly Lazy<TypeTable> Receivers = new(() =>
+        TypeTable.Of(type =>
+            type.GetMethod("SetUserConsent", BindingFlags.Public | BindingFlags.Static, [typeof(bool)]) is not null
+        )
     );
+
+    /// <summary>The names in the settings that are none of the receivers, each logged once.</summary>
+    private static readonly HashSet<string> UnknownReceivers = [];
 
     /// <summary>The values that survive the wipe after a deletion.</summary>
     private static readonly string[] SurvivingKeys =
@@ -149,9 +155,12 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     {
         foreach (var name in ZkPrivacySettings.ConsentApiClassesNamesIncludingAssemblies)
         {
-            var method = FindType(name)
-                ?.GetMethod("SetUserConsent", BindingFlags.Public | BindingFlags.Static, [typeof(bool)]);
-            method?.Invoke(null, [consent]);
+            if (Receivers.Value.Find(name, allowShortName: true) is { } receiver)
+                receiver
+                    .GetMethod("SetUserConsent", BindingFlags.Public | BindingFlags.Static, [typeof(bool)])!
+                    .Invoke(null, [consent]);
+            else if (AddUnknownReceiver(name))
+                Log.Warning($"{name} is none of the game's consent receivers, and gets no consent.");
         }
     }
 
@@ -183,7 +192,7 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
         base.WhenCreated();
         // Loading every type of the assembly takes long; it is done while the start-up goes on, before the consent is
         // handed over.
-        Task.Run(() => OwnTypesByName.Value);
+        Task.Run(() => Receivers.Value);
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged += OnNetworkStatusChanged;
         World.Lifecycle.FocusChanged += OnFocusChanged;
         World.Lifecycle.PauseChanged += OnPauseChanged;
@@ -198,12 +207,10 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
         base.WhenDestroyed();
     }
 
-    private static Type? FindType(string name)
+    private static bool AddUnknownReceiver(string name)
     {
-        var typeName = name.Split(',')[0].Trim();
-        return typeof(ZkPrivacyManager).Assembly.GetType(typeName)
-            ?? OwnTypesByName.Value[typeName].FirstOrDefault()
-            ?? Type.GetType(name, throwOnError: false);
+        lock (UnknownReceivers)
+            return UnknownReceivers.Add(name);
     }
 
     private void OnAuthorizationStatusChange(UserAuthorizationStatus status)

@@ -23,13 +23,13 @@ public static class DeviceInfo
     public static string OperationSystemVersion => Environment.OSVersion.Version.ToString();
 
     /// <summary>Whether the identifier is known without asking for the advertising id.</summary>
-    public static bool IsDeviceIdStored => deviceId != "" || StorageUtility.Instance.Load(DeviceIdKey) != "";
+    public static bool IsDeviceIdStored => deviceId != "" || StoredDeviceId() != "";
 
     /// <summary>Calls back at once when the identifier is known. It is derived once, from the advertising id, and then stored.</summary>
     public static void RequestDeviceId(Action<string> callback)
     {
         if (deviceId == "")
-            deviceId = StorageUtility.Instance.Load(DeviceIdKey);
+            deviceId = StoredDeviceId();
         if (deviceId != "")
         {
             callback(deviceId);
@@ -40,6 +40,12 @@ public static class DeviceInfo
             .GetRequiredService<IAdvertisingIdentifier>()
             .GetAdvertisingIdentifier(advertisingId =>
             {
+                // Every device without an id would otherwise share one; it is asked for again next time.
+                if (IsNoAdvertisingId(advertisingId))
+                {
+                    callback("");
+                    return;
+                }
                 deviceId = Digest(advertisingId);
                 StorageUtility.Instance.Save(DeviceIdKey, deviceId);
                 callback(deviceId);
@@ -54,6 +60,21 @@ public static class DeviceInfo
         while (answer is null)
             await Wait.UnscaledSeconds(delay / 1000.0);
         return answer;
+    }
+
+    /// <summary>Empty or all zeros: the platform has no advertising id.</summary>
+    public static bool IsNoAdvertisingId(string? advertisingId) =>
+        string.IsNullOrWhiteSpace(advertisingId)
+        || (Guid.TryParse(advertisingId, out var parsed) && parsed == Guid.Empty);
+
+    /// <summary>An identifier that was once derived from the all-zero id stands for no device, and is dropped.</summary>
+    private static string StoredDeviceId()
+    {
+        var stored = StorageUtility.Instance.Load(DeviceIdKey);
+        if (stored == "" || stored != Digest(DefaultAdvertisingId))
+            return stored;
+        StorageUtility.Instance.Remove(DeviceIdKey);
+        return "";
     }
 
     /// <summary>The settings may give a salt of their own in place of the build's.</summary>

@@ -4,7 +4,10 @@ using Newtonsoft.Json;
 
 namespace Korvane.Game.Foundation.Serialization;
 
-/// <summary>A value that is stored as its type's name and its JSON text. The text chooses the type: for shipped data only.</summary>
+/// <summary>
+/// A value that is stored as its type's name and its JSON text. The name may choose only a plain value or one of the
+/// game's data types; any other is logged and the value is dropped unread.
+/// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class JSONSerializedValue
 {
@@ -35,7 +38,13 @@ public sealed class JSONSerializedValue
     [OnDeserialized]
     private void Restore(StreamingContext context)
     {
-        if (!string.IsNullOrEmpty(json))
-            Value = JsonConvert.DeserializeObject(json, TypeFinder.Find(type ?? "") ?? typeof(object));
+        if (string.IsNullOrEmpty(json))
+            return;
+        if (string.IsNullOrEmpty(type))
+            Value = JsonConvert.DeserializeObject(json, typeof(object));
+        else if (TypeTable.Values.Find(type) is { } valueType)
+            Value = JsonConvert.DeserializeObject(json, valueType);
+        else
+            Log.Warning($"A stored value of the type {type} is not one the game reads, and is dropped.");
     }
 }

@@ -1,11 +1,14 @@
 namespace Korvane.Game.Framework.DataSources;
 
-/// <summary>The three files of a source that keeps its previous copy.</summary>
+/// <summary>The files of a source that keeps its previous copy.</summary>
 public enum DataSourceFileKind
 {
     Actual = 0,
     Backup = 1,
     Temp = 2,
+
+    /// <summary>An actual file that could not be read, kept aside for a look.</summary>
+    Damaged = 3,
 }
 
 public enum DataSourceBackupMode

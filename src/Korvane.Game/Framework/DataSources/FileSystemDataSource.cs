@@ -84,6 +84,7 @@ public class FileSystemDataSource<T> : DataSource<T>
                 Delete(DataSourceFileKind.Temp);
                 Delete(DataSourceFileKind.Actual);
                 Delete(DataSourceFileKind.Backup);
+                Delete(DataSourceFileKind.Damaged);
                 break;
             case DataSourceBackupMode.Disabled:
                 Delete(DataSourceFileKind.Actual);
@@ -96,7 +97,7 @@ public class FileSystemDataSource<T> : DataSource<T>
     protected override object? LoadDataModel() =>
         BackupMode switch
         {
-            DataSourceBackupMode.KeepPreviousCopy => Load(GetAbsolutePath(DataSourceFileKind.Actual))
+            DataSourceBackupMode.KeepPreviousCopy => LoadSoundActual()
                 ?? Load(GetAbsolutePath(DataSourceFileKind.Backup)),
             DataSourceBackupMode.Disabled => Load(GetAbsolutePath(DataSourceFileKind.Actual)),
             _ => throw UnsupportedMode(),
@@ -111,14 +112,30 @@ public class FileSystemDataSource<T> : DataSource<T>
                 if (!Save(temp, model))
                     return false;
                 var actual = GetAbsolutePath(DataSourceFileKind.Actual);
-                if (Storage.FileExists(actual))
+                try
                 {
-                    var backup = GetAbsolutePath(DataSourceFileKind.Backup);
-                    Storage.DeleteFile(backup);
-                    Storage.MoveFile(actual, backup);
+                    // Only a sound file may take the backup's place: after a fall-back the backup is the one good copy.
+                    if (LoadSoundActual() is not null)
+                    {
+                        var backup = GetAbsolutePath(DataSourceFileKind.Backup);
+                        Storage.DeleteFile(backup);
+                        Storage.MoveFile(actual, backup);
+                    }
+                    else if (Storage.FileExists(actual))
+                    {
+                        Storage.DeleteFile(actual);
+                    }
+                    Storage.MoveFile(temp, actual);
+                    return true;
                 }
-                Storage.MoveFile(temp, actual);
-                return true;
+                catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+                {
+                    SerializationSteps.LogFailure(
+                        "Failed to save file '" + actual + "'. See below for details.",
+                        failure
+                    );
+                    return false;
+                }
             case DataSourceBackupMode.Disabled:
                 return Save(GetAbsolutePath(DataSourceFileKind.Actual), model);
             default:
@@ -138,6 +155,7 @@ public class FileSystemDataSource<T> : DataSource<T>
             DataSourceFileKind.Actual => absolutePath,
             DataSourceFileKind.Backup => Sibling("bak"),
             DataSourceFileKind.Temp => Sibling("tmp"),
+            DataSourceFileKind.Damaged => Sibling("damaged"),
             _ => throw new NotSupportedException(
                 string.Format(CultureInfo.InvariantCulture, "File kind '{0}' is not supported.", kind)
             ),
@@ -166,12 +184,18 @@ public class FileSystemDataSource<T> : DataSource<T>
                 if (!string.IsNullOrEmpty(folder) && !folders.DirectoryExists(folder))
                     folders.CreateDirectory(folder);
             }
-            using var file = Storage.CreateFile(path);
-            if (!SerializationSteps.ToStream(Serializer, file, model))
+            // Serialized first, so that a failing serializer leaves no file behind; then on the disk before it is
+            // moved into place.
+            var bytes = new MemoryStream();
+            if (!SerializationSteps.ToStream(Serializer, bytes, model))
             {
                 Log.Error("Unsupported serializer type: " + Serializer.GetType().FullName);
                 return false;
             }
+            using var file = Storage.CreateFile(path);
+            file.Write(bytes.ToArray());
+            file.Flush();
+            (file as FileStream)?.Flush(flushToDisk: true);
             return true;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
@@ -187,6 +211,31 @@ public class FileSystemDataSource<T> : DataSource<T>
             );
             return false;
         }
+    }
+
+    /// <summary>
+    /// The actual file's model. A file there that gives none is damaged: it is set aside, so that neither the next
+    /// load nor the next save takes it for a copy of the model.
+    /// </summary>
+    private object? LoadSoundActual()
+    {
+        var actual = GetAbsolutePath(DataSourceFileKind.Actual);
+        if (!Storage.FileExists(actual))
+            return null;
+        if (Load(actual) is { } model)
+            return model;
+        var aside = GetAbsolutePath(DataSourceFileKind.Damaged);
+        try
+        {
+            Storage.DeleteFile(aside);
+            Storage.MoveFile(actual, aside);
+            Log.Warning("The damaged file '" + actual + "' was set aside as '" + aside + "'.");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            SerializationSteps.LogFailure("Failed to set the damaged file '" + actual + "' aside.", failure);
+        }
+        return null;
     }
 
     private object? Load(string path)

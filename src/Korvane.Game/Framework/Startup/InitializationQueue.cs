@@ -55,14 +55,17 @@ public sealed class InitializationQueue(IServiceContainer container)
 
     public void Apply(InitializationQueueConfiguration configuration)
     {
+        // The names are data: only the game's own classes are made, and a class that declares no place is left out.
         foreach (var binding in configuration.ServiceBindings)
         {
-            if (TypeFinder.Find(binding.ServiceClass) is { } type)
-                Add(type, binding.ServiceTemplate, binding.ServiceAsset);
-            else
+            if (TypeTable.Own.Find(binding.ServiceClass) is not { } type)
                 CustomDebug.LogError(
                     $"Type {binding.ServiceClass} doesn't exists. Check your Initialization Queue Configurator"
                 );
+            else if (type.GetCustomAttribute<InitQueueServiceAttribute>() is null)
+                CustomDebug.LogError(UndeclaredMessage(type));
+            else
+                Add(type, binding.ServiceTemplate, binding.ServiceAsset);
         }
         Apply();
     }
@@ -71,10 +74,13 @@ public sealed class InitializationQueue(IServiceContainer container)
     {
         var declaration =
             type.GetCustomAttribute<InitQueueServiceAttribute>()
-            ?? throw new ArgumentException($"Type {type.Name} must implement by InitQueueServiceAttribute attribute!");
+            ?? throw new ArgumentException(UndeclaredMessage(type));
         registrations.Add(new Registration(type, declaration, template, asset));
         return this;
     }
+
+    private static string UndeclaredMessage(Type type) =>
+        $"Type {type.Name} must implement by InitQueueServiceAttribute attribute!";
 
     private void StartNext()
     {

@@ -66,7 +66,20 @@ public class ServicesInitializer
             if (service.IsAsyncInitializationEnabled)
                 await StartOnWorker(service);
             else
+                StartHere(service);
+        }
+
+        // A back-end that throws at once fails as one that throws on a worker does, and the others still start.
+        void StartHere(IInitializable service)
+        {
+            try
+            {
                 Start(service);
+            }
+            catch (Exception exception)
+            {
+                Fail(service, null, exception);
+            }
         }
 
         void Start(IInitializable service)
@@ -87,11 +100,16 @@ public class ServicesInitializer
             }
             catch (Exception exception)
             {
-                TakeReport(service, InitializationStatus.Failed, scheduler);
-                CustomDebug.Log(
-                    $"Task {worker?.Id} Exception Message {exception.Message}with StackTrace {exception.StackTrace}"
-                );
+                Fail(service, worker, exception);
             }
+        }
+
+        void Fail(IInitializable service, Task? worker, Exception exception)
+        {
+            TakeReport(service, InitializationStatus.Failed, scheduler);
+            CustomDebug.Log(
+                $"Task {worker?.Id} Exception Message {exception.Message}with StackTrace {exception.StackTrace}"
+            );
         }
     }
 

@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Korvane.Game.Framework.Interop.PInvoke;
 
 [Flags]
@@ -18,10 +16,16 @@ public enum CallbackWrapperOptions
 /// </summary>
 public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposable
 {
-    /// <summary>The pointers handed out and not yet let go, so that a stale pointer is never turned back into a handle.</summary>
-    private static readonly HashSet<IntPtr> LiveHandles = [];
+    /// <summary>
+    /// The wrappers that hold themselves alive, by the pointer handed out for them. A pointer is a number counted up
+    /// once per wrapper, never a handle of the runtime's, which reissues freed handles: so a stale pointer can never
+    /// reach a later wrapper.
+    /// </summary>
+    private static readonly Dictionary<IntPtr, CallbackWrapper> Live = [];
 
-    private GCHandle handle;
+    private static long lastPointer;
+
+    private IntPtr pointer;
 
     public CallbackWrapperOptions Options { get; } = options;
 
@@ -30,13 +34,13 @@ public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposa
     /// <summary>The same value on every call. Make it once, on one thread, before handing it out.</summary>
     public IntPtr ToIntPtr()
     {
-        if (!handle.IsAllocated)
+        lock (Live)
         {
-            handle = GCHandle.Alloc(this);
-            lock (LiveHandles)
-                LiveHandles.Add(GCHandle.ToIntPtr(handle));
+            if (pointer == IntPtr.Zero)
+                pointer = (IntPtr)(++lastPointer);
+            Live.TryAdd(pointer, this);
+            return pointer;
         }
-        return GCHandle.ToIntPtr(handle);
     }
 
     public virtual void Dispose()
@@ -49,11 +53,10 @@ public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposa
     public static T? FromIntPtr<T>(IntPtr ptr)
         where T : CallbackWrapper
     {
-        lock (LiveHandles)
-            if (ptr == IntPtr.Zero || !LiveHandles.Contains(ptr))
+        CallbackWrapper? wrapper;
+        lock (Live)
+            if (ptr == IntPtr.Zero || !Live.TryGetValue(ptr, out wrapper))
                 return null;
-        if (GCHandle.FromIntPtr(ptr).Target is not CallbackWrapper wrapper)
-            return null;
         if (wrapper is T { IsTransient: false } kept)
             return kept;
         wrapper.Free();
@@ -62,12 +65,8 @@ public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposa
 
     private void Free()
     {
-        lock (LiveHandles)
-        {
-            if (!handle.IsAllocated)
-                return;
-            LiveHandles.Remove(GCHandle.ToIntPtr(handle));
-            handle.Free();
-        }
+        lock (Live)
+            if (pointer != IntPtr.Zero)
+                Live.Remove(pointer);
     }
 }
