@@ -91,6 +91,26 @@ public sealed class SoundManagerTests
         });
 
     [Fact]
+    public void A_new_track_starts_in_the_version_last_chosen_even_before_any_track_played() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var music = CachedServices.MusicManager;
+            music.SwitchToRadioVersion();
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            Assert.Equal([Tunes.MenuRadio.Clip], Audible(world));
+
+            music.ChangeMusicTrack(MusicIds.InGame);
+            world.Step();
+            Assert.Equal([Tunes.BattleRadio.Clip], Audible(world));
+            music.SwitchToNormalVersion();
+            music.StopActiveMusicTrack();
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            world.Step();
+            Assert.Equal([Tunes.Menu.Clip], Audible(world));
+        });
+
+    [Fact]
     public void Stopping_a_sound_that_has_ended_spares_the_one_that_took_over_its_source() =>
         Isolated.Run(static () =>
         {
