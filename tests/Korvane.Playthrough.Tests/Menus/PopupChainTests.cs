@@ -33,6 +33,7 @@ public sealed class PopupChainTests
             clock.Advance(service.CooldownRemainingTime + TimeSpan.FromSeconds(1));
             game.WaitUntil(() => !service.HasCooldown, "the cooldown over");
             game.World.Run(0.5f);
+            game.Show("ads_after_cooldown");
             Assert.False(game.Finger.Sees("SkipTimerButton"));
             ads.Asked.Clear();
             game.World.Run(2);

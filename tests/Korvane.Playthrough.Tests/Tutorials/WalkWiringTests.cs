@@ -24,6 +24,7 @@ public sealed class WalkWiringTests
             Unlock(game);
             game.Tap("TankSelectionButton");
             game.World.Run(2);
+            game.Show("chest_walk_unwired_button");
             Assert.True(game.Finger.CanPress("ChestButton"));
             Assert.False(game.Finger.Sees("ExitButton"));
         });
@@ -42,6 +43,7 @@ public sealed class WalkWiringTests
             game.Tap("ExitButton");
             game.WaitFor("TankSelectionButton");
             game.World.Run(1);
+            game.Show("upgrades_walk_tanks_left");
             Assert.False(game.Finger.Sees("TankUpgradeButton"));
             Assert.Equal("upgrades_tutorial", game.State);
 
