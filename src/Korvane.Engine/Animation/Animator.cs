@@ -15,6 +15,9 @@ public sealed class Animator : Animated
     /// <summary>Without this, an animator that is switched off is rebound.</summary>
     public bool KeepsStateWhenDisabled { get; set; }
 
+    /// <summary>In the order they were added; the first is where the animator starts.</summary>
+    public IReadOnlyList<AnimatorState> States => states;
+
     /// <summary>None until the first update, and again after a rebind.</summary>
     public AnimatorState? Current { get; private set; }
 

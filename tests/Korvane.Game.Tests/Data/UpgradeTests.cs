@@ -57,6 +57,31 @@ public sealed class UpgradeTests
             );
         });
 
+    [Theory]
+    [InlineData("\"None\"", "Incorrect weapon card type")]
+    [InlineData("7", "Incorrect tank type")]
+    public void A_tank_of_no_known_type_has_no_weapon_cards(string tankType, string message) =>
+        Isolated.Run(
+            (tankType, message),
+            static it =>
+            {
+                using var world = GameData.Start(
+                    documents: new Dictionary<string, string>
+                    {
+                        ["tank_configs"] = $$"""{ "Configs": { "abrams": { "TankType": {{it.tankType}} } } }""",
+                    }
+                );
+                Assert.Equal(
+                    it.message,
+                    Assert
+                        .Throws<WeaponsUpgradeServiceException>(() =>
+                            CachedServices.WeaponsUpgrade.GetWeaponCardType("abrams")
+                        )
+                        .Message
+                );
+            }
+        );
+
     [Fact]
     public void A_weapon_waits_for_its_tank() =>
         Isolated.Run(static () =>

@@ -13,6 +13,18 @@ public sealed class AssetTests
     private static readonly TextAsset Light = new("Icons/light", () => "");
 
     [Fact]
+    public void A_loose_file_link_leads_beside_the_executable_and_refuses_to_load_it_as_an_asset()
+    {
+        using var loader = new StreamingAssetLinkLoader("Assets/StreamingAssets/Maps/dunes.json");
+        Assert.Equal(
+            Path.Combine(AppContext.BaseDirectory, "StreamingAssets", "Maps/dunes.json"),
+            loader.StreamingAssetPath
+        );
+        Assert.Throws<NotImplementedException>(() => loader.GetObject());
+        Assert.Throws<NotImplementedException>(() => loader.GetObject<Template>());
+    }
+
+    [Fact]
     public void A_registry_gives_the_first_link_of_a_key_and_names_what_is_missing() =>
         Isolated.Run(static () =>
         {

@@ -59,23 +59,26 @@ public sealed class UiItemManagerTests
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void A_second_hide_only_replaces_the_callbacks_even_during_the_show(int framesBetween) =>
+    public void Every_caller_of_a_hide_hears_its_start_and_end_once_even_during_the_show(int framesBetween) =>
         Isolated.Run(
             framesBetween,
             static frames =>
             {
                 using var stage = new Stage();
                 var item = stage.Show("popup");
-                stage.Manager.Hide("popup", null, () => item.Story.Add("first"));
+                stage.Manager.Hide("popup", () => item.Story.Add("first-hide"), () => item.Story.Add("first"));
                 stage.Test.Step(frames);
-                stage.Manager.Hide("popup", null, () => item.Story.Add("second"));
+                stage.Manager.Hide("popup", () => item.Story.Add("second-hide"), () => item.Story.Add("second"));
                 Assert.Equal(
                     "Ui item has already showing (alias: popup)",
                     Assert.Throws<UiException>(() => stage.Show("popup")).Message
                 );
                 stage.Test.Run(1);
 
-                Assert.Equal("show shown hide follower hidden deinitialize second", string.Join(' ', item.Story));
+                Assert.Equal(
+                    "show shown hide first-hide second-hide follower hidden deinitialize first second",
+                    string.Join(' ', item.Story)
+                );
             }
         );
 

@@ -36,7 +36,17 @@ internal sealed class InstantAds : IAdvertisingManager
         return ads;
     }
 
-    public bool IsAdModuleByPlacementAvailable(AdModule module, string placementName) => true;
+    /// <summary>Every placement that was asked whether it had a video.</summary>
+    public List<string> Asked { get; } = [];
+
+    /// <summary>Whether a video is to be had; without one, a button keeps asking.</summary>
+    public bool IsAvailable { get; set; } = true;
+
+    public bool IsAdModuleByPlacementAvailable(AdModule module, string placementName)
+    {
+        Asked.Add(placementName);
+        return IsAvailable;
+    }
 
     /// <summary>Keeps the videos playing until <see cref="Finish"/>.</summary>
     public bool IsHolding { get; set; }

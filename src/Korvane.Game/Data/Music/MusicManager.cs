@@ -4,7 +4,10 @@ using Korvane.Game.Framework.Startup;
 
 namespace Korvane.Game.Data.Music;
 
-/// <summary>Plays both versions of a track at once and mutes one, so that a switch never loses the beat.</summary>
+/// <summary>
+/// Plays both versions of a track at once and mutes one, so that a switch never loses the beat. The version chosen last
+/// is kept for the next track, even when it was chosen while no track played.
+/// </summary>
 [InitQueueService(24, typeof(IMusicManager))]
 public sealed class MusicManager : Component, IMusicManager, IInitializableService
 {
@@ -12,6 +15,7 @@ public sealed class MusicManager : Component, IMusicManager, IInitializableServi
 
     private Dictionary<string, MusicEntry> musicDictionary = [];
     private ActiveTrack? activeMusicEntry;
+    private bool isRadioVersion;
 
     public required IReadOnlyList<MusicEntry> MusicList { get; init; }
 
@@ -38,7 +42,7 @@ public sealed class MusicManager : Component, IMusicManager, IInitializableServi
             new HeldSound(entry.NormalVersionConfig),
             new HeldSound(entry.RadioVersionConfig)
         );
-        SwitchToNormalVersion();
+        SwitchVersion(isRadioVersion);
     }
 
     public void StopActiveMusicTrack()
@@ -54,6 +58,7 @@ public sealed class MusicManager : Component, IMusicManager, IInitializableServi
 
     private void SwitchVersion(bool toRadio)
     {
+        isRadioVersion = toRadio;
         activeMusicEntry?.NormalVersionWrapper.SetMuted(toRadio, MuteReason);
         activeMusicEntry?.RadioVersionWrapper.SetMuted(!toRadio, MuteReason);
     }

@@ -92,6 +92,9 @@ public sealed class WeaponsUpgradeService : Component, IWeaponsUpgradeService, I
             TankType.Light => WeaponCardType.WeaponCardLight,
             TankType.Medium => WeaponCardType.WeaponCardMedium,
             TankType.Heavy => WeaponCardType.WeaponCardHeavy,
+
+            // A tank of no type has no cards of its own; a type beyond the known ones is itself wrong.
+            TankType.None => throw new WeaponsUpgradeServiceException("Incorrect weapon card type"),
             _ => throw new WeaponsUpgradeServiceException("Incorrect tank type"),
         };
 

@@ -123,11 +123,16 @@ public sealed class DevContent : Component, ILateFrameListener
             SaveUaData();
     }
 
+    /// <summary>
+    /// Without a saved value the panel starts fully see-through; a value saved before a restart comes back as it was.
+    /// </summary>
     public void AddTransparencySlider(int tabIndex)
     {
+        const string id = "transparency_slider";
+        var isSaved = IsSerializationEnabled && serializedData[id] is not null;
         var slider = new SliderModel
         {
-            id = "transparency_slider",
+            id = id,
             Label = Labels.TransparencySlider,
             Min = 0,
             Max = 1,
@@ -135,7 +140,10 @@ public sealed class DevContent : Component, ILateFrameListener
             onChange = SetOpacity,
         };
         AddWidget(slider, tabIndex);
-        slider.Value = 0;
+        if (!isSaved)
+            slider.Value = 0;
+        else if (menuObject.Alpha != slider.Value || tabsBackground.Alpha != slider.Value)
+            SetOpacity(slider.Value);
     }
 
     public void AddSaveLoadButtons(int tabIndex) =>

@@ -35,10 +35,14 @@ public sealed class MainScreenState : SequencerState, ITutorialScreenState
             new MainScreenSettings
             {
                 OnSettingsClicked = () => OnSettingsClicked?.Invoke(),
-                OnPlayClicked = () => CachedServices.CrossFade.FadeIn(callback: () => HideMainScreen(OnPlayClicked)),
-                OnTankSelectionClicked = () => HideMainScreen(OnTankSelectionClicked),
-                OnChestClicked = () => HideMainScreen(OnChestClicked),
-                OnProgressionRewardClicked = () => HideMainScreen(OnProgressionClicked),
+                OnPlayClicked = () =>
+                {
+                    if (OnPlayClicked is { } play)
+                        CachedServices.CrossFade.FadeIn(callback: () => HideMainScreen(play));
+                },
+                OnTankSelectionClicked = () => LeaveFor(OnTankSelectionClicked),
+                OnChestClicked = () => LeaveFor(OnChestClicked),
+                OnProgressionRewardClicked = () => LeaveFor(OnProgressionClicked),
                 TanksService = CachedServices.Tanks,
                 LocalizationService = CachedServices.Localization,
                 ChestService = CachedServices.ChestService,
@@ -70,6 +74,13 @@ public sealed class MainScreenState : SequencerState, ITutorialScreenState
         if (!ClearTutorialSettingsOnExit)
             return;
         (TutorialSettings, ClearTutorialSettingsOnExit) = (null, false);
+    }
+
+    /// <summary>A button that leads nowhere here, as some do in a walk, leaves the screen up: hiding it would strand the player.</summary>
+    private void LeaveFor(Action? next)
+    {
+        if (next is not null)
+            HideMainScreen(next);
     }
 
     private void HideMainScreen(Action? callback)

@@ -73,11 +73,8 @@ public static class RewardPopupHelper
                 Reward = reward,
                 OnShow = CachedServices.MusicManager.SwitchToRadioVersion,
                 OnHidden = CachedServices.MusicManager.SwitchToNormalVersion,
-                OnCloseRequested = () =>
-                {
-                    Ui.Hide(alias);
-                    exitCallback?.Invoke();
-                },
+                // Only once it is gone: the next step may open the same popup again.
+                OnCloseRequested = () => Ui.Hide(alias, hiddenCallback: exitCallback),
             }
         );
 }

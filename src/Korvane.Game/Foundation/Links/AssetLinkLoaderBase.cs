@@ -40,3 +40,22 @@ public sealed class ResourceAssetLinkLoader(string assetPath) : AssetLinkLoaderB
         return (T?)loadedObject;
     }
 }
+
+/// <summary>
+/// Names a loose file in the folder of files that ship beside the executable. Such files are read as files, not as
+/// assets: a load through the link is refused, and nothing in the game makes one.
+/// </summary>
+public sealed class StreamingAssetLinkLoader(string assetPath) : AssetLinkLoaderBase
+{
+    public const string StreamingAssetsFolder = "Assets/StreamingAssets/";
+
+    /// <summary>Where the file lies on this machine.</summary>
+    public string StreamingAssetPath { get; } =
+        PathUtils.GetStreamingAssetsFile(assetPath.Replace(StreamingAssetsFolder, ""));
+
+    public override T GetObject<T>() => throw new NotImplementedException();
+
+    public override EngineObject GetObject() => throw new NotImplementedException();
+
+    public override void Dispose() { }
+}

@@ -121,6 +121,10 @@ public sealed class UiItemManager : Component
             + (1 + (highest - StartSortingOrder) / SortingOrderChangeStep) * SortingOrderChangeStep;
     }
 
+    /// <summary>
+    /// An item that is hiding already is not hidden again: each later caller's callbacks join the first's, so that every
+    /// caller hears of the start and of the end once.
+    /// </summary>
     private void Close(ActiveItemData? entry, Action? hideCallback, Action? hiddenCallback)
     {
         if (entry is null)
@@ -129,19 +133,46 @@ public sealed class UiItemManager : Component
             hiddenCallback?.Invoke();
             return;
         }
+        if (entry.IsHiding)
+        {
+            if (entry.HasHideStarted)
+                hideCallback?.Invoke();
+            else
+                entry.HideCallbacks += hideCallback;
+            entry.HiddenCallbacks += hiddenCallback;
+            return;
+        }
 
+        (entry.IsHiding, entry.HideCallbacks, entry.HiddenCallbacks) = (true, hideCallback, hiddenCallback);
         entry.UiItem.IsInteractable = false;
         entry.UiItem.Hide(
-            hideCallback,
+            () =>
+            {
+                entry.HasHideStarted = true;
+                entry.HideCallbacks?.Invoke();
+            },
             () =>
             {
                 entry.UiItem.Deinitialize();
                 activeItems.Remove(entry);
                 Discard(entry.UiItem.SceneObject, entry.Link);
-                hiddenCallback?.Invoke();
+                entry.HiddenCallbacks?.Invoke();
             }
         );
     }
 
-    private sealed record ActiveItemData(IUiItem UiItem, AssetLink Link);
+    private sealed class ActiveItemData(IUiItem uiItem, AssetLink link)
+    {
+        public IUiItem UiItem { get; } = uiItem;
+
+        public AssetLink Link { get; } = link;
+
+        public bool IsHiding { get; set; }
+
+        public bool HasHideStarted { get; set; }
+
+        public Action? HideCallbacks { get; set; }
+
+        public Action? HiddenCallbacks { get; set; }
+    }
 }

@@ -91,6 +91,26 @@ public sealed class SoundManagerTests
         });
 
     [Fact]
+    public void A_new_track_starts_in_the_version_last_chosen_even_before_any_track_played() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var music = CachedServices.MusicManager;
+            music.SwitchToRadioVersion();
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            Assert.Equal([Tunes.MenuRadio.Clip], Audible(world));
+
+            music.ChangeMusicTrack(MusicIds.InGame);
+            world.Step();
+            Assert.Equal([Tunes.BattleRadio.Clip], Audible(world));
+            music.SwitchToNormalVersion();
+            music.StopActiveMusicTrack();
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            world.Step();
+            Assert.Equal([Tunes.Menu.Clip], Audible(world));
+        });
+
+    [Fact]
     public void Stopping_a_sound_that_has_ended_spares_the_one_that_took_over_its_source() =>
         Isolated.Run(static () =>
         {
@@ -121,6 +141,33 @@ public sealed class SoundManagerTests
             Assert.Equal(["0 20 20 80 / 0 60 0 255"], motor.Patterns);
         });
 
+    [Fact]
+    public void A_pattern_is_built_when_a_pulse_it_uses_changes_and_what_was_handed_out_keeps_its_values() =>
+        Isolated.Run(static () =>
+        {
+            var motor = new RecordingMotor();
+            using var world = Start(new PlatformServices { Vibrator = motor });
+            HapticWrapper.Haptic(HapticType.Success);
+            HapticWrapper.Haptic(HapticType.Success);
+            Assert.Same(motor.Played[0].Durations, motor.Played[1].Durations);
+
+            HapticWrapper.SetHapticConfig(new HapticConfig(HapticStrength.Light, 50, 100));
+            foreach (var type in new[] { HapticType.Success, HapticType.Warning, HapticType.LightImpact })
+                HapticWrapper.Haptic(type);
+            Assert.Equal(
+                [
+                    "0 20 20 80 / 0 60 0 255",
+                    "0 20 20 80 / 0 60 0 255",
+                    "0 50 50 80 / 0 100 0 255",
+                    "0 80 50 40 / 0 255 0 130",
+                    "0 50 / 0 100",
+                ],
+                motor.Patterns
+            );
+            Assert.Equal("0 20 20 80", string.Join(' ', motor.Played[0].Durations));
+            Assert.Throws<ArgumentOutOfRangeException>(() => HapticWrapper.UpdatePattern(HapticStrength.None));
+        });
+
     private static TestWorld Start(PlatformServices? platform = null)
     {
         var world = new TestWorld(platform);
@@ -146,9 +193,16 @@ public sealed class SoundManagerTests
 
     private sealed class RecordingMotor : IVibrator
     {
+        /// <summary>As they were when they were played.</summary>
         public List<string> Patterns { get; } = [];
 
-        public void Vibrate(IReadOnlyList<long> durations, IReadOnlyList<int> amplitudes) =>
+        /// <summary>What the motor was handed, which may have changed since.</summary>
+        public List<(IReadOnlyList<long> Durations, IReadOnlyList<int> Amplitudes)> Played { get; } = [];
+
+        public void Vibrate(IReadOnlyList<long> durations, IReadOnlyList<int> amplitudes)
+        {
             Patterns.Add($"{string.Join(' ', durations)} / {string.Join(' ', amplitudes)}");
+            Played.Add((durations, amplitudes));
+        }
     }
 }

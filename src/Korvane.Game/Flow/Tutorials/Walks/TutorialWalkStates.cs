@@ -5,7 +5,7 @@ using Korvane.Game.Foundation.Sequencing;
 
 namespace Korvane.Game.Flow.Tutorials.Walks;
 
-/// <summary>The end of a walk's own flow: entering it finishes the walk.</summary>
+/// <summary>An end of a walk's own flow: entering it finishes or leaves the walk.</summary>
 public sealed class LastTutorialState : SequencerState
 {
     public Action? OnEntered { get; set; }
@@ -60,6 +60,9 @@ public abstract class NestedTutorialState(string sequenceId, string flowName) : 
         nestedFlow = null;
     }
 
+    /// <summary>Leaves the walk unrecorded, back to where it was entered from, which offers it again.</summary>
+    protected void Leave() => CloseState();
+
     /// <param name="close">Moves the walk to its next screen.</param>
     /// <returns>The screens' states, in the order they come.</returns>
     protected abstract IReadOnlyList<SequencerState> CreateScreens(FlowSequencer flow, Action close);
@@ -106,6 +109,11 @@ public sealed class UpgradesTutorialState() : NestedTutorialState(UiTutorialSequ
             upgrade.NotValidatedTankId = tankId;
             close();
         };
+
+        // Closing the tanks without choosing one leaves the walk, rather than opening the upgrades of no tank.
+        var left = flow.CreateState<LastTutorialState>("tutorial_upgrades_left");
+        left.OnEntered = Leave;
+        selection.GoesTo(left, () => string.IsNullOrEmpty(upgrade.NotValidatedTankId));
         return [main, selection, upgrade];
     }
 

@@ -77,11 +77,7 @@ public sealed class AdsPopupSlot : Component
         Animator.ResetTrigger(trigger);
         Animator.SetTrigger(trigger);
 
-        // A button that is switched off must stop waiting for a video, or it would go on asking for one.
-        var isCurrent = state == AdsPopupSlotState.Current;
-        if (!isCurrent)
-            RvButton.ResetState();
-        RvButton.Enabled = isCurrent;
+        RvButton.Enabled = state == AdsPopupSlotState.Current;
         CurrentState = state;
     }
 

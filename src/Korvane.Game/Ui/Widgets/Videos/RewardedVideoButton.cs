@@ -8,7 +8,7 @@ namespace Korvane.Game.Ui.Widgets.Videos;
 
 /// <summary>
 /// Shows a rewarded video when it is tapped. While there is none it counts down and keeps asking, past the end of the
-/// countdown, so that one which arrives starts without a second tap.
+/// countdown, so that one which arrives starts without a second tap. Switched off, it stops waiting and asks for nothing.
 /// </summary>
 public sealed class RewardedVideoButton : Component, IUpdatable
 {
@@ -33,7 +33,13 @@ public sealed class RewardedVideoButton : Component, IUpdatable
     public bool Enabled
     {
         get => IsEnabled && RewardButton.IsEnabled;
-        set => IsEnabled = RewardButton.IsEnabled = value;
+        set
+        {
+            // A button put away while it waited would go on asking, and play a video that nobody asked for.
+            if (!value && isTimerStarted)
+                ResetState();
+            IsEnabled = RewardButton.IsEnabled = value;
+        }
     }
 
     public bool Interactable
@@ -66,7 +72,7 @@ public sealed class RewardedVideoButton : Component, IUpdatable
 
     public void CustomUpdate(float deltaTime)
     {
-        if (!isTimerStarted)
+        if (!isTimerStarted || !Enabled)
             return;
         TryShowVideo();
         RefreshCountdown();

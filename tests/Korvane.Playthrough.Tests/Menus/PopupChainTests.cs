@@ -1,0 +1,91 @@
+using Korvane.Engine.Animation;
+using Korvane.Engine.Platform;
+using Korvane.Game.Data.Saves;
+using Korvane.Game.Flow.Menus;
+using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Popups.Rewards;
+using Korvane.Game.Ui;
+using Korvane.Game.Ui.Items;
+using Korvane.Host;
+
+namespace Korvane.Playthrough.Tests.Menus;
+
+/// <summary>Popups that open one after another, and buttons that the popups switch off.</summary>
+public sealed class PopupChainTests
+{
+    [Fact]
+    public void A_skip_button_that_the_end_of_the_cooldown_put_away_asks_for_no_video_and_spends_no_skip() =>
+        Isolated.Run(static () =>
+        {
+            var clock = new SimulatedClock();
+            using var game = Boot(clock);
+            var (ads, service) = (InstantAds.Registered, CachedServices.AdsPopupService);
+            for (var slot = 0; slot < service.MaxSlotsCount; slot++)
+                service.MarkRewardReceived();
+
+            // No video to be had: the skip button waits for one, asking every frame.
+            ads.IsAvailable = false;
+            game.Tap("AdsButton");
+            game.Tap("SkipTimerButton");
+            game.World.Run(1);
+            Assert.Contains(MainScreenState.SkipTimerPlacement, ads.Asked);
+
+            clock.Advance(service.CooldownRemainingTime + TimeSpan.FromSeconds(1));
+            game.WaitUntil(() => !service.HasCooldown, "the cooldown over");
+            game.World.Run(0.5f);
+            game.Show("ads_after_cooldown");
+            Assert.False(game.Finger.Sees("SkipTimerButton"));
+            ads.Asked.Clear();
+            game.World.Run(2);
+            Assert.DoesNotContain(MainScreenState.SkipTimerPlacement, ads.Asked);
+
+            ads.IsAvailable = true;
+            game.World.Run(2);
+            Assert.DoesNotContain(MainScreenState.SkipTimerPlacement, ads.Shown);
+            Assert.True(CachedServices.PlayerPrefs.AdsPopup.LastDateTimerSkipped.Date < clock.GetUtcNow().Date);
+        });
+
+    [Fact]
+    public void Two_tanks_waiting_on_the_road_come_one_after_the_other_even_when_the_first_popup_fades_out() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot(new SimulatedClock());
+            var progression = CachedServices.ProgressionService;
+            progression.AddExperience(430);
+            game.Tap("ProgressionCollectButton");
+
+            game.WaitFor($"{UiItemType.RankTankRewardPopup}/CollectButton");
+            var popup = game
+                .Finger.Find($"{UiItemType.RankTankRewardPopup}/CollectButton")
+                .FindInParents<RewardPopup>()!;
+            var hiding = popup.SceneObject.Get<Animator>().States.Single(state => state.Name == "hide");
+            hiding.With(new UiItemHideStateMachineBehaviour());
+            game.Tap($"{UiItemType.RankTankRewardPopup}/CollectButton");
+
+            game.WaitUntil(() => progression.IsRewardCollected(1), "the first tank collected");
+            game.WaitFor($"{UiItemType.RankTankRewardPopup}/CollectButton");
+            Assert.NotSame(
+                popup,
+                game.Finger.Find($"{UiItemType.RankTankRewardPopup}/CollectButton").FindInParents<RewardPopup>()
+            );
+            game.Tap($"{UiItemType.RankTankRewardPopup}/CollectButton");
+            game.WaitUntil(() => CachedServices.Tanks.IsTankUnlocked("buratino"), "the second tank collected");
+        });
+
+    private static TestGame Boot(SimulatedClock clock)
+    {
+        var game = new TestGame(
+            new LaunchOptions { WallClock = clock },
+            () =>
+            {
+                SeasonedSave.Write();
+                new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
+                InstantAds.Register();
+            }
+        );
+        game.WaitForState("main_screen", 60);
+        game.WaitFor("PlayButton");
+        game.World.Run(1);
+        return game;
+    }
+}
