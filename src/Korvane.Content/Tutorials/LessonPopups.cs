@@ -34,7 +34,7 @@ public static class LessonPopups
                 BattleArt.AimKnob,
                 (-60, 60),
                 "Hold the left mouse button at the bottom right and drag: the aim moves the way you drag. "
-                    + "Drag up or down to turn the barrel, away from your tank for a stronger shot."
+                    + "Drag away from your tank for a stronger shot."
             )
     );
 
