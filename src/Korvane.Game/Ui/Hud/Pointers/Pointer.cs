@@ -61,6 +61,8 @@ public sealed class Pointer : UiComponent, IUpdatable
         Transform.LocalScale = new(isLeft ? -1 : 1, 1);
 
         // A tank whose foot has just left the view still shows its body at the edge, where the arrow would cover it.
+        if (!tank.HasSkin)
+            return;
         var body = Rect.FromCorners(
             Locate(settings, tank.Collider.Bounds.Min),
             Locate(settings, tank.Collider.Bounds.Max)
