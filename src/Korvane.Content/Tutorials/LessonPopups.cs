@@ -33,8 +33,8 @@ public static class LessonPopups
                 "AIMING",
                 BattleArt.AimKnob,
                 (-60, 60),
-                "Hold the left mouse button at the bottom right and drag. The direction sets the angle; "
-                    + "the farther you drag, the stronger the shot."
+                "Hold the left mouse button at the bottom right and drag: the aim moves the way you drag. "
+                    + "Drag away from your tank for a stronger shot."
             )
     );
 

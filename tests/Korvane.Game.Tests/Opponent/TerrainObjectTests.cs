@@ -86,4 +86,29 @@ public sealed class TerrainObjectTests
             Assert.True(grave.Transform.Position.Y < before - 0.5f);
             battle.World.Run(35);
         });
+
+    [Fact]
+    public void A_grave_settles_onto_ground_that_a_landing_tank_smooths_under_it() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle();
+            battle.WaitForTurn();
+            battle.Right.DamageReceiver.ApplyFatalDamage();
+            battle.World.RunUntil(() => battle.Objects<TankGrave>().Count > 0);
+            var grave = battle.Objects<TankGrave>()[0];
+            battle.World.Run(3);
+
+            // The grave lies in the hollow of its own dent, which a tank landing there fills a little.
+            var x = grave.Transform.Position.X;
+            var before = battle.Ground.GetPositionOnSplineFromPositionX(x).Y;
+            battle.Level.Terrain.TerrainEvents.ProcessObjectLanding(
+                new Vector2(x, before),
+                battle.Left.MotionController.TerrainSmoothSettings
+            );
+            battle.World.Step();
+
+            var ground = battle.Ground.GetPositionOnSplineFromPositionX(x).Y;
+            Assert.True(MathF.Abs(ground - before) > 0.05f, "The landing did not change the ground under the grave.");
+            Assert.Equal(ground, grave.Transform.Position.Y, 0.01f);
+        });
 }

@@ -64,8 +64,14 @@ public sealed class PlaythroughTests
             var driveKnob = moveStick.JoystickController.TargetControl.Knob;
 
             var aim = tank.AimHandler.LocalAimVector;
+            var ui = game.World.World.Ui;
+            game.World.Run(2);
+            var centre = aimStick.Knob.Transform.Position;
             finger.Press(finger.Find("AimJoystick"));
             finger.MoveBy(new Vector2(0, 12));
+            // Within its reach the knob stays under the pointer, whatever the window's size.
+            var followed = ui.ScreenToWorld(new Vector2(0, 12)) - ui.ScreenToWorld(Vector2.Zero);
+            Assert.Equal(centre + followed, aimStick.Knob.Transform.Position, (a, b) => (a - b).Length() < 0.5f);
             var expected =
                 tank.AimHandler.Transform.InverseTransformVector(new Vector2(0, 12))
                 / tank.AimHandler.Sensitivity
@@ -74,6 +80,12 @@ public sealed class PlaythroughTests
             Assert.Equal(aim + expected, tank.AimHandler.LocalAimVector, (a, b) => (a - b).Length() < 1e-3f);
             finger.MoveBy(new Vector2(0, 400), frames: 4);
             Assert.Equal(aimStick.Reach, aimStick.Knob.AnchoredPosition.Length(), 0.01f);
+            finger.MoveBy(new Vector2(0, -402), frames: 4);
+            Assert.Equal(
+                centre + followed / 12 * 10,
+                aimStick.Knob.Transform.Position,
+                (a, b) => (a - b).Length() < 0.5f
+            );
             finger.Release();
             Assert.Equal(Vector2.Zero, aimStick.Knob.AnchoredPosition);
 

@@ -66,6 +66,9 @@ public sealed class TankController
     public string TankId => data?.TankId ?? "";
     public string SkinId => data?.SkinId ?? "";
     public ITankSkin CurrentSkin => skin.Required();
+
+    /// <summary>From its initialisation to its teardown.</summary>
+    public bool HasSkin => skin is not null;
     public IReadOnlyTankEvents ReadOnlyTankEvents => events;
     public ITerrainMotion Motion => MotionController;
     public IAffectable AffectableComponent => AffectController;

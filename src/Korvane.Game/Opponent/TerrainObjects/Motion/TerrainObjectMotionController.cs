@@ -75,9 +75,13 @@ public sealed class TerrainObjectMotionController : BaseTerrainObjectMotionContr
 
     public void ChangeRunState(bool run) => SplinePathMotion.SetSpeed(run ? RunSpeed : WalkSpeed);
 
+    /// <summary>
+    /// A walker re-places itself on every step, so smoothing under its feet can wait for that; one that stands still,
+    /// as a grave always does, would be left hanging over the ground that a tank smoothed away.
+    /// </summary>
     private void FollowCrater(TerrainRefreshData change)
     {
-        if (change.Source == SourceType.Indent)
+        if (change.Source == SourceType.Indent || SplinePathMotion.CurrentSpeed == 0)
             SplinePathMotion.AutoAdjustPosition();
     }
 }

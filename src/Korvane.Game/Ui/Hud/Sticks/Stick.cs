@@ -12,6 +12,9 @@ public sealed record Stick(PointerTrigger Trigger, RectNode Knob, Button Button,
     /// <summary>The animator's bool.</summary>
     public const string PressedTriggerId = "pressed";
 
+    /// <summary>Since the finger went down, in canvas units.</summary>
+    private Vector2 drag;
+
     public bool IsEnabled => Button.IsInteractable;
 
     /// <summary>Takes the finger again, with a handler for each of its events.</summary>
@@ -33,12 +36,18 @@ public sealed record Stick(PointerTrigger Trigger, RectNode Knob, Button Button,
     }
 
     /// <summary>Gives the knob's new offset from its centre.</summary>
-    public Vector2 MoveKnob(Vector2 pixels) =>
-        Knob.AnchoredPosition = (Knob.AnchoredPosition + pixels / Knob.World.Ui.Scale).ClampLength(Reach);
+    /// <remarks>The knob keeps the whole drag, not only the part within its reach, so that once the pointer comes back
+    /// within reach the knob is under it again.</remarks>
+    public Vector2 MoveKnob(Vector2 pixels)
+    {
+        drag += pixels / Knob.World.Ui.Scale;
+        return Knob.AnchoredPosition = drag.ClampLength(Reach);
+    }
 
     /// <summary>Puts the knob back in the middle and shows the stick let go.</summary>
     public void Centre()
     {
+        drag = Vector2.Zero;
         Knob.AnchoredPosition = Vector2.Zero;
         ShowPressed(false);
     }
