@@ -42,8 +42,8 @@ public sealed class Atlas
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         store.BeginFrame(sharedAreaInUse);
         (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
-        while (painter.TakeFinished() is var (raster, pixels))
-            Keep(raster, pixels);
+        while (painter.TakeFinished() is var (raster, painting))
+            Keep(raster, painting);
     }
 
     /// <summary>A white texel, in the given texture if it has one, so that plain colour does not end a batch.</summary>
@@ -118,10 +118,11 @@ public sealed class Atlas
         float Distance(Entry entry) => MathF.Abs(entry.Level - wanted.Level - 0.25f);
     }
 
-    private Entry Keep(Raster raster, SKBitmap pixels)
+    private Entry Keep(Raster raster, Painting painting)
     {
         var level = raster.Level;
-        var entry = new Entry(level, store.Add(raster, pixels), raster.SharesPage ? raster.Area : 0);
+        var region = store.Add(raster, painting.Pixels) with { Outline = painting.Outline };
+        var entry = new Entry(level, region, raster.SharesPage ? raster.Area : 0);
         var siblings = EntriesOf(raster);
         siblings.RemoveAll(sibling => sibling.Level == level);
         siblings.Add(entry);
