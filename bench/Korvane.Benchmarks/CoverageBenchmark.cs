@@ -33,8 +33,8 @@ internal sealed class CoverageBenchmark : IBenchmark
     public static IEnumerable<Figure> Rows(
         string what,
         Coverage coverage,
-        double blendedBudget = 2,
-        double opaqueBudget = 1.5
+        double blendedBudget = 1.75,
+        double opaqueBudget = 2
     ) =>
         [
             new(

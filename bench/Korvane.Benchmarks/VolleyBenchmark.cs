@@ -56,7 +56,10 @@ internal sealed class VolleyBenchmark : IBenchmark
     }
 
     /// <summary>In a new battle, whose pools are empty.</summary>
-    private static List<(double Milliseconds, int DrawCalls, Coverage Coverage)> Shoot(TestBattle battle, string weaponId)
+    private static List<(double Milliseconds, int DrawCalls, Coverage Coverage)> Shoot(
+        TestBattle battle,
+        string weaponId
+    )
     {
         StartTurn(battle);
         battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);

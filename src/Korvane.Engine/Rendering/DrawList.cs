@@ -82,14 +82,13 @@ public sealed class DrawList
         if (region.Outline is { } outline && uv == Whole && IsLargeOnScreen(rect))
         {
             // Only what the picture paints: its clear corners would be blended for nothing.
-            var first = Add(rect.PointAt(outline[0]), packed, outline[0]);
-            var previous = Add(rect.PointAt(outline[1]), packed, outline[1]);
-            for (var i = 2; i < outline.Length; i++)
-            {
-                var next = Add(rect.PointAt(outline[i]), packed, outline[i]);
-                Connect(first, previous, next);
-                previous = next;
-            }
+            var first = vertices.Count;
+            foreach (var corner in outline)
+                Add(rect.PointAt(corner), packed, corner);
+            Span<int> fan = stackalloc int[3 * (outline.Length - 2)];
+            for (var i = 0; i < outline.Length - 2; i++)
+                (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (first, first + i + 1, first + i + 2);
+            AddIndices(fan);
             return;
         }
         Connect(
@@ -183,6 +182,8 @@ public sealed class DrawList
             );
             halfRectangle = -1;
         }
+        else if (added.Length != 3)
+            halfRectangle = -1;
         else if (halfRectangle >= 0 && halfRectangle == firstIndex - 3 && batches[^1].FirstIndex <= halfRectangle)
         {
             Span<Vector2> corners = stackalloc Vector2[6];

@@ -11,6 +11,9 @@ internal sealed class Occlusion
     /// <summary>In pixels. A pixel that a shape only just reaches is not counted as hidden.</summary>
     private const float Slack = 0.001f;
 
+    /// <summary>Of the clip: about a 230 by 130 pixel rectangle at 1280x720.</summary>
+    private const float LeastShare = 1 / 32f;
+
     private readonly List<(Rect Area, int FirstIndex)> shapes = [];
     private ulong[] mask = [];
     private int width;
@@ -84,10 +87,14 @@ internal sealed class Occlusion
         return top > bottom && right > left ? Rect.FromCorners(new(left, bottom), new(right, top)) : null;
     }
 
+    /// <summary>
+    /// A shape too small to hide much on its own is left out: the slivers of a strip of ground would cost more to count
+    /// than they could save.
+    /// </summary>
     private void Note(Rect area, Rect clip, int firstIndex)
     {
         area = area.Intersection(clip);
-        if (!area.IsEmpty)
+        if (area.Width * area.Height >= LeastShare * clip.Width * clip.Height)
             shapes.Add((area, firstIndex));
     }
 

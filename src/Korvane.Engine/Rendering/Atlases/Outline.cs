@@ -63,6 +63,8 @@ internal static class Outline
         count = Cut(polygon, cut, count, new(1, -1), leastDifference - diagonal);
         count = Cut(polygon, cut, count, new(-1, 1), -(mostDifference + diagonal));
 
+        if (count < 3)
+            return null;
         var (boxWidth, boxHeight) = (width - 2f * padding, height - 2f * padding);
         var corners = new Vector2[count];
         for (var i = 0; i < count; i++)
