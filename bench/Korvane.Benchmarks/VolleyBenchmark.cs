@@ -50,7 +50,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                 "calls",
                 $"batches in the draw list, the most of those {frameCount} frames"
             ),
-            .. CoverageBenchmark.Rows("the heaviest volley, most", coverage, 2.5, 2.5),
+            .. CoverageBenchmark.Rows("the heaviest volley, most", coverage, 6, 2.5),
             Idle(battle),
         ];
     }
