@@ -9,6 +9,12 @@ var benchmarks = typeof(IBenchmark)
     .Where(type => type.IsClass && type.IsAssignableTo(typeof(IBenchmark)))
     .OrderBy(type => type.Name);
 
+if (args is [ReferenceWindow.Argument, ..])
+{
+    ReferenceWindow.Run(args);
+    return 0;
+}
+
 if (args is [Alone, var name])
 {
     var figures = ((IBenchmark)Activator.CreateInstance(benchmarks.Single(type => type.Name == name))!).Run().ToList();

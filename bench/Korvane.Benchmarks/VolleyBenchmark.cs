@@ -22,7 +22,7 @@ internal sealed class VolleyBenchmark : IBenchmark
             Shoot(battle, id);
 
         List<Figure> figures = [];
-        var (drawCalls, frameCount) = (0, 0);
+        var (drawCalls, frameCount, coverage) = (0, 0, default(Coverage));
         foreach (var id in Heaviest)
         {
             var frames = Enumerable.Range(0, Rounds).SelectMany(_ => Shoot(battle, id)).ToList();
@@ -37,6 +37,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                 )
             );
             drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
+            coverage = frames.Aggregate(coverage, (most, frame) => Coverage.Max(most, frame.Coverage));
             frameCount += frames.Count;
         }
         return
@@ -49,24 +50,29 @@ internal sealed class VolleyBenchmark : IBenchmark
                 "calls",
                 $"batches in the draw list, the most of those {frameCount} frames"
             ),
+            .. CoverageBenchmark.Rows("the heaviest volley, most", coverage, 6, 2.5),
             Idle(battle),
         ];
     }
 
     /// <summary>In a new battle, whose pools are empty.</summary>
-    private static List<(double Milliseconds, int DrawCalls)> Shoot(TestBattle battle, string weaponId)
+    private static List<(double Milliseconds, int DrawCalls, Coverage Coverage)> Shoot(
+        TestBattle battle,
+        string weaponId
+    )
     {
         StartTurn(battle);
         battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);
         battle.Fire(0.75f * Vector2.FromAngle(50));
 
-        List<(double, int)> frames = [];
+        List<(double, int, Coverage)> frames = [];
         while (battle.State is not ("player_action" or "final"))
         {
             var start = Stopwatch.GetTimestamp();
             battle.World.Step();
-            var drawCalls = battle.World.World.Graphics.DrawFrame().Batches.Length;
-            frames.Add((Stopwatch.GetElapsedTime(start).TotalMilliseconds, drawCalls));
+            var list = battle.World.World.Graphics.DrawFrame();
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add((milliseconds, list.Batches.Length, Coverage.Of(list)));
         }
         return frames;
     }

@@ -1,20 +1,29 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Korvane.Host;
 
 namespace Korvane.Benchmarks;
 
 /// <summary>
-/// Publishes the game as it ships, and runs it on the present display: launched by a returning player, and playing
-/// battles against itself. Reports the figures that it logs.
+/// Publishes the game as it ships, and runs it on the present display: launched by a returning player, waiting on the
+/// main screen and in a battle, and playing battles against itself. Frames and memory are weighed against bare windows
+/// drawn in the same run, which a busy machine slows alike.
 /// </summary>
 internal sealed class WindowBenchmark : IBenchmark
 {
     private const int Launches = 5;
-    private static readonly TimeSpan LaunchLength = TimeSpan.FromSeconds(5);
+    private const int LayersOfReference = 4;
+    private static readonly TimeSpan LaunchLength = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan BattleLength = TimeSpan.FromSeconds(15);
 
-    private const string NoDisplay = "not run: it needs a display (try xvfb-run) and a POSIX shell";
+    /// <summary>Long enough to outlast the sounds and drawings being readied after the launch.</summary>
+    private static readonly TimeSpan IdleLength = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan ReferenceLength = TimeSpan.FromSeconds(8);
+    private static readonly (int Width, int Height) Small = (1280, 720);
+    private static readonly (int Width, int Height) Large = (2560, 1440);
+
+    private const string NoDisplay = "not run: it needs a display (try xvfb-run), a POSIX shell and xdotool";
 
     public IEnumerable<Figure> Run()
     {
@@ -22,68 +31,153 @@ internal sealed class WindowBenchmark : IBenchmark
             OperatingSystem.IsWindows() || Environment.GetEnvironmentVariable("DISPLAY") is null or ""
                 ? null
                 : Publish();
-        var launches = executable is null ? [] : Launch(executable);
-        var battle = executable is null
-            ? null
-            : Statistics(Play(executable, BattleLength, "emulate", "--battles", "100"));
+        if (executable is null)
+            return NotMeasured();
+
+        using var profile = new TemporaryFolder();
+        (int X, int Y) play;
+        using (var game = new TestGame(new LaunchOptions { ProfileFolder = profile.Path }, SeasonedSave.Write))
+        {
+            game.WaitForState("main_screen");
+            game.World.Run(3);
+            play = PlayButton(game, Small);
+        }
+
+        // Each reference is drawn twice, before and after the game, so that a change in the machine's load during the
+        // run weighs on both sides alike.
+        List<Reference> clear = [DrawReference(0, Small)];
+        List<Reference> layers = [DrawReference(LayersOfReference, Small)];
+        var launches = Launch(executable, profile.Path);
+        using var waitingPlayer = Copy(profile.Path);
+        var idleMainScreen = Statistics(Play(executable, IdleLength, null, "--profile", waitingPlayer.Path));
+        var idleBattle = IdleBattle(executable, profile.Path, play);
+        var battle = Statistics(Play(executable, BattleLength, null, "emulate", "--battles", "100"));
+        var largeBattle = Statistics(
+            Play(
+                executable,
+                BattleLength,
+                null,
+                "emulate",
+                "--battles",
+                "100",
+                "--size",
+                $"{Large.Width}x{Large.Height}"
+            )
+        );
+        clear.Add(DrawReference(0, Small));
+        layers.Add(DrawReference(LayersOfReference, Small));
+        var bareLarge = DrawReference(0, Large);
+
+        var clearing = clear.Average(it => it.Processor);
+        var layer = (layers.Average(it => it.Processor) - clearing) / LayersOfReference;
+        var references =
+            $"a bare window clears in {clearing:0.0} ms of processor a frame, and each of {LayersOfReference} full-screen blended layers adds {layer:0.0}";
+        List<Figure> figures = [];
 
         if (launches.Count == Launches)
         {
-            var (first, main) = (Median(launches, 1), Median(launches, 2));
-            yield return new(
-                "launch to first frame, published build, returning player",
-                first,
-                0.6,
-                "s",
-                $"from process start to the first frame drawn, the median of {Launches} launches of the published folder"
+            figures.Add(
+                new(
+                    "launch to first frame, published build, returning player",
+                    Median(launches, it => Number(it, "first")),
+                    0.6,
+                    "s",
+                    $"from process start to the first frame drawn, the median of {Launches} launches of the published folder"
+                )
             );
-            yield return new(
-                "launch to main screen, published build, returning player",
-                main,
-                2,
-                "s",
-                "from process start to the first frame drawn in the main screen, in those launches"
+            figures.Add(
+                new(
+                    "launch to main screen, published build, returning player",
+                    Median(launches, it => Number(it, "main")),
+                    2,
+                    "s",
+                    "from process start to the first frame drawn in the main screen, in those launches"
+                )
+            );
+            figures.Add(
+                new(
+                    "processor time of an idle frame, main screen, in layers",
+                    (Idle(idleMainScreen, "main screen") - clearing) / layer,
+                    2,
+                    "layers",
+                    $"all threads' processor time a frame once the launch's work is done, less the bare window's, over one layer's; {references}"
+                )
             );
         }
         else
-        {
-            yield return Figure.NotMeasured(
-                "launch to first frame, published build, returning player",
-                0.6,
-                "s",
-                NoDisplay
+            figures.Add(
+                Figure.NotMeasured("launch to first frame, published build, returning player", 0.6, "s", NoDisplay)
             );
-            yield return Figure.NotMeasured(
-                "launch to main screen, published build, returning player",
-                2,
-                "s",
-                NoDisplay
-            );
-        }
 
-        if (battle is { } statistics)
+        figures.Add(
+            idleBattle is null
+                ? Figure.NotMeasured("processor time of an idle frame, battle, in layers", 2, "layers", NoDisplay)
+                : new(
+                    "processor time of an idle frame, battle, in layers",
+                    (Idle(idleBattle, "player's turn") - clearing) / layer,
+                    2,
+                    "layers",
+                    "the same, while a battle that the player started from the main screen waits for the player's shot"
+                )
+        );
+
+        if (battle is not null)
         {
-            yield return new(
-                "whole frame at 1280x720, battle, median",
-                Number(statistics, 3),
-                12,
-                "ms",
-                $"each frame's work without the pacer's wait, over {BattleLength.TotalSeconds} s of `korvane emulate` in a window"
+            var median = Number(battle, "median");
+            var layersMedian = layers.Average(it => it.Median);
+            figures.Add(
+                new(
+                    "whole frame at 1280x720, battle, median",
+                    median,
+                    12,
+                    "ms",
+                    $"each frame's work without the pacer's wait, over {BattleLength.TotalSeconds} s of `korvane emulate` in a window"
+                )
             );
-            yield return new(
-                "resident memory in battle",
-                Number(statistics, 4),
-                300,
-                "MB",
-                "the process's working set at the end of that run"
+            figures.Add(
+                new(
+                    "whole frame at 1280x720, battle, over the bare window with four layers",
+                    median / layersMedian,
+                    1.5,
+                    "times",
+                    $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike"
+                )
+            );
+            figures.Add(
+                new(
+                    "resident memory in battle at 1280x720",
+                    Number(battle, "resident"),
+                    250,
+                    "MB",
+                    $"the process's working set at the end of that run; a bare window holds {clear.Average(it => it.Resident):0} MB"
+                )
             );
         }
         else
-        {
-            yield return Figure.NotMeasured("whole frame at 1280x720, battle, median", 12, "ms", NoDisplay);
-            yield return Figure.NotMeasured("resident memory in battle", 300, "MB", NoDisplay);
-        }
+            figures.Add(Figure.NotMeasured("whole frame at 1280x720, battle, median", 12, "ms", NoDisplay));
+
+        if (largeBattle is not null)
+            figures.Add(
+                new(
+                    "resident memory in battle at 2560x1440",
+                    Number(largeBattle, "resident"),
+                    300,
+                    "MB",
+                    $"the same in a window of that size; a bare one holds {bareLarge.Resident:0} MB"
+                )
+            );
+        return figures;
     }
+
+    private static IEnumerable<Figure> NotMeasured() =>
+        [
+            Figure.NotMeasured("launch to first frame, published build, returning player", 0.6, "s", NoDisplay),
+            Figure.NotMeasured("launch to main screen, published build, returning player", 2, "s", NoDisplay),
+            Figure.NotMeasured("processor time of an idle frame, main screen, in layers", 2, "layers", NoDisplay),
+            Figure.NotMeasured("processor time of an idle frame, battle, in layers", 2, "layers", NoDisplay),
+            Figure.NotMeasured("whole frame at 1280x720, battle, median", 12, "ms", NoDisplay),
+            Figure.NotMeasured("resident memory in battle at 1280x720", 250, "MB", NoDisplay),
+        ];
 
     /// <summary>Into the artifacts folder, as `dotnet publish` does for a player's machine.</summary>
     private static string? Publish()
@@ -108,40 +202,130 @@ internal sealed class WindowBenchmark : IBenchmark
         return publish.ExitCode == 0 ? Path.Combine(folder, "korvane") : null;
     }
 
-    /// <summary>The first launch makes the save of a player who has played before; those after it are measured.</summary>
-    private static List<Match> Launch(string executable)
+    /// <summary>Where the main screen's play button is in a window of that size, counted from the top left.</summary>
+    private static (int X, int Y) PlayButton(TestGame game, (int Width, int Height) size)
     {
-        using var profile = new TemporaryFolder();
-        using (var game = new TestGame(new LaunchOptions { ProfileFolder = profile.Path }, SeasonedSave.Write))
-        {
-            game.WaitForState("main_screen");
-            game.World.Run(3);
-        }
-        return
+        game.World.World.Display.Resize(size.Width, size.Height);
+        game.WaitFor("PlayButton");
+        var middle = game.Finger.MiddleOf(game.Finger.Find("PlayButton"));
+        return ((int)middle.X, size.Height - 1 - (int)middle.Y);
+    }
+
+    /// <summary>A bare window, in a process of its own, as the game has.</summary>
+    private static Reference DrawReference(int layers, (int Width, int Height) size)
+    {
+        using var window = Process.Start(
+            new ProcessStartInfo(
+                "dotnet",
+                [
+                    typeof(IBenchmark).Assembly.Location,
+                    ReferenceWindow.Argument,
+                    $"{layers}",
+                    $"{size.Width}x{size.Height}",
+                    $"{ReferenceLength.TotalSeconds}",
+                ]
+            )
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var report = window.StandardOutput.ReadToEnd();
+        window.WaitForExit();
+        var found = Regex.Match(report, @"processor (\S+) ms a frame, median (\S+) ms, resident (\S+) MB");
+        return found.Success
+            ? new(Parse(found.Groups[1].Value), Parse(found.Groups[2].Value), Parse(found.Groups[3].Value))
+            : new(double.NaN, double.NaN, double.NaN);
+    }
+
+    /// <summary>Launches of a returning player, who then waits on the main screen.</summary>
+    private static List<string> Launch(string executable, string profile) =>
         [
             .. Enumerable
                 .Range(0, Launches)
-                .Select(_ => Statistics(Play(executable, LaunchLength, "--profile", profile.Path)))
-                .OfType<Match>()
-                .Where(match => match.Groups[2].Value != "never"),
+                .Select(_ => Statistics(Play(executable, LaunchLength, null, "--profile", profile)))
+                .OfType<string>()
+                .Where(line => !line.Contains("main screen after never", StringComparison.Ordinal)),
         ];
-    }
 
-    private static Match? Statistics(string log)
+    /// <summary>A returning player presses play, and leaves the battle waiting for the first shot.</summary>
+    private static string? IdleBattle(string executable, string profile, (int X, int Y) play)
     {
-        // The profile's log keeps earlier runs: the last line is this one's.
-        return Regex
-            .Matches(log, @"first after (\S+) s, main screen after (\S+)(?: s)?, median (\S+) ms, resident (\S+) MB")
-            .LastOrDefault();
+        using var copy = Copy(profile);
+        return Statistics(
+            Play(
+                executable,
+                IdleLength,
+                game =>
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(4));
+                    Process
+                        .Start(
+                            "sh",
+                            [
+                                "-c",
+                                $"xdotool search --sync --onlyvisible --pid {game.Id} | head -n 1 | xargs -I W xdotool mousemove --window W {play.X} {play.Y} click 1",
+                            ]
+                        )!
+                        .WaitForExit();
+                },
+                "--profile",
+                copy.Path
+            )
+        );
     }
 
-    private static double Number(Match statistics, int group) => double.Parse(statistics.Groups[group].Value);
+    /// <summary>A copy of a returning player's profile, which a run may change.</summary>
+    private static TemporaryFolder Copy(string profile)
+    {
+        var copy = new TemporaryFolder();
+        foreach (var file in Directory.GetFiles(profile))
+            File.Copy(file, Path.Combine(copy.Path, Path.GetFileName(file)));
+        return copy;
+    }
 
-    private static double Median(List<Match> runs, int group) =>
-        runs.Select(run => Number(run, group)).Order().ElementAt(runs.Count / 2);
+    private static string? Statistics(string log) =>
+        // The profile's log keeps earlier runs: the last line is this one's.
+        Regex.Matches(log, @"\d+ frames: first after .*").LastOrDefault()?.Value;
+
+    private static double Number(string statistics, string name) =>
+        Parse(
+            Regex
+                .Match(
+                    statistics,
+                    name switch
+                    {
+                        "first" => @"first after (\S+) s",
+                        "main" => @"main screen after (\S+) s",
+                        "median" => @"median (\S+) ms",
+                        _ => @"resident (\S+) MB",
+                    }
+                )
+                .Groups[1]
+                .Value
+        );
+
+    /// <summary>Processor time a frame while the game waited on that screen.</summary>
+    private static double Idle(string? statistics, string screen) =>
+        Parse(
+            Regex
+                .Match(statistics ?? "", $@"processor (\S+) ms a frame of the idle {Regex.Escape(screen)}")
+                .Groups[1]
+                .Value
+        );
+
+    private static double Parse(string number) =>
+        double.TryParse(number, CultureInfo.InvariantCulture, out var value) ? value : double.NaN;
+
+    private static double Median(List<string> runs, Func<string, double> figure) =>
+        runs.Select(figure).Order().ElementAt(runs.Count / 2);
 
     /// <summary>Runs the game until the time is up, asks it to quit as a desktop would, and gives its log.</summary>
-    private static string Play(string executable, TimeSpan duration, params string[] arguments)
+    private static string Play(
+        string executable,
+        TimeSpan duration,
+        Action<Process>? meanwhile,
+        params string[] arguments
+    )
     {
         using var scratch = new TemporaryFolder();
         var profile = arguments.Contains("--profile") ? null : scratch.Path;
@@ -157,6 +341,7 @@ internal sealed class WindowBenchmark : IBenchmark
         )!;
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
+        meanwhile?.Invoke(game);
         if (!game.WaitForExit(duration))
             Process.Start("sh", ["-c", $"kill {game.Id}"])!.WaitForExit();
         game.WaitForExit();
@@ -164,4 +349,6 @@ internal sealed class WindowBenchmark : IBenchmark
         var log = Path.Combine(folder, "korvane.log");
         return File.Exists(log) ? File.ReadAllText(log) : "";
     }
+
+    private readonly record struct Reference(double Processor, double Median, double Resident);
 }

@@ -1,6 +1,8 @@
 using Korvane.Engine;
 using Korvane.Engine.Scenes;
+using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Boot;
+using Korvane.Game.Foundation;
 using Korvane.Host;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -71,10 +73,14 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         FollowWindowSize();
         host.Start();
         if (host.World.Scenes.Find<ApplicationManager>() is { } application)
-            pacer.Statistics.IsOnMainScreen = () => application.GameFlow.CurrentState?.StateAlias == "main_screen";
+            pacer.Statistics.Showing = () => IdleScreen(application);
         // Preparing competes with the first frame for the processor and the collector, so it starts once that frame
         // is on the screen.
-        prepareAssets = () => host.PrepareAssets();
+        prepareAssets = () =>
+        {
+            host.PrepareAssets();
+            pacer.Statistics.IsSettled = () => host.Prepared.IsCompleted;
+        };
         Run();
         Log.Info(pacer.Statistics.ToString());
     }
@@ -126,6 +132,19 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         pacer.Statistics.Presented();
         isPastFirstFrame = true;
     }
+
+    /// <summary>The main screen, or a battle waiting for the player's shot.</summary>
+    private static string? IdleScreen(ApplicationManager application) =>
+        application.GameFlow.CurrentState?.StateAlias switch
+        {
+            "main_screen" => FrameStatistics.MainScreen,
+            "gameplay"
+                when CachedServices.LevelManager.CurrentLevel is { } level
+                    && level.TurnFlow.CurrentState?.StateAlias == "player_action"
+                    && level.TeamManager.ActingTankEntityOrNull?.TankActorType == TankActorType.Player =>
+                FrameStatistics.PlayersTurn,
+            _ => null,
+        };
 
     private void FollowWindowSize()
     {

@@ -5,14 +5,27 @@ namespace Korvane.Desktop;
 /// <summary>How a run performed, as one line for the log. The benchmark reads that line.</summary>
 internal sealed class FrameStatistics
 {
+    public const string MainScreen = "main screen";
+    public const string PlayersTurn = "player's turn";
+
     private const int BinsPerMillisecond = 10;
 
+    /// <summary>Frames after a change of scene that load and settle, and so are not counted as idle.</summary>
+    private const int SettlingFrames = 60;
+
     private readonly int[] framesByLength = new int[100 * BinsPerMillisecond];
+    private readonly Dictionary<string, Stretch> idle = [];
     private TimeSpan? firstFrame;
     private TimeSpan? mainScreen;
+    private string? showing;
+    private int framesShowing;
+    private TimeSpan lastProcessorTime;
 
-    /// <summary>Tells whether the frame just drawn showed the main screen.</summary>
-    public Func<bool> IsOnMainScreen { get; set; } = () => false;
+    /// <summary>Whether the work of the launch is done, which would otherwise count against the idle frames.</summary>
+    public Func<bool> IsSettled { get; set; } = () => false;
+
+    /// <summary>What the frame just drawn showed, of the screens where a player leaves the game waiting; none otherwise.</summary>
+    public Func<string?> Showing { get; set; } = () => null;
 
     /// <param name="work">The frame's length without the pacer's wait.</param>
     public void Add(TimeSpan work) =>
@@ -22,8 +35,19 @@ internal sealed class FrameStatistics
     public void Presented()
     {
         firstFrame ??= SinceLaunch();
-        if (mainScreen is null && IsOnMainScreen())
+        var now = Showing();
+        if (mainScreen is null && now == MainScreen)
             mainScreen = SinceLaunch();
+
+        // All of the process's threads: on software GL most of a frame's cost is the rasteriser's.
+        var processorTime = Environment.CpuUsage.TotalTime;
+        framesShowing = now == showing ? framesShowing + 1 : 0;
+        if (now is not null && framesShowing > SettlingFrames && IsSettled())
+        {
+            var stretch = idle.GetValueOrDefault(now);
+            idle[now] = new Stretch(stretch.Frames + 1, stretch.ProcessorTime + processorTime - lastProcessorTime);
+        }
+        (showing, lastProcessorTime) = (now, processorTime);
     }
 
     public override string ToString()
@@ -32,8 +56,15 @@ internal sealed class FrameStatistics
         var median =
             (float)Array.FindIndex(framesByLength, frames => (passed += frames) * 2 >= count) / BinsPerMillisecond;
         var main = mainScreen is { } time ? $"{time.TotalSeconds:0.00} s" : "never";
-        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB.";
+        var processor = string.Concat(
+            idle.Select(it =>
+                $", processor {it.Value.ProcessorTime.TotalMilliseconds / it.Value.Frames:0.00} ms a frame of the idle {it.Key} over {it.Value.Frames}"
+            )
+        );
+        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB{processor}.";
     }
 
     private static TimeSpan SinceLaunch() => DateTime.Now - Process.GetCurrentProcess().StartTime;
+
+    private readonly record struct Stretch(int Frames, TimeSpan ProcessorTime);
 }

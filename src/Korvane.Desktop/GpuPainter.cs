@@ -16,7 +16,11 @@ internal sealed class GpuPainter(GraphicsDevice device)
     );
 
     private readonly GpuTextures textures = new(device);
-    private readonly SpriteEffect effect = new(device);
+    private readonly SpriteEffect textured = new(device);
+
+    /// <summary>Plain colour, which software GL fills much faster when it has no texture to read.</summary>
+    private readonly BasicEffect plain = new(device) { VertexColorEnabled = true, TextureEnabled = false };
+
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private Vertex[] vertices = [];
     private int[] indices = [];
@@ -34,12 +38,20 @@ internal sealed class GpuPainter(GraphicsDevice device)
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
 
-        // The effect counts y from the top.
-        effect.TransformMatrix =
+        // The effects count y from the top.
+        textured.TransformMatrix =
             Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(0, list.Screen.Height, 0);
-        effect.CurrentTechnique.Passes[0].Apply();
+        plain.Projection =
+            textured.TransformMatrix.Value
+            * Xna.Matrix.CreateOrthographicOffCenter(0, list.Screen.Width, list.Screen.Height, 0, 0, -1);
+        bool? wasTextured = null;
         foreach (var batch in list.Batches)
         {
+            if (batch.IsTextured != wasTextured)
+            {
+                (batch.IsTextured ? textured : (Effect)plain).CurrentTechnique.Passes[0].Apply();
+                wasTextured = batch.IsTextured;
+            }
             device.Textures[0] = textures[batch.Texture];
             device.SamplerStates[0] = batch.Texture.Repeats ? SamplerState.LinearWrap : SamplerState.LinearClamp;
             device.BlendState = batch.IsOpaque ? BlendState.Opaque : BlendState.AlphaBlend;

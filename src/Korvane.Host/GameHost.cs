@@ -61,6 +61,9 @@ public sealed class GameHost : IDisposable
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 
+    /// <summary>Ends when the sounds and drawings are ready; until then a frame shares the processor with them.</summary>
+    public Task Prepared { get; private set; } = Task.CompletedTask;
+
     /// <summary>
     /// Readies all sounds and drawings in the background, so that none holds up the frame that first needs it. Quitting
     /// stops both after the sound and the drawing in hand, and waits for the drawing: a process that ends while a drawing
@@ -81,7 +84,7 @@ public sealed class GameHost : IDisposable
         );
 
         // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
-        Task.WhenAll(sounds, drawing)
+        Prepared = Task.WhenAll(sounds, drawing)
             .ContinueWith(
                 _ =>
                 {

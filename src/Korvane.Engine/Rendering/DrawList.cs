@@ -10,9 +10,18 @@ namespace Korvane.Engine.Rendering;
 /// </summary>
 public sealed class DrawList
 {
+    /// <summary>In pixels: about a 48-pixel square.</summary>
+    private const float LeastOutlinedArea = 2300;
+
+    private static readonly Rect Whole = new(0, 0, 1, 1);
+
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
+    private readonly Occlusion occlusion = new();
+
+    /// <summary>Where the last opaque triangle starts, while it may be the first half of a rectangle; else -1.</summary>
+    private int halfRectangle = -1;
     private readonly Atlas atlas;
     private TextureRegion region;
 
@@ -70,6 +79,18 @@ public sealed class DrawList
     public void Quad(Rect rect, Rect uv, Color color)
     {
         var packed = Pack(color);
+        if (region.Outline is { } outline && uv == Whole && IsLargeOnScreen(rect))
+        {
+            // Only what the picture paints: its clear corners would be blended for nothing.
+            var first = vertices.Count;
+            foreach (var corner in outline)
+                Add(rect.PointAt(corner), packed, corner);
+            Span<int> fan = stackalloc int[3 * (outline.Length - 2)];
+            for (var i = 0; i < outline.Length - 2; i++)
+                (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (first, first + i + 1, first + i + 2);
+            AddIndices(fan);
+            return;
+        }
         Connect(
             Add(rect.Min, packed, uv.Min),
             Add(new(rect.XMax, rect.YMin), packed, new(uv.XMax, uv.YMin)),
@@ -85,11 +106,17 @@ public sealed class DrawList
 
     public void Connect(int a, int b, int c, int d) => AddIndices([a, b, c, a, c, d]);
 
+    /// <summary>Whether a picture covers enough pixels that leaving out its clear corners pays for the extra triangles.</summary>
+    private bool IsLargeOnScreen(Rect rect) =>
+        MathF.Abs(Transform.GetDeterminant() * rect.Width * rect.Height) >= LeastOutlinedArea;
+
     internal void Begin(Rect screen)
     {
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        occlusion.Clear();
+        halfRectangle = -1;
         (Screen, ClearColor, region) = (screen, Color.Black, default);
         Reset(Matrix3x2.Identity);
     }
@@ -122,18 +149,76 @@ public sealed class DrawList
         return Color32.FromUnit(new Vector4(color.R, color.G, color.B, covers) * alpha);
     }
 
+    /// <summary>Leaves out what opaque shapes drawn later hide from the whole display.</summary>
+    internal void DropHidden()
+    {
+        var firstShown = occlusion.FirstShown(Screen);
+        if (firstShown == 0)
+            return;
+        var dropped = 0;
+        while (dropped < batches.Count && batches[dropped].FirstIndex + batches[dropped].IndexCount <= firstShown)
+            dropped++;
+        batches.RemoveRange(0, dropped);
+        if (batches is [var first, ..] && first.FirstIndex < firstShown)
+            batches[0] = first with
+            {
+                FirstIndex = firstShown,
+                IndexCount = first.FirstIndex + first.IndexCount - firstShown,
+            };
+    }
+
+    private void NoteOccluder(ReadOnlySpan<int> added, int firstIndex)
+    {
+        if (added.Length == 6)
+        {
+            // A quad: a, b, c, a, c, d.
+            occlusion.NoteQuad(
+                vertices[added[0]].Position,
+                vertices[added[1]].Position,
+                vertices[added[2]].Position,
+                vertices[added[5]].Position,
+                Clip,
+                firstIndex
+            );
+            halfRectangle = -1;
+        }
+        else if (added.Length != 3)
+            halfRectangle = -1;
+        else if (halfRectangle >= 0 && halfRectangle == firstIndex - 3 && batches[^1].FirstIndex <= halfRectangle)
+        {
+            Span<Vector2> corners = stackalloc Vector2[6];
+            for (var i = 0; i < 6; i++)
+                corners[i] = vertices[indices[halfRectangle + i]].Position;
+            occlusion.NoteTriangles(corners, Clip, halfRectangle);
+            halfRectangle = -1;
+        }
+        else
+            halfRectangle = firstIndex;
+    }
+
     private void AddIndices(ReadOnlySpan<int> added)
     {
+        var firstIndex = indices.Count;
         var isOpaque = Blend == BlendMode.Opaque;
+        // The white texel of a page has no extent.
+        var isTextured = region.Extent != Vector2.Zero;
         if (
             Batches is [.., var last]
             && last.Texture == region.Texture
             && last.IsOpaque == isOpaque
             && last.Clip == Clip
         )
-            batches[^1] = last with { IndexCount = last.IndexCount + added.Length };
+            batches[^1] = last with
+            {
+                IndexCount = last.IndexCount + added.Length,
+                IsTextured = last.IsTextured || isTextured,
+            };
         else
-            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length));
+            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, isTextured));
         indices.AddRange(added);
+        if (isOpaque)
+            NoteOccluder(added, firstIndex);
+        else
+            halfRectangle = -1;
     }
 }

@@ -47,6 +47,7 @@ public sealed class Graphics
         for (var i = Math.Max(0, lastClearing); i < EnabledCameras.Count; i++)
             DrawView(EnabledCameras[i]);
         overlay.Draw(list);
+        list.DropHidden();
         return list;
     }
 

@@ -12,6 +12,9 @@ public sealed class StripRenderer : Renderer
     /// <summary>In pixels: how far a side may stray from its course and still count as straight.</summary>
     private const float Tolerance = 0.4f;
 
+    /// <summary>The smoothed tops of opaque pieces, which wait for the pieces to be drawn.</summary>
+    private readonly List<(int Start, int End)> tops = [];
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>Fades the side of the even vertices out over one pixel, to the left of the strip's direction.</summary>
@@ -23,7 +26,7 @@ public sealed class StripRenderer : Renderer
             return;
         var surface = SurfaceOf();
         list.Transform = Transform.LocalToWorld * list.Transform;
-        list.Blend = surface.Blend;
+        list.Blend = list.Opacity >= 1 && IsSolid(mesh, surface) ? BlendMode.Opaque : surface.Blend;
         list.Use(
             surface.Texture,
             surface.Texture is null ? 1 : MeshRenderer.TextureScale(mesh, surface.Texture),
@@ -57,6 +60,28 @@ public sealed class StripRenderer : Renderer
             )
                 AddPiece(list, mesh, surface.Color, from, to);
         }
+
+        // Blended after the opaque pieces, so that the two make two batches, not two for each piece.
+        list.Blend = BlendMode.Normal;
+        foreach (var (start, end) in tops)
+            AddTop(list, start, end);
+        tops.Clear();
+    }
+
+    /// <summary>
+    /// Plain colour that hides what is behind it fills as much faster without blending as it looks the same. Its
+    /// smoothed top is still blended.
+    /// </summary>
+    private static bool IsSolid(Mesh mesh, Surface surface)
+    {
+        if (surface is not { Blend: BlendMode.Normal, Texture: null, Color.A: >= 1 })
+            return false;
+        foreach (var color in mesh.Colors)
+        {
+            if (color.A < 1)
+                return false;
+        }
+        return true;
     }
 
     private static bool Overlaps(Rect view, Vector2 a, Vector2 b, Vector2 c, Vector2 d)
@@ -83,6 +108,14 @@ public sealed class StripRenderer : Renderer
         list.Connect(end, Add(to + 1), Add(from + 1), start);
         if (!SmoothTop)
             return;
+        if (list.Blend == BlendMode.Opaque)
+            tops.Add((start, end));
+        else
+            AddTop(list, start, end);
+    }
+
+    private static void AddTop(DrawList list, int start, int end)
+    {
         var outwards = (list.Vertices[end].Position - list.Vertices[start].Position).Perpendicular.Normalized;
         list.Connect(start, end, list.AddFaded(end, outwards), list.AddFaded(start, outwards));
     }

@@ -47,8 +47,16 @@ public sealed class Texture
     }
 }
 
-/// <summary>The part of a texture that holds one picture.</summary>
-internal readonly record struct TextureRegion(Texture Texture, Vector2 Origin, Vector2 Extent)
+/// <summary>
+/// The part of a texture that holds one picture, and the outline of what the picture shows, in its own coordinates,
+/// where that is worth drawing in place of its box.
+/// </summary>
+internal readonly record struct TextureRegion(
+    Texture Texture,
+    Vector2 Origin,
+    Vector2 Extent,
+    Vector2[]? Outline = null
+)
 {
     /// <summary>From the picture's own coordinates, where (0, 0) is its bottom left and (1, 1) its top right.</summary>
     public Vector2 Map(Vector2 uv) => Origin + Extent * uv;

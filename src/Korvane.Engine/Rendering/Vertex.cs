@@ -21,5 +21,15 @@ public readonly record struct Corner(Vector2 Position, Color Color, Vector2 Uv =
 [StructLayout(LayoutKind.Sequential)]
 public readonly record struct Vertex(Vector2 Position, Color32 Color, Vector2 Uv);
 
-/// <summary>A run of triangles that one draw call can show. The clip is in screen pixels, y up.</summary>
-public readonly record struct Batch(Texture Texture, bool IsOpaque, Rect Clip, int FirstIndex, int IndexCount);
+/// <summary>
+/// A run of triangles that one draw call can show. The clip is in screen pixels, y up. One that is not
+/// <paramref name="IsTextured"/> shows only plain colour, and needs no texture to be read.
+/// </summary>
+public readonly record struct Batch(
+    Texture Texture,
+    bool IsOpaque,
+    Rect Clip,
+    int FirstIndex,
+    int IndexCount,
+    bool IsTextured = true
+);

@@ -1,4 +1,5 @@
 using Korvane.Engine.Animation;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui;
 using Korvane.Game.Ui.Items;
 
@@ -46,11 +47,13 @@ public sealed class Shell : UiComponent
 
     /// <summary>
     /// A layer behind the body that covers the display and stops the pointer. It does not fade, so nothing flashes
-    /// through while one screen gives way to the next.
+    /// through while one screen gives way to the next; and so, as its picture has no clear parts, it needs no blending.
     /// </summary>
     public Image Backdrop()
     {
-        var backdrop = Root.Node("Backdrop").Add(new Image { Sprite = UiShapes.Backdrop }).Fill();
+        var backdrop = Root.Node("Backdrop")
+            .Add(new Image { Sprite = UiShapes.Backdrop, Blend = BlendMode.Opaque })
+            .Fill();
         backdrop.SceneObject.SiblingIndex = SceneObject.SiblingIndex;
         return backdrop;
     }

@@ -14,6 +14,12 @@ public sealed class Atlas
     /// <summary>128 pixels a side: quick to paint, and good enough for the few frames until the real one is ready.</summary>
     private const int DraftLevel = 14;
 
+    /// <summary>
+    /// For a display taller than 1200 pixels: what a battle there shows fits on one page of this side, which a page of
+    /// 4096 would hold with some 40 MB to spare.
+    /// </summary>
+    private const int LargePageSide = 3072;
+
     /// <summary>The largest raster, in displays. Making a texture holds up its frame in proportion to its area.</summary>
     private const int LargestArea = 3;
 
@@ -38,12 +44,12 @@ public sealed class Atlas
 
     internal void BeginFrame(Vector2 displaySize)
     {
-        store.PageSide = displaySize.Y > 1200 ? 4096 : 2048;
+        store.PageSide = displaySize.Y > 1200 ? LargePageSide : 2048;
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         store.BeginFrame(sharedAreaInUse);
         (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
-        while (painter.TakeFinished() is var (raster, pixels))
-            Keep(raster, pixels);
+        while (painter.TakeFinished() is var (raster, painting))
+            Keep(raster, painting);
     }
 
     /// <summary>A white texel, in the given texture if it has one, so that plain colour does not end a batch.</summary>
@@ -118,10 +124,11 @@ public sealed class Atlas
         float Distance(Entry entry) => MathF.Abs(entry.Level - wanted.Level - 0.25f);
     }
 
-    private Entry Keep(Raster raster, SKBitmap pixels)
+    private Entry Keep(Raster raster, Painting painting)
     {
         var level = raster.Level;
-        var entry = new Entry(level, store.Add(raster, pixels), raster.SharesPage ? raster.Area : 0);
+        var region = store.Add(raster, painting.Pixels) with { Outline = painting.Outline };
+        var entry = new Entry(level, region, raster.SharesPage ? raster.Area : 0);
         var siblings = EntriesOf(raster);
         siblings.RemoveAll(sibling => sibling.Level == level);
         siblings.Add(entry);

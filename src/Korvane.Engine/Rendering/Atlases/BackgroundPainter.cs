@@ -7,7 +7,7 @@ internal sealed class BackgroundPainter
 {
     private const int MostAtOnce = 8;
 
-    private readonly List<(Raster Raster, Task<SKBitmap> Pixels)> jobs = [];
+    private readonly List<(Raster Raster, Task<Painting> Pixels)> jobs = [];
 
     /// <summary>A request that finds the painter busy is dropped: the next frame asks again if it still matters.</summary>
     public void Request(Raster raster)
@@ -22,7 +22,7 @@ internal sealed class BackgroundPainter
         jobs.Add((raster, Task.Run(raster.Paint)));
     }
 
-    public (Raster Raster, SKBitmap Pixels)? TakeFinished()
+    public (Raster Raster, Painting Painting)? TakeFinished()
     {
         for (var i = 0; i < jobs.Count; i++)
         {

@@ -47,8 +47,15 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
         return bitmap;
     }
 
-    /// <summary>The pixels with their padding; blank, and reported, for a broken drawing. Any thread may call it.</summary>
-    public SKBitmap Paint()
+    /// <summary>The pixels with their padding, and the outline of what they show for a picture that is not tiled.</summary>
+    public Painting Paint()
+    {
+        var pixels = PaintPixels();
+        return new Painting(pixels, Repeats ? null : Outline.Of(pixels, Padding));
+    }
+
+    /// <summary>Blank, and reported, for a broken drawing. Any thread may call it.</summary>
+    private SKBitmap PaintPixels()
     {
         var bitmap = NewBitmap(Width + 2 * Padding, Height + 2 * Padding, SKColors.Empty);
         using var canvas = new SKCanvas(bitmap);
@@ -73,3 +80,6 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
     private int SideOf(float side) =>
         Math.Max(1, (int)MathF.Round(MathF.Pow(2, Level / 2f) * side / LongerSide(Artwork)));
 }
+
+/// <summary>A raster's pixels, and the outline of what they show, if it pays to draw that in place of their box.</summary>
+internal readonly record struct Painting(SKBitmap Pixels, Vector2[]? Outline);

@@ -1,0 +1,156 @@
+using Korvane.Engine.Rendering;
+
+namespace Korvane.Engine.Tests.Rendering;
+
+/// <summary>What a frame asks to be filled: only what changes what is seen, and the same picture as before.</summary>
+public sealed class FillTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Material Solid = new() { Blend = BlendMode.Opaque };
+
+    private readonly Stage stage = new();
+
+    public void Dispose() => stage.Dispose();
+
+    /// <summary>Two opaque bands side by side, over a red square: whether they hide the whole display.</summary>
+    [Theory]
+    [InlineData(0, 50, 50, 100, BlendMode.Opaque, true)]
+    [InlineData(0, 50, 51, 100, BlendMode.Opaque, false)]
+    [InlineData(0, 50, 50, 99.4f, BlendMode.Opaque, false)]
+    [InlineData(0, 50, 50, 100, BlendMode.Normal, false)]
+    public void Opaque_shapes_that_hide_the_whole_display_leave_out_what_was_drawn_before_them(
+        float leftFrom,
+        float leftTo,
+        float rightFrom,
+        float rightTo,
+        BlendMode blend,
+        bool hidesAll
+    )
+    {
+        stage.Add(
+            new SpriteRenderer
+            {
+                Sprite = Stage.Svg(),
+                Color = Red,
+                Size = new(100, 100),
+            },
+            z: 1
+        );
+        var material = new Material { Blend = blend };
+        Band(leftFrom, leftTo, material);
+        Band(rightFrom, rightTo, material);
+
+        var list = stage.Graphics.DrawFrame();
+        Assert.Equal(hidesAll, list.Batches is [{ IsOpaque: true }]);
+        var frame = stage.Test.Capture();
+        // Through a gap the square shows; a blended cover hides it as well, but is not left out.
+        Assert.Equal(!hidesAll && blend == BlendMode.Opaque, frame.Count(Red) > 0);
+        frame.AssertPixel(20, 20, Blue);
+    }
+
+    [Fact]
+    public void A_ground_strip_of_plain_colour_fills_opaque_and_untextured_with_its_soft_top_blended_after_it()
+    {
+        var vertices = new Vector2[42];
+        for (var i = 0; i < 21; i++)
+        {
+            var x = i * 5f;
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, 60 + 8 * MathF.Sin(x / 9)), new(x, -10));
+        }
+        var mesh = new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(21) };
+        var strip = stage.Add(
+            new StripRenderer
+            {
+                Mesh = mesh,
+                SmoothTop = true,
+                Color = Blue,
+            },
+            0,
+            0
+        );
+        Band(0, 100, Solid, top: 100, bottom: 70);
+
+        var list = stage.Graphics.DrawFrame();
+        Assert.Equal([(true, false), (false, false), (true, false)], list.Batches.ToArray().Select(Kind));
+        var opaque = stage.Test.Capture();
+
+        // Drawn as before, blended: a colour that is all but opaque takes that way.
+        strip.Color = Blue with
+        {
+            A = 0.9999f,
+        };
+        Assert.Equal([(false, false), (true, false)], stage.Graphics.DrawFrame().Batches.ToArray().Select(Kind));
+        var blended = stage.Test.Capture();
+        Assert.All(
+            opaque.Pixels().Zip(blended.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+
+        static (bool, bool) Kind(Batch batch) => (batch.IsOpaque, batch.IsTextured);
+    }
+
+    [Fact]
+    public void A_picture_with_clear_corners_is_drawn_without_them_and_looks_as_its_whole_box_does()
+    {
+        var outlined = stage.Add(new SpriteRenderer { Sprite = Disc(80) });
+        var list = stage.Graphics.DrawFrame();
+        Assert.InRange(list.Indices.Length / 3, 5, 6);
+        var drawnArea = Area(list);
+        Assert.InRange(drawnArea, 0.7f * 80 * 80, 0.9f * 80 * 80);
+        var withoutCorners = stage.Test.Capture();
+
+        // A sliced picture is drawn as its box: at its own size its border is drawn as the rest of it is.
+        outlined.Sprite = Disc(80, new SpriteBorder(1));
+        var box = stage.Test.Capture();
+        Assert.All(
+            withoutCorners.Pixels().Zip(box.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+
+        // Small pictures keep their two triangles: more would cost more than the corners.
+        outlined.Sprite = Disc(20);
+        Assert.Equal(2, stage.Graphics.DrawFrame().Indices.Length / 3);
+    }
+
+    private static Sprite Disc(float width, SpriteBorder border = default) =>
+        new(
+            "disc",
+            () =>
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><circle cx="10" cy="10" r="9" fill="#f80"/></svg>"""
+        )
+        {
+            Width = width,
+            Border = border,
+        };
+
+    private static float Area(DrawList list)
+    {
+        var area = 0f;
+        for (var i = 0; i < list.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (
+                list.Vertices[list.Indices[i]].Position,
+                list.Vertices[list.Indices[i + 1]].Position,
+                list.Vertices[list.Indices[i + 2]].Position
+            );
+            area += MathF.Abs((b - a).Wedge(c - a)) / 2;
+        }
+        return area;
+    }
+
+    private void Band(float from, float to, Material material, float top = 100, float bottom = 0) =>
+        stage.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.VerticalGradient(
+                    Rect.FromCorners(new(from, bottom), new(to, top)),
+                    Gradient.Even(Blue, Blue)
+                ),
+                Material = material,
+            },
+            0,
+            0,
+            -1
+        );
+}
