@@ -129,15 +129,56 @@ public sealed class MenuEdgeTests
                 game.WaitFor("CollectButton");
                 if (level == 4)
                 {
-                    var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
-                    Assert.False(card.NormalProgressBar.ProgressBar.SceneObject.IsActive);
-                    Assert.False(card.FullProgressBar.ProgressBar.SceneObject.IsActive);
+                    // With no level left the bar stands full at the cards the tank will hold.
+                    var total = CachedServices.TanksUpgrade.GetTankCardsCount("leopard") + 6;
+                    AssertBar(game, isFull: true, $"{total}", $"/{total}");
                     Sizes.Shoot(game, "maxed_card");
                 }
                 game.Tap("CollectButton");
                 game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(level), $"prize {level}");
             }
         });
+
+    [Fact]
+    public void Road_cards_of_a_tank_not_owned_yet_count_towards_its_first_level_up() =>
+        Isolated.Run(static () =>
+        {
+            // The road's tank prize is skipped: its cards come to a tank that the player does not have.
+            using var game = Boot();
+            var road = CachedServices.ProgressionService;
+            road.AddExperience(400);
+            foreach (var prize in new[] { 0, 1, 2, 3 })
+                road.CollectReward(prize);
+            Assert.False(CachedServices.Tanks.IsTankUnlocked("leopard"));
+            game.Tap("ProgressionCollectButton");
+            game.WaitForState("progression");
+            game.World.Run(0.5f);
+            var middle = game.Finger.MiddleOf(game.Finger.Find("Road"));
+            for (var notch = 0; notch < 100 && !game.Finger.CanPress("Segment4/PrizeButton"); notch++)
+                game.Finger.TurnWheelAt(middle, -1);
+            game.Tap("Segment4/PrizeButton");
+            game.WaitFor("CollectButton");
+            var price = CachedServices
+                .ExternalGameSettingsService.TanksUpgradeContainer.GetConfigsByTankId("leopard")
+                .GetConfigByLevel(1)
+                .CardsCount;
+            AssertBar(game, isFull: 6 >= price, "6", $"/{price}");
+            Sizes.Shoot(game, "locked_card");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(4), "the cards collected");
+            Assert.Equal(6, CachedServices.TanksUpgrade.GetTankCardsCount("leopard"));
+        });
+
+    private static void AssertBar(TestGame game, bool isFull, string current, string needed)
+    {
+        var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
+        var (shown, hidden) = isFull
+            ? (card.FullProgressBar, card.NormalProgressBar)
+            : (card.NormalProgressBar, card.FullProgressBar);
+        Assert.True(shown.ProgressBar.SceneObject.IsActiveInHierarchy);
+        Assert.False(hidden.ProgressBar.SceneObject.IsActive);
+        Assert.Equal((current, needed), (shown.CurrentCardsText.Text, shown.CardsToUpgradeText.Text));
+    }
 
     [Fact]
     public void A_maxed_weapon_with_a_lasting_effect_shows_it_and_every_maxed_refusal_says_why() =>
