@@ -60,7 +60,14 @@ public sealed class WebTests
         string? opened = null;
         List<bool> focus = [];
         using var world = new TestWorld(
-            new PlatformServices { Links = new LinkOpener(address => opened = address.AbsoluteUri) }
+            new PlatformServices
+            {
+                Links = new LinkOpener(address =>
+                {
+                    opened = address.AbsoluteUri;
+                    return true;
+                }),
+            }
         );
         world.World.Lifecycle.FocusChanged += focus.Add;
 

@@ -1,4 +1,7 @@
 using Korvane.Engine.Ui;
+using Korvane.Game.Ads.Consent;
+using Korvane.Host;
+using Korvane.Host.Device;
 
 namespace Korvane.Playthrough.Tests.Menus;
 
@@ -30,5 +33,36 @@ public sealed class FirstStartTests
                 game.World.World.Display.Resize(1280, 720);
                 game.Tap("SystemDialog/ACCEPT");
             }
+        });
+
+    [Fact]
+    public void Terms_of_use_without_a_browser_say_so_with_the_address_and_the_dialog_comes_back() =>
+        Isolated.Run(static () =>
+        {
+            List<Uri> asked = [];
+            using var game = new TestGame(
+                new LaunchOptions
+                {
+                    Browser = address =>
+                    {
+                        asked.Add(address);
+                        return false;
+                    },
+                }
+            );
+            game.Tap("SystemDialog/Terms of Use");
+            game.WaitUntil(() => game.Finger.Sees("Toast"), "a toast");
+            var address = ZkPrivacySettings.TermsOfUseUri;
+            Assert.Equal([address], asked.Select(uri => uri.AbsoluteUri));
+            var toast = game.Finger.Find("Toast").FindInChildren<Label>()!;
+            Assert.Contains(address, toast.Text, StringComparison.Ordinal);
+            game.Show("terms_no_browser");
+
+            // The terms wait for an answer still, and the toast is gone soon.
+            game.WaitFor("SystemDialog/ACCEPT");
+            game.World.Run(HostOverlay.ToastTime + 0.5f);
+            Assert.False(game.Finger.Sees("Toast"));
+            game.AnswerConsent();
+            game.WaitUntil(() => !game.Finger.Sees("SystemDialog"), "the consent answered");
         });
 }
