@@ -1,5 +1,7 @@
 using Korvane.Engine.Ui;
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Ui.Fading;
+using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
 using Korvane.Host.Device;
 
@@ -64,5 +66,31 @@ public sealed class FirstStartTests
             Assert.False(game.Finger.Sees("Toast"));
             game.AnswerConsent();
             game.WaitUntil(() => !game.Finger.Sees("SystemDialog"), "the consent answered");
+        });
+
+    [Fact]
+    public void The_splash_gives_way_to_the_first_screen_without_a_loader_showing_through_it() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame();
+            game.AnswerConsent();
+            var scenes = game.World.World.Scenes;
+            var loaders = scenes.Find<CrossFadeService>()!.LoaderController.LoaderRoot;
+            var logo = scenes.Find<LoaderScreen>()!.LoaderImage;
+            var frames = 0;
+            game.WaitUntil(
+                () =>
+                {
+                    frames++;
+                    var isSplashShowing = logo.SceneObject.IsActiveInHierarchy && logo.Alpha > 0;
+                    Assert.False(
+                        isSplashShowing && loaders.SceneObject.IsActiveInHierarchy && loaders.Alpha > 0,
+                        $"frame {frames}: the loader at {loaders.Alpha} under the splash at {logo.Alpha}"
+                    );
+                    return !logo.IsAlive;
+                },
+                "the splash gone"
+            );
+            Assert.True(frames > 5, $"{frames} frames");
         });
 }
