@@ -60,8 +60,12 @@ public sealed class FirstStartTests
             Assert.Contains(address, toast.Text, StringComparison.Ordinal);
             game.Show("terms_no_browser");
 
-            // The terms wait for an answer still, and the toast is gone soon.
+            // The terms wait for an answer still, under the toast, which is gone soon.
             game.WaitFor("SystemDialog/ACCEPT");
+            game.World.Run(0.1f);
+            var window = game.Finger.Find("SystemDialog/Window").Get<RectNode>().WorldRect;
+            var above = game.Finger.Find("Toast").Get<RectNode>().WorldRect;
+            Assert.True(above.Y > window.YMax, $"The toast {above} sits on the dialog {window}.");
             game.World.Run(HostOverlay.ToastTime + 0.5f);
             Assert.False(game.Finger.Sees("Toast"));
             game.AnswerConsent();
