@@ -26,7 +26,8 @@ public sealed record LaunchOptions
     /// <summary>Plays on a <see cref="SeasonedSave"/> that lives in memory, and leaves the profile's save alone.</summary>
     public bool UsesThrowAwaySave { get; init; }
 
-    public Action<Uri>? Browser { get; init; } = LinkOpener.SystemBrowser;
+    /// <summary>Shows a page, and says whether a browser started; none only goes through the motions.</summary>
+    public Func<Uri, bool>? Browser { get; init; } = LinkOpener.SystemBrowser;
 
     /// <summary>A scene to run in place of the game.</summary>
     public SceneAsset? Scene { get; init; }

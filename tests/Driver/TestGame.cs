@@ -29,7 +29,8 @@ public sealed class TestGame : IDisposable
                 Seed = options.Seed ?? 0,
                 IsDevelopmentBuild = true,
                 WallClock = options.WallClock as SimulatedClock ?? new SimulatedClock(),
-                Browser = null,
+                // The system's browser is kept out; a browser of the test's own is not.
+                Browser = options.Browser == LinkOpener.SystemBrowser ? null : options.Browser,
             }
         );
         World = TestWorld.Over(host.World);

@@ -20,7 +20,7 @@ public static class LessonPopups
                 "DRIVING",
                 BattleArt.DriveKnob,
                 (150, 0),
-                "Hold the left mouse button on the stick at the bottom left and drag it right to drive. "
+                "Hold the left mouse button on the stick at the bottom left and drag it right to drive.\n"
                     + "Driving uses fuel."
             )
     );

@@ -3,19 +3,22 @@ using System.Diagnostics;
 
 namespace Korvane.Engine.Platform;
 
-/// <summary>Shows a web page outside the game. Without a browser it only goes through the motions.</summary>
-public sealed class LinkOpener(Action<Uri>? browser = null)
+/// <summary>
+/// Shows a web page outside the game. Without a browser it only goes through the motions; a browser says whether it
+/// started.
+/// </summary>
+public sealed class LinkOpener(Func<Uri, bool>? browser = null)
 {
     /// <summary>
-    /// Opens an absolute http(s) address and refuses anything else. Either way the game then hears that it lost the
-    /// focus and got it back, because callers wait for the player's return.
+    /// Opens an absolute http(s) address and refuses anything else; false when the address was refused or no browser
+    /// started. Either way the game then hears that it lost the focus and got it back, because callers wait for the
+    /// player's return.
     /// </summary>
     public bool Open(string? url)
     {
         var isWebAddress = Web.TryParseAddress(url, out var address);
-        if (isWebAddress)
-            browser?.Invoke(address!);
-        else
+        var isOpened = isWebAddress && (browser?.Invoke(address!) ?? true);
+        if (!isWebAddress)
             Log.Warning("A link was not opened, because it is not an http or https address.");
 
         var world = World.Current;
@@ -24,11 +27,11 @@ public sealed class LinkOpener(Action<Uri>? browser = null)
             world.Lifecycle.NotifyFocus(false);
             world.MainThread.Post(() => world.Lifecycle.NotifyFocus(true));
         });
-        return isWebAddress;
+        return isOpened;
     }
 
     /// <summary>Hands the address to the system's opener as one argument, never through a shell.</summary>
-    public static void SystemBrowser(Uri address)
+    public static bool SystemBrowser(Uri address)
     {
         var opener =
             OperatingSystem.IsWindows() ? "explorer.exe"
@@ -37,10 +40,12 @@ public sealed class LinkOpener(Action<Uri>? browser = null)
         try
         {
             Process.Start(new ProcessStartInfo(opener, [address.AbsoluteUri]))?.Dispose();
+            return true;
         }
         catch (Win32Exception exception)
         {
             Log.Warning($"No browser could be started: {exception.Message}");
+            return false;
         }
     }
 }

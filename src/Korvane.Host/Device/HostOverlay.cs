@@ -31,7 +31,27 @@ public static class HostOverlay
         toast.Named("Toast").Add(new CanvasGroup { BlocksPointer = false });
         toast.Rounded(Palette.Outline.WithAlpha(0.85f), radius: Surfaces.Pill).Floating();
         toast.Label(text ?? "", TextStyles.Caption);
+        toast.Add(new KeepClearOfDialogs());
         Tween.After(ToastTime, () => toast.SceneObject.Destroy()).Unscaled();
+    }
+
+    /// <summary>The height that the open dialog takes at the bottom of the screen, if one is open.</summary>
+    private static float? dialogRoom;
+
+    /// <summary>Keeps a toast in front of a dialog that opens after it, and above that dialog's window.</summary>
+    private sealed class KeepClearOfDialogs : Component, ILateFrameListener
+    {
+        private const float Lowest = 300;
+
+        public void LateFrame(float deltaTime)
+        {
+            var node = SceneObject.RectNode;
+            var lowest = dialogRoom is { } room ? Math.Max(Lowest, room + Metrics.Gap + node.Height / 2) : Lowest;
+            if (node.AnchoredPosition.Y != lowest)
+                node.AnchoredPosition = new Vector2(0, lowest);
+            if (SceneObject.Parent is { } parent && SceneObject.SiblingIndex != parent.Children.Count - 1)
+                SceneObject.SiblingIndex = parent.Children.Count - 1;
+        }
     }
 
     /// <summary>
@@ -71,7 +91,8 @@ public static class HostOverlay
         if (isCancelable)
             backdrop.Add(new Button()).Clicked += () => Close(dialog.SceneObject);
         dialog.RebuildLayout();
-        LoadingScreens.KeepSplashAbove(column.RectNode.Height + 2 * Metrics.Gap);
+        dialogRoom = column.RectNode.Height + 2 * Metrics.Gap;
+        LoadingScreens.KeepSplashAbove(dialogRoom);
         return dialog.SceneObject;
     }
 
@@ -79,6 +100,7 @@ public static class HostOverlay
     {
         dialog.IsActive = false;
         dialog.Destroy();
+        dialogRoom = null;
         LoadingScreens.KeepSplashAbove(null);
     }
 

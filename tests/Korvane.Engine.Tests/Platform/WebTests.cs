@@ -62,7 +62,14 @@ public sealed class WebTests : IDisposable
         string? opened = null;
         List<bool> focus = [];
         using var world = new TestWorld(
-            new PlatformServices { Links = new LinkOpener(address => opened = address.AbsoluteUri) }
+            new PlatformServices
+            {
+                Links = new LinkOpener(address =>
+                {
+                    opened = address.AbsoluteUri;
+                    return true;
+                }),
+            }
         );
         world.World.Lifecycle.FocusChanged += focus.Add;
 

@@ -42,7 +42,11 @@ public sealed class DeviceTests
             using var world = new TestWorld(
                 new()
                 {
-                    Links = new(opened.Add),
+                    Links = new(address =>
+                    {
+                        opened.Add(address);
+                        return true;
+                    }),
                     Assets = new([new RateUsSettings { UrlAndroid = "https://store.example/game" }]),
                 }
             );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvane.Content.Economy;
 using Korvane.Content.Screens.Menus;
 using Korvane.Content.Screens.Theme;
@@ -43,50 +44,64 @@ public sealed class MenuEdgeTests
         });
 
     [Fact]
-    public void The_power_gain_beside_the_total_is_what_the_next_level_adds_to_the_tank_or_the_weapon() =>
+    public void The_power_gain_beside_the_total_is_what_the_upgrade_adds_to_the_total_shown() =>
         Isolated.Run(static () =>
         {
             using var game = Boot();
-            var (power, upgrades) = (CachedServices.PowerService, CachedServices.TanksUpgrade);
-            CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(10_000, "");
-            upgrades.AddTankCards("abrams", upgrades.GetCardsCountToLevelUp("abrams"), "");
+            var (power, upgrades, weapons) = (
+                CachedServices.PowerService,
+                CachedServices.TanksUpgrade,
+                CachedServices.WeaponsUpgrade
+            );
+            CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(1_000_000, "");
             game.Tap("TankSelectionButton");
             game.Tap("abrams/CellButton");
             game.WaitFor("TankUpgradeButton");
-
-            var screen = game.Finger.Find("TankUpgradeButton").FindInParents<UpgradeScreen>()!;
+            var panel = game
+                .Finger.Find("TankUpgradeButton")
+                .FindInParents<UpgradeScreen>()!
+                .TankInfoPanel.TankPowerPanel;
             var config = CachedServices.Tanks.GetConfig("abrams");
-            var gain =
-                power.GetTankPower(config.Rarity, 2, config.TankType)
-                - power.GetTankPower(config.Rarity, 1, config.TankType);
-            Assert.True(gain > 0);
-            var panel = screen.TankInfoPanel.TankPowerPanel;
-            Assert.Equal($"+{gain}", panel.IncreasedPowerText.Text);
 
-            // The tank's next level raises the total, which counts the locked weapons' places as the matchmaking does.
-            var before = int.Parse(panel.TotalPowerText.Text);
-            game.Tap("TankUpgradeButton");
-            game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == 2, "the tank upgraded");
-            Assert.True(int.Parse(panel.TotalPowerText.Text) > before, $"{before} -> {panel.TotalPowerText.Text}");
-            Assert.Equal("abrams", CachedServices.Tanks.CurrentPlayerTankId);
+            // Each level of the tank, some of which bring a locked weapon in: the total rises by what the gain said.
+            for (var level = 1; level < 5; level++)
+            {
+                upgrades.AddTankCards("abrams", upgrades.GetCardsCountToLevelUp("abrams"), "");
+                game.Tap("TankTabButton");
+                game.World.Run(0.2f);
+                var (before, gain) = (Number(panel.TotalPowerText), Number(panel.IncreasedPowerText));
+                Assert.True(panel.IncreasedTextRoot.IsActiveInHierarchy);
+                Assert.True(gain > 0, $"level {level}: +{gain}");
+                game.Tap("TankUpgradeButton");
+                game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == level + 1, "the tank upgraded");
+                game.World.Run(0.2f);
+                Assert.Equal((level, before + gain), (level, Number(panel.TotalPowerText)));
+            }
+
+            // The total is the one the matchmaking rates the tank by.
             var matched = new PlayerTankCreationDataGenerator(CachedServices.Tanks, CachedServices.Weapons, power);
-            Assert.Equal(matched.GenerateData().Power, int.Parse(panel.TotalPowerText.Text));
+            Assert.Equal(matched.GenerateData().Power, Number(panel.TotalPowerText));
 
-            // On the weapon tab the gain is the current weapon's, while its upgrade can be had.
-            var weapons = CachedServices.WeaponsUpgrade;
+            // On the weapon tab the gain is the current weapon's, and the total takes it, until no upgrade can be had.
             var shell = CachedServices.Weapons.GetUnlockedWeapons(config.Weapons)[0].Id;
+            var shellLevel = CachedServices.Weapons.GetWeaponLevel(shell);
             weapons.AddWeaponCards(
                 weapons.GetWeaponCardType("abrams"),
-                weapons.GetCardsCountToLevelUp("abrams", 1, 1),
+                weapons.GetCardsCountToLevelUp("abrams", 1, shellLevel),
                 ""
             );
             game.Tap("Weapon1/Button");
-            var weaponGain =
-                power.GetWeaponPower(config.Rarity, 2, config.TankType, 1)
-                - power.GetWeaponPower(config.Rarity, 1, config.TankType, 1);
-            Assert.Equal($"+{weaponGain}", panel.IncreasedPowerText.Text);
-            Assert.Equal(1, CachedServices.Weapons.GetWeaponLevel(shell));
+            game.World.Run(0.2f);
+            var (total, weaponGain) = (Number(panel.TotalPowerText), Number(panel.IncreasedPowerText));
+            Assert.True(weaponGain > 0);
+            game.Tap("WeaponUpgradeButton");
+            game.WaitUntil(() => CachedServices.Weapons.GetWeaponLevel(shell) == shellLevel + 1, "the weapon upgraded");
+            game.World.Run(0.2f);
+            Assert.Equal(total + weaponGain, Number(panel.TotalPowerText));
+            Assert.False(panel.IncreasedTextRoot.IsActiveInHierarchy);
         });
+
+    private static int Number(Label label) => int.Parse(label.Text.TrimStart('+'), CultureInfo.InvariantCulture);
 
     [Fact]
     public void With_everything_maxed_the_cards_ask_no_price_and_every_refusal_says_so() =>
@@ -114,15 +129,56 @@ public sealed class MenuEdgeTests
                 game.WaitFor("CollectButton");
                 if (level == 4)
                 {
-                    var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
-                    Assert.False(card.NormalProgressBar.ProgressBar.SceneObject.IsActive);
-                    Assert.False(card.FullProgressBar.ProgressBar.SceneObject.IsActive);
+                    // With no level left the bar stands full at the cards the tank will hold.
+                    var total = CachedServices.TanksUpgrade.GetTankCardsCount("leopard") + 6;
+                    AssertBar(game, isFull: true, $"{total}", $"/{total}");
                     Sizes.Shoot(game, "maxed_card");
                 }
                 game.Tap("CollectButton");
                 game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(level), $"prize {level}");
             }
         });
+
+    [Fact]
+    public void Road_cards_of_a_tank_not_owned_yet_count_towards_its_first_level_up() =>
+        Isolated.Run(static () =>
+        {
+            // The road's tank prize is skipped: its cards come to a tank that the player does not have.
+            using var game = Boot();
+            var road = CachedServices.ProgressionService;
+            road.AddExperience(400);
+            foreach (var prize in new[] { 0, 1, 2, 3 })
+                road.CollectReward(prize);
+            Assert.False(CachedServices.Tanks.IsTankUnlocked("leopard"));
+            game.Tap("ProgressionCollectButton");
+            game.WaitForState("progression");
+            game.World.Run(0.5f);
+            var middle = game.Finger.MiddleOf(game.Finger.Find("Road"));
+            for (var notch = 0; notch < 100 && !game.Finger.CanPress("Segment4/PrizeButton"); notch++)
+                game.Finger.TurnWheelAt(middle, -1);
+            game.Tap("Segment4/PrizeButton");
+            game.WaitFor("CollectButton");
+            var price = CachedServices
+                .ExternalGameSettingsService.TanksUpgradeContainer.GetConfigsByTankId("leopard")
+                .GetConfigByLevel(1)
+                .CardsCount;
+            AssertBar(game, isFull: 6 >= price, "6", $"/{price}");
+            Sizes.Shoot(game, "locked_card");
+            game.Tap("CollectButton");
+            game.WaitUntil(() => CachedServices.ProgressionService.IsRewardCollected(4), "the cards collected");
+            Assert.Equal(6, CachedServices.TanksUpgrade.GetTankCardsCount("leopard"));
+        });
+
+    private static void AssertBar(TestGame game, bool isFull, string current, string needed)
+    {
+        var card = game.Finger.Find("Card").FindInChildren<TankRewardCard>(includeInactive: false)!;
+        var (shown, hidden) = isFull
+            ? (card.FullProgressBar, card.NormalProgressBar)
+            : (card.NormalProgressBar, card.FullProgressBar);
+        Assert.True(shown.ProgressBar.SceneObject.IsActiveInHierarchy);
+        Assert.False(hidden.ProgressBar.SceneObject.IsActive);
+        Assert.Equal((current, needed), (shown.CurrentCardsText.Text, shown.CardsToUpgradeText.Text));
+    }
 
     [Fact]
     public void A_maxed_weapon_with_a_lasting_effect_shows_it_and_every_maxed_refusal_says_why() =>

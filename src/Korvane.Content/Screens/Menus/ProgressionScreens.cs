@@ -24,7 +24,10 @@ public static class ProgressionScreens
     private const float BigPrizeWidth = 440;
 
     /// <summary>How far into a big prize's panel its rank badge reaches from the left edge.</summary>
-    private const float BadgeReach = 80;
+    private const float BadgeReach = BadgeInset + BadgeWidth;
+
+    private const float BadgeInset = 14;
+    private const float BadgeWidth = 84;
     private const float BarY = 60;
 
     /// <summary>The height of the experience markers over the middle of the road: just above the bars.</summary>
@@ -259,10 +262,19 @@ public static class ProgressionScreens
                 .Lasting(1.2f);
     }
 
-    /// <summary>The rank a big prize brings, on its top left corner, with the prize's name moved clear of it.</summary>
+    /// <summary>
+    /// The rank a big prize brings, inside its top left corner, so that it covers neither the frame of the next prize
+    /// nor a neighbour; the prize's name moves clear of it.
+    /// </summary>
     private static RankLoader RankCorner(RectNode panel, ContentItemNameView name)
     {
-        var badge = panel.RankBadge(showsName: false).CenteredOn(Anchor.TopLeft, 10, -10).Sized(116, 136);
+        // The rank's view keeps its own size and stands on its holder's pivot: the holder's centre, shrunk as a whole.
+        const float Scale = BadgeWidth / 116;
+        var badge = panel
+            .RankBadge(showsName: false)
+            .CenteredOn(Anchor.TopLeft, BadgeInset + BadgeWidth / 2, -BadgeInset - 136 * Scale / 2)
+            .Sized(116, 136);
+        badge.Transform.LocalScale = new Vector2(Scale);
         name.ContentText.RectNode.At(Anchor.Top, BadgeReach / 2, -20).Sized(panel.Width - 50 - BadgeReach, 54);
         return badge;
     }

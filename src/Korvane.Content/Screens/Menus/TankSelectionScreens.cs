@@ -105,7 +105,8 @@ public static class TankSelectionScreens
                 var progress = Progress(face);
                 var upgrade = face.Badge("!", Palette.Health).Named("UpgradeBadge");
                 var fresh = face.Badge("NEW", Palette.Alert, 96).Named("NewBadge");
-                fresh.CenteredOn(Anchor.TopLeft, 30, -10);
+                // Below the upgrade badge, clear of the type icon and the name.
+                fresh.CenteredOn(Anchor.TopRight, -50, -132);
                 var dim = face.Rounded(Palette.Outline.WithAlpha(0.55f)).Named("Locked");
                 dim.Icon(UiIcons.Lock, 140).At(Anchor.Center, 0, 40);
 

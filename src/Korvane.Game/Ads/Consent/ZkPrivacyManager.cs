@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Foundation;
@@ -37,6 +38,9 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     public const string IsUserConsentAvailableKey = "is_user_consent_available";
     public const string IsLastPositionInEuropeKey = "is_last_position_in_europe";
     public const string SavedDeviceIdKey = "saved_device_id";
+
+    /// <summary>Shown when no browser starts for the terms, with their address as {0}.</summary>
+    public const string NoBrowserMessage = "No browser could be opened. The terms are at {0}";
     public const string SavedIdfaKey = "saved_idfa";
     public const string SavedFirebaseIdKey = "saved_firebase_id";
     public const string WasIdfaSavedOnServerKey = "was_idfa_saved_on_server";
@@ -341,7 +345,9 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
         Count("terms_of_use_popup_details");
         OnTermsOfUsePopupDetails?.Invoke();
         isNeedShowFirstSystemPopupOnGameFocus = true;
-        World.Platform.Links.Open(ZkPrivacySettings.TermsOfUseUri);
+        var address = ZkPrivacySettings.TermsOfUseUri;
+        if (!World.Platform.Links.Open(address))
+            ZkActivity.ShowToast(string.Format(CultureInfo.InvariantCulture, NoBrowserMessage, address));
     }
 
     private void AcceptTerms()

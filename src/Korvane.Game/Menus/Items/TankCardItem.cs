@@ -1,3 +1,4 @@
+using Korvane.Game.Data;
 using Korvane.Game.Foundation;
 
 namespace Korvane.Game.Menus.Items;
@@ -7,7 +8,7 @@ public interface ICardsUpgradable
 {
     int CurrentCards { get; }
 
-    /// <summary>Has a value only between the first level and the last.</summary>
+    /// <summary>The cards that the next level asks; for a thing not owned yet, those of its first level-up.</summary>
     int CardsToUpgrade { get; }
 
     int CurrentLevel { get; }
@@ -24,7 +25,14 @@ public sealed class TankCardItem : TankItem, ICountableContentItem, ICardsUpgrad
 
     public int CurrentCards => CachedServices.TanksUpgrade.GetTankCardsCount(TankId);
 
-    public int CardsToUpgrade => CachedServices.TanksUpgrade.GetCardsCountToLevelUp(TankId);
+    /// <summary>A tank that is not owned yet starts at level 1 once it is: its cards count towards that level's price.</summary>
+    public int CardsToUpgrade =>
+        IsUnlocked
+            ? CachedServices.TanksUpgrade.GetCardsCountToLevelUp(TankId)
+            : CachedServices
+                .ExternalGameSettingsService.TanksUpgradeContainer.GetConfigsByTankId(TankId)
+                .GetConfigByLevel(GameConstants.LockedTankLevel + 1)
+                .CardsCount;
 
     public int CurrentLevel => CachedServices.Tanks.GetTankLevel(TankId);
 

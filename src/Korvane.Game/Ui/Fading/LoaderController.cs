@@ -2,6 +2,7 @@ using Korvane.Engine.Tweens;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Interface;
 using Korvane.Game.Foundation.Motion;
+using Korvane.Game.Ui.Widgets;
 
 namespace Korvane.Game.Ui.Fading;
 
@@ -32,7 +33,7 @@ public sealed class LoaderController
     public void Show(LoaderSettings? settings, bool isForced, Action? callback = null)
     {
         settings ??= LoaderSettings.Active;
-        if (!settings.IsLoaderNeeded || Loaders.Count == 0)
+        if (!settings.IsLoaderNeeded || Loaders.Count == 0 || IsSplashShowing)
             return;
 
         Tween.KillAll(LoaderRoot);
@@ -59,6 +60,13 @@ public sealed class LoaderController
         if (isForced)
             fade.Complete();
     }
+
+    /// <summary>
+    /// The start-up splash stands above the cover and tells of the loading itself; a loader beneath it would show
+    /// through the splash as it fades.
+    /// </summary>
+    private static bool IsSplashShowing =>
+        World.Current.Scenes.Find<LoaderScreen>() is { BackImage.SceneObject.IsActiveInHierarchy: true };
 
     private void Select(SceneObject? chosen)
     {

@@ -107,13 +107,16 @@ public sealed class TankRewardCard : BaseRewardCard
         NormalProgressBar.ProgressBar.SceneObject.IsActive = false;
         FullProgressBar.ProgressBar.SceneObject.IsActive = false;
 
-        // A tank that is not owned, or has no level left, has no price to show.
-        if (contentReward.ContentItem is ICardsUpgradable upgradable && HasNextLevel(contentReward.ContentItem))
+        if (contentReward.ContentItem is ICardsUpgradable upgradable)
         {
-            var (total, need) = (upgradable.CurrentCards + CardCount, upgradable.CardsToUpgrade);
+            // A tank with no level left has no price: its bar stands full at the cards it holds.
+            var total = upgradable.CurrentCards + CardCount;
+            var need = contentReward.ContentItem is TankCardItem { IsFullyUpgraded: true }
+                ? total
+                : upgradable.CardsToUpgrade;
             var bar = total < need ? NormalProgressBar : FullProgressBar;
             bar.ProgressBar.SceneObject.IsActive = true;
-            bar.ProgressBar.CurrentValue = need > 0 ? (float)total / need : 1;
+            bar.ProgressBar.CurrentValue = need > 0 ? Math.Clamp((float)total / need, 0, 1) : 1;
             bar.CurrentCardsText.Text = $"{total}";
             bar.CardsToUpgradeText.Text = $"/{need}";
         }
@@ -146,9 +149,6 @@ public sealed class TankRewardCard : BaseRewardCard
         tankTypeIconLink?.Dispose();
         tankTypeIconLink = null;
     }
-
-    private static bool HasNextLevel(IContentItem item) =>
-        item is not TankCardItem tank || (tank.IsUnlocked && !tank.IsFullyUpgraded);
 }
 
 /// <summary>Weapon cards, with the stock that they make.</summary>

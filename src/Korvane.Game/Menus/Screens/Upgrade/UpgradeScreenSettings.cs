@@ -1,4 +1,5 @@
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Data;
 using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Balance.Weapons;
 using Korvane.Game.Data.Power;
@@ -215,28 +216,42 @@ public sealed class UpgradeScreenSettings(
             .GetConfigByWeaponLevel(weaponLevel)
         ?? throw new UpgradeScreenException("Weapon upgrade settings config is null");
 
-    public int GetTotalPower() =>
-        powerService.CalculateTotalPower(
-            GetTankConfig().Rarity,
-            GetTankLevel(),
-            GetTankConfig().TankType,
-            WeaponLevels()
-        );
+    public int GetTotalPower() => TotalPower(GetTankLevel(), WeaponLevels());
 
-    /// <summary>What the tank's own share of the power gains by one more level.</summary>
+    /// <summary>
+    /// What the tank's next level adds to the total shown: its own share, and the share of each locked weapon that the
+    /// level brings in at the level it starts at.
+    /// </summary>
     public int GetTankNextUpgradePower()
     {
-        var (config, level) = (GetTankConfig(), GetTankLevel());
-        return powerService.GetTankPower(config.Rarity, level + 1, config.TankType)
-            - powerService.GetTankPower(config.Rarity, level, config.TankType);
+        var next = GetTankLevel() + 1;
+        var levels = GetTankConfig()
+            .Weapons.Select(weapon =>
+            {
+                var level = GetWeaponLevel(weapon.Id);
+                return level == GameConstants.LockedWeaponLevel && next >= weapon.TankLevelForUpgrade
+                    ? weapon.TankLevelForUpgrade
+                    : level;
+            })
+            .ToList();
+        return TotalPower(next, levels) - GetTotalPower();
     }
 
-    /// <summary>What the weapon in that place, counted from 1, adds to the power by one more level.</summary>
+    /// <summary>What one more level of the weapon in that place, counted from 1, adds to the total shown.</summary>
     public int GetWeaponNextUpgradePower(string weaponId, int weaponIndex)
     {
-        var (config, level) = (GetTankConfig(), GetWeaponLevel(weaponId));
-        return powerService.GetWeaponPower(config.Rarity, level + 1, config.TankType, weaponIndex)
-            - powerService.GetWeaponPower(config.Rarity, level, config.TankType, weaponIndex);
+        var levels = WeaponLevels();
+        var slot = GetTankConfig().Weapons.ToList().FindIndex(weapon => weapon.Id == weaponId);
+        if (slot < 0)
+            throw new UpgradeScreenException($"Tank {TankId} has no weapon {weaponId} in place {weaponIndex}");
+        levels[slot]++;
+        return TotalPower(GetTankLevel(), levels) - GetTotalPower();
+    }
+
+    private int TotalPower(int tankLevel, List<int> weaponLevels)
+    {
+        var config = GetTankConfig();
+        return powerService.CalculateTotalPower(config.Rarity, tankLevel, config.TankType, weaponLevels);
     }
 
     /// <summary>
