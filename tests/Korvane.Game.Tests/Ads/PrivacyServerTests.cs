@@ -120,6 +120,50 @@ public sealed class PrivacyServerTests
     }
 
     [Fact]
+    public void A_consent_changed_on_the_server_is_taken_and_a_new_advertising_id_is_sent_until_the_server_takes_it()
+    {
+        var refusals = 1;
+        using var server = new LoopbackServer(request =>
+            request.Target switch
+            {
+                "/api/user/u-17" => new Reply(200, """{"targeting":false,"userStatus":"ACTIVE"}"""),
+                "/api/user/idfa" => Interlocked.Decrement(ref refusals) >= 0 ? new Reply(502) : new Reply(200),
+                _ => new Reply(404),
+            }
+        );
+        var saved = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                game.WaitUntil(
+                    () => !CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true),
+                    "the server's consent"
+                );
+                game.WaitUntil(
+                    () => CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedIdfaKey) != "",
+                    "the advertising id to be taken",
+                    timeout: 20
+                );
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
+                return (
+                    Idfa: CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedIdfaKey),
+                    DeviceId: CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedDeviceIdKey)
+                );
+            }
+        );
+
+        var sent = server.Requests.Where(request => request.Target == "/api/user/idfa").ToArray();
+        Assert.Equal(2, sent.Length);
+        Assert.Equal(
+            $$"""{"appId":"{{AppId}}","idfa":"{{saved.Idfa}}","userId":"u-17","deviceId":"d-5"}""",
+            sent[^1].Body
+        );
+        Assert.Equal("d-5", saved.DeviceId);
+    }
+
+    [Fact]
     public void A_player_whose_data_were_deleted_never_gets_past_the_start() =>
         Isolated.Run(static () =>
         {
