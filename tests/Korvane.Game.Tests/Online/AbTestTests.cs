@@ -177,6 +177,7 @@ public sealed class AbTestTests
             Assert.Equal("/android/kor_vane_1.json", client.ManifestUrl);
             new AbTestService().ShouldUseTestUrl = true;
             Assert.Equal("/test/android/kor_vane_1.json", client.ManifestUrl);
+            Assert.True(CustomPlayerPrefs.HasKey(ApiClient.TestUrlToggleKey));
             Assert.False(AbTestServiceUtils.IsValidProjectName("kor vane"));
         });
     }
@@ -354,6 +355,15 @@ public sealed class AbTestTests
             );
             Assert.Same(sampling, settings.TestData[6]);
             Assert.Equal("korvane", settings.ProjectName);
+            Assert.IsType<WebApiClient>(settings.CreateApiClient());
+            Assert.IsType<TestApiClient>(new AbTestServiceSettings { TestManifestAssetPath = "m" }.CreateApiClient());
+            Assert.Equal(
+                2,
+                world.Entries.Count(entry =>
+                    entry.Message
+                    == "A/B test service requires analytics service. Please set it up before build release."
+                )
+            );
         });
     }
 
