@@ -204,8 +204,12 @@ public sealed class Web : IDisposable
         {
             if (value.AsSpan().ContainsAny('\r', '\n'))
                 throw new FormatException($"The header '{name}' holds a line break.");
-            if (!message.Headers.TryAddWithoutValidation(name, value))
-                message.Content?.Headers.TryAddWithoutValidation(name, value);
+            if (message.Headers.TryAddWithoutValidation(name, value))
+                continue;
+            // A header about the content, such as its type, goes with a GET too: on an empty body.
+            var content = message.Content ?? new ByteArrayContent([]);
+            if (content.Headers.TryAddWithoutValidation(name, value))
+                message.Content = content;
         }
         return message;
     }

@@ -15,14 +15,17 @@ public sealed class PrivacyServerTests
     private const string Key = "k3y";
 
     [Fact]
-    public void The_answer_of_the_dialogs_creates_the_players_record_with_the_app_s_credentials()
+    public void The_answer_of_the_dialogs_creates_the_players_record_with_the_app_s_credentials_asking_every_ten_seconds_until_it_is_taken()
     {
+        var refusals = 3;
         using var server = new LoopbackServer(request =>
             request is { Method: "POST", Target: "/api/user" }
-                ? new Reply(200, """{"id":"u-17","status":"ACTIVE"}""")
+                ? Interlocked.Decrement(ref refusals) >= 0
+                    ? new Reply(503)
+                    : new Reply(200, """{"id":"u-17","status":"ACTIVE"}""")
                 : new Reply(404)
         );
-        Isolated.Run(
+        var waited = Isolated.Get(
             server.Address,
             static address =>
             {
@@ -30,22 +33,31 @@ public sealed class PrivacyServerTests
                 using var game = new TestGame(Online(address, folder.Path));
                 game.Tap("SystemDialog/ACCEPT");
                 game.Tap("SystemDialog/Deny");
+                var answered = Time.UnscaledElapsed;
                 game.WaitUntil(
                     () => CustomPlayerPrefs.GetString(ZkPrivacyManager.UserIdKey) == "u-17",
-                    "the user's id"
+                    "the user's id",
+                    timeout: 45
                 );
                 Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasIdfaSavedOnServerKey));
                 game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                return Time.UnscaledElapsed - answered;
             }
         );
 
-        var record = Assert.Single(server.Requests, request => request.Target == "/api/user");
-        Assert.Equal(
-            "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{AppId}:{Key}")),
-            record.Headers["Authorization"]
+        Assert.InRange(waited, 30, 32);
+        var records = server.Requests.Where(request => request.Target == "/api/user").ToArray();
+        Assert.Equal(4, records.Length);
+        Assert.All(
+            records,
+            record =>
+                Assert.Equal(
+                    "Basic " + Convert.ToBase64String(Encoding.UTF8.GetBytes($"{AppId}:{Key}")),
+                    record.Headers["Authorization"]
+                )
         );
-        Assert.Contains("\"targeting\":false", record.Body);
-        Assert.Contains($"\"appId\":\"{AppId}\"", record.Body);
+        Assert.Contains("\"targeting\":false", records[^1].Body);
+        Assert.StartsWith($"{{\"appId\":\"{AppId}\",\"idfa\":", records[^1].Body);
     }
 
     [Fact]
@@ -108,6 +120,50 @@ public sealed class PrivacyServerTests
     }
 
     [Fact]
+    public void A_consent_changed_on_the_server_is_taken_and_a_new_advertising_id_is_sent_until_the_server_takes_it()
+    {
+        var refusals = 1;
+        using var server = new LoopbackServer(request =>
+            request.Target switch
+            {
+                "/api/user/u-17" => new Reply(200, """{"targeting":false,"userStatus":"ACTIVE"}"""),
+                "/api/user/idfa" => Interlocked.Decrement(ref refusals) >= 0 ? new Reply(502) : new Reply(200),
+                _ => new Reply(404),
+            }
+        );
+        var saved = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                game.WaitUntil(
+                    () => !CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true),
+                    "the server's consent"
+                );
+                game.WaitUntil(
+                    () => CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedIdfaKey) != "",
+                    "the advertising id to be taken",
+                    timeout: 20
+                );
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
+                return (
+                    Idfa: CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedIdfaKey),
+                    DeviceId: CustomPlayerPrefs.GetString(ZkPrivacyManager.SavedDeviceIdKey)
+                );
+            }
+        );
+
+        var sent = server.Requests.Where(request => request.Target == "/api/user/idfa").ToArray();
+        Assert.Equal(2, sent.Length);
+        Assert.Equal(
+            $$"""{"appId":"{{AppId}}","idfa":"{{saved.Idfa}}","userId":"u-17","deviceId":"d-5"}""",
+            sent[^1].Body
+        );
+        Assert.Equal("d-5", saved.DeviceId);
+    }
+
+    [Fact]
     public void A_player_whose_data_were_deleted_never_gets_past_the_start() =>
         Isolated.Run(static () =>
         {
@@ -124,7 +180,7 @@ public sealed class PrivacyServerTests
         });
 
     [Fact]
-    public void The_terms_link_of_a_development_build_carries_the_servers_token_escaped_so_that_it_cannot_add_to_the_link()
+    public void The_terms_link_of_a_development_build_carries_the_servers_token_escaped_and_only_the_status_request_names_json()
     {
         using var server = new LoopbackServer(request =>
             request.Target switch
@@ -150,6 +206,11 @@ public sealed class PrivacyServerTests
 
         Assert.True(link.Success);
         Assert.Equal("https://korvane.example/terms_and_policy?token=t%201%26dev%3Dfalse%23x&dev=true", link.Uri);
+        var status = server.Requests.First(request => request.Target == "/api/user/u-17");
+        var token = server.Requests.First(request => request.Target == "/api/user/token/u-17");
+        Assert.Equal(("GET", "application/json"), (status.Method, status.Headers.GetValueOrDefault("Content-Type")));
+        Assert.Equal(("GET", null), (token.Method, token.Headers.GetValueOrDefault("Content-Type")));
+        Assert.All([status, token], request => Assert.StartsWith("Basic ", request.Headers["Authorization"]));
     }
 
     [Theory]

@@ -1,6 +1,13 @@
 using Korvane.Engine.Platform;
+using Korvane.Game.Ads.Mediation;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Flow.AbTests;
+using Korvane.Game.Flow.Boot;
 using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Ioc;
+using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.AbTests.Demo;
 using Korvane.Game.Online.Analytics.Dispatch;
 using Newtonsoft.Json.Linq;
 
@@ -170,12 +177,262 @@ public sealed class AbTestTests
             Assert.Equal("/android/kor_vane_1.json", client.ManifestUrl);
             new AbTestService().ShouldUseTestUrl = true;
             Assert.Equal("/test/android/kor_vane_1.json", client.ManifestUrl);
+            Assert.True(CustomPlayerPrefs.HasKey(ApiClient.TestUrlToggleKey));
             Assert.False(AbTestServiceUtils.IsValidProjectName("kor vane"));
         });
     }
 
+    [Fact]
+    public void The_service_starts_once_and_then_hands_out_the_first_filled_object_that_can_stand_for_a_type()
+    {
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            world.Step();
+            var amplitude = new AmplitudeSamplingAbTestData();
+            var sampling = new SamplingAbTestData();
+            var popup = new AbTestPopupData();
+            var client = new ScriptedClient(null);
+            client.Answer(200, """{ "config": { "Version": "3", "Data": { "SamplingDropPercent": 40 } } }""", "t1");
+            var settings = new ScriptedSettings(() => client, amplitude, sampling, popup);
+            var service = new AbTestService();
+            var heard = new List<string>();
+            Action initialized = () => heard.Add("event");
+            AbTestService.OnAbTestServiceInitialized += initialized;
+
+            var early = Assert.Throws<InvalidOperationException>(service.GetTestData<SamplingAbTestData>);
+            Assert.Equal(
+                (AbTestServiceStatus.None, null, null),
+                (service.Status, service.RemoteManifestModel, service.CurrentGroupName)
+            );
+            service.Initialize(settings, () => heard.Add("callback"));
+            world.RunUntil(() => heard.Count == 2);
+
+            Assert.Equal("The service is not ready.", early.Message);
+            Assert.Equal(["callback", "event"], heard);
+            Assert.True(service.IsReady);
+            Assert.Same(amplitude, service.GetTestData<SamplingAbTestData>());
+            Assert.Same(popup, service.GetTestData<AbTestPopupData>());
+            Assert.Equal((40, 40), (amplitude.SamplingDropPercent, sampling.SamplingDropPercent));
+            Assert.Equal(
+                "Test data of type 'Korvane.Game.Ads.Mediation.MoPubAbTestKeysData' does not exist in the collection.",
+                Assert.Throws<KeyNotFoundException>(service.GetTestData<MoPubAbTestKeysData>).Message
+            );
+            Assert.NotNull(service.RemoteManifestModel);
+            Assert.Equal("hardcoded", service.CurrentGroupName);
+            Assert.Equal("t1", service.LoadServiceData().GetManifestInfo()?.ETag);
+            Assert.True(CustomPlayerPrefs.HasKey(ApiClient.ServiceDataKey));
+
+            service.Initialize(settings, () => heard.Add("callback"));
+            world.RunUntil(() => heard.Count == 4);
+            Assert.Equal(AbTestServiceStatus.Ready, service.Status);
+            Assert.Equal("Service is already running or starting.", Assert.Single(world.TakeErrors()).Message);
+            Assert.Single(client.SentTags);
+            AbTestService.OnAbTestServiceInitialized -= initialized;
+        });
+    }
+
+    [Fact]
+    public void A_start_whose_request_fails_is_ready_at_the_code_values_and_one_that_cannot_begin_stays_starting()
+    {
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            world.Step();
+            var sampling = new SamplingAbTestData();
+            var failing = new AbTestService();
+            var broken = new AbTestService();
+            var calls = 0;
+
+            failing.Initialize(new ScriptedSettings(() => new FailingClient(), sampling), () => calls++);
+            broken.Initialize(
+                new ScriptedSettings(() => throw new InvalidOperationException("No client."), sampling),
+                () => calls++
+            );
+            world.RunUntil(() => calls == 2);
+            Assert.Equal("No client.", Assert.Single(world.TakeErrors()).Message);
+            var unset = InitializationStatus.None;
+            new AbTestService().InitializeService(new ServiceContainer(), () => { }, (_, status) => unset = status);
+
+            Assert.Equal(AbTestServiceStatus.Ready, failing.Status);
+            Assert.Null(failing.RemoteManifestModel);
+            Assert.Equal(95, failing.GetTestData<SamplingAbTestData>().SamplingDropPercent);
+            Assert.Contains(world.Entries, entry => entry.Message.Contains("dropped", StringComparison.Ordinal));
+            Assert.Equal(AbTestServiceStatus.Starting, broken.Status);
+            Assert.Equal(
+                "The service is not ready.",
+                Assert.Throws<InvalidOperationException>(broken.GetTestData<SamplingAbTestData>).Message
+            );
+            Assert.Equal(InitializationStatus.Failed, unset);
+        });
+    }
+
+    [Fact]
+    public void A_forced_group_is_stored_at_once_without_a_start_and_a_reset_wipes_every_saved_key()
+    {
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            var sampling = new SamplingAbTestData();
+            var service = new AbTestService { TestsData = { [typeof(SamplingAbTestData)] = sampling } };
+            var model = new AbTestManifestModel
+            {
+                RemoteConfigModel = new RemoteConfigModel
+                {
+                    Version = "5",
+                    Data = JObject.Parse("""{ "SamplingDropPercent": 30 }"""),
+                },
+            };
+            CustomPlayerPrefs.SetInt("korvane_2_battles", 12);
+
+            service.SetManifest(model, "B", JObject.Parse("""{ "SamplingDropPercent": 70 }"""), "t9");
+
+            Assert.Equal(70, sampling.SamplingDropPercent);
+            var stored = service.LoadServiceData();
+            Assert.Equal("2.0", stored.ManifestVersion);
+            var forced = ApiClient.CreateManifestFromJson(stored.ManifestData)!;
+            Assert.Equal(("B", "5", "t9"), (forced.AbTestGroupName, forced.RemoteConfigVersion, forced.ETag));
+            Assert.True(CustomPlayerPrefs.HasKey(ApiClient.ServiceDataKey));
+
+            service.ResetAbTestData();
+            Assert.False(CustomPlayerPrefs.HasKey(ApiClient.ServiceDataKey));
+            Assert.False(CustomPlayerPrefs.HasKey("korvane_2_battles"));
+            Assert.Null(service.LoadServiceData().ManifestData);
+        });
+    }
+
+    [Fact]
+    public void A_dump_appends_every_object_as_one_with_their_lists_joined()
+    {
+        using var folder = new TemporaryFolder();
+        var path = folder.PathOf("dump.json");
+        File.WriteAllText(path, "");
+
+        AbTestService.DumpTestsData(
+            path,
+            [
+                new SamplingAbTestData { SamplingDropEvents = ["a", "b"] },
+                new AmplitudeSamplingAbTestData { SamplingDropPercent = 3, SamplingDropEvents = ["b", "c"] },
+                new AbTestPopupData(),
+            ]
+        );
+
+        var dump = JObject.Parse(File.ReadAllText(path));
+        Assert.Equal(["a", "b", "c"], dump["SamplingDropEvents"]!.Values<string>());
+        Assert.Equal(3, (int)dump["SamplingDropPercent"]!);
+        Assert.Equal("14.5", (string?)dump["AttPopupTargetIosVersion"]);
+    }
+
+    [Fact]
+    public void The_game_registers_its_nine_objects_in_order_and_a_later_object_takes_its_types_place()
+    {
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            var settings = new AbTestConfigurator(
+                "korvane",
+                AdvertisingAbTestData.Instance,
+                new MoPubAbTestKeysData()
+            ).GetConfig();
+            var sampling = new SamplingAbTestData();
+
+            settings.TestData = [sampling, new GameTestData()];
+
+            Assert.Equal(
+                [
+                    typeof(AbTestData),
+                    typeof(AdvertisingAbTestData),
+                    typeof(MoPubAbTestKeysData),
+                    typeof(AbTestRewardSettingsData),
+                    typeof(RemoteAvailabilityAbTestData),
+                    typeof(AbTestPopupData),
+                    typeof(SamplingAbTestData),
+                    typeof(AmplitudeSamplingAbTestData),
+                    typeof(CustomModulesSamplingAbTestData),
+                    typeof(GameTestData),
+                ],
+                settings.TestsData.Keys
+            );
+            Assert.Same(sampling, settings.TestData[6]);
+            Assert.Equal("korvane", settings.ProjectName);
+            Assert.IsType<WebApiClient>(settings.CreateApiClient());
+            Assert.IsType<TestApiClient>(new AbTestServiceSettings { TestManifestAssetPath = "m" }.CreateApiClient());
+            Assert.Equal(
+                2,
+                world.Entries.Count(entry =>
+                    entry.Message
+                    == "A/B test service requires analytics service. Please set it up before build release."
+                )
+            );
+        });
+    }
+
+    [Fact]
+    public void A_player_first_met_without_a_network_stays_in_the_default_group_once_the_server_answers()
+    {
+        using var server = new LoopbackServer(_ =>
+            new(200, """{ "ab_test": { "percent": 100, "data": { "B": { "distributionPercent": 100 } } } }""")
+        );
+        var launches = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                var events = new RecordingLogger();
+                string? Launch(Web web)
+                {
+                    using var world = new TestWorld(
+                        new PlatformServices
+                        {
+                            Web = web,
+                            Settings = new Dictionary<string, string> { ["abTestServer"] = address },
+                        }
+                    );
+                    world.Step();
+                    var settings = new AbTestServiceSettings { ProjectName = "korvane", EventLogger = events };
+                    Assert.Equal((address + "/v2", 3), (settings.Endpoint, settings.ManifestRequestingTimeout));
+                    var service = new AbTestService();
+                    var done = false;
+                    service.Initialize(settings, () => done = true);
+                    world.RunUntilInRealTime(() => done);
+                    return service.CurrentGroupName;
+                }
+                using var online = new Web(new SocketsHttpHandler { UseProxy = false });
+                return (Launch(new Web()), Launch(online), events.Lines);
+            }
+        );
+
+        Assert.Equal(("hardcoded", "hardcoded"), (launches.Item1, launches.Item2));
+        Assert.Equal(
+            ["ab_test_join group=hardcoded hc=1 Failed to receive remote manifest due to lack of internet connection."],
+            launches.Lines
+        );
+        Assert.Single(server.Requests);
+    }
+
     private static AbTestManifest Request(TestWorld world, ApiClient client, AbTestServiceData data) =>
         (AbTestManifest)world.Finish(client.RequestAbTestManifestAsync(data, CancellationToken.None));
+
+    private sealed class ScriptedSettings(Func<IApiClient> client, params IAbTestData[] data) : IAbTestServiceSettings
+    {
+        public int ManifestRequestingTimeout => 3;
+
+        public Dictionary<Type, IAbTestData> TestsData { get; } = data.ToDictionary(item => item.GetType());
+
+        public IApiClient CreateApiClient() => client();
+    }
+
+    /// <summary>A client that has a model but fails its request, as a fault past its own handling would.</summary>
+    private sealed class FailingClient : IApiClient
+    {
+        public string? LocalManifestGroup => null;
+
+        public IAbTestManifestModel? RemoteManifestModel { get; } = new AbTestManifestModel();
+
+        public Task<IAbTestManifest> RequestAbTestManifestAsync(
+            IAbTestServiceData serviceData,
+            CancellationToken cancellationToken
+        ) => Task.FromException<IAbTestManifest>(new InvalidOperationException("The connection dropped."));
+    }
 
     /// <summary>Answers each download as it was last told to, and keeps the entity tags it was sent.</summary>
     private sealed class ScriptedClient(IEventLogger? logger) : ApiClient(logger)

@@ -64,6 +64,7 @@ public sealed class HttpClientTests : IDisposable
     [Fact]
     public void A_request_nobody_answers_is_a_status_and_a_stalled_one_ends_as_cancelled_soon_after_cancelling()
     {
+        using var folder = new TemporaryFolder();
         using var server = new LoopbackServer(_ => null);
         var refused = world.FinishInRealTime(new EngineHttpClient("http://127.0.0.1:1").Get("/x").SendAsync());
         Assert.Equal((WebResponse.NoAnswer, null), (refused.ResponseCode, refused.Body));
@@ -76,12 +77,17 @@ public sealed class HttpClientTests : IDisposable
         var stalled = new EngineHttpClient(server.Address).Get("/stall").SendAsync(cancel.Token);
         // Out from the call on, before any thread has taken it up, so that frames wait for it at once.
         Assert.Equal(1, world.World.Platform.Web.InFlight);
-        world.RunUntilInRealTime(() => !server.Requests.IsEmpty);
+        var path = folder.PathOf("earlier.json");
+        File.WriteAllText(path, "{}");
+        var download = new EngineHttpClient(server.Address).DownloadFile("/stall", path).SendAsync(cancel.Token);
+        world.RunUntilInRealTime(() => server.Requests.Count == 2);
         world.Run(1);
         cancel.Cancel();
         world.Run(0.15f);
 
         Assert.True(stalled.IsCanceled);
+        Assert.True(download.IsCanceled);
+        Assert.False(File.Exists(path));
         Assert.Equal(0, world.World.Platform.Web.InFlight);
         Assert.Throws<ArgumentException>(() => new EngineHttpClient(server.Address).Get(""));
     }
@@ -109,6 +115,8 @@ public sealed class HttpClientTests : IDisposable
         new()
         {
             { "elsewhere", "another host" },
+            { "to another port", "another host" },
+            { "to https", "another host" },
             { "in circles", "more than 3 times" },
             { "at length", "more than 1048576 bytes" },
             { "without end", "more than 1048576 bytes" },
@@ -127,6 +135,10 @@ public sealed class HttpClientTests : IDisposable
             {
                 ("elsewhere", "/manifest") => LoopbackServer.Reply.Redirect(
                     address!.Replace("127.0.0.1", "localhost", StringComparison.Ordinal) + "/taken"
+                ),
+                ("to another port", "/manifest") => LoopbackServer.Reply.Redirect("http://127.0.0.1:1/taken"),
+                ("to https", "/manifest") => LoopbackServer.Reply.Redirect(
+                    address!.Replace("http:", "https:", StringComparison.Ordinal) + "/taken"
                 ),
                 ("in circles", _) => LoopbackServer.Reply.Redirect($"/manifest?hop={request.Target.Length}"),
                 ("at length", _) => new(200, new string('x', 4 << 20)),

@@ -183,13 +183,14 @@ public sealed class AbTestService : IAbTestService, IInitializableService
         try
         {
             manifest = await apiClient.RequestAbTestManifestAsync(serviceData, limit.Token);
+            RemoteManifestModel = apiClient.RemoteManifestModel;
         }
         catch (Exception exception)
         {
+            // Whatever the client holds then was not applied, so it is not shown as the remote manifest either.
             Log.Warning($"The A/B test manifest could not be had: {exception.Message}");
         }
         clock.Cancel();
-        RemoteManifestModel = apiClient.RemoteManifestModel;
 
         manifest?.PopulateTestsData(TestsData);
         if (serviceData.IsModified)
