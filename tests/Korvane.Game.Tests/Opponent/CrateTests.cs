@@ -30,6 +30,25 @@ public sealed class CrateTests
             Assert.NotSame(first.Weapon, second.Weapon);
         });
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(1)]
+    public void A_crate_under_the_wheels_of_a_standing_tank_is_collected(int side) =>
+        Isolated.Run(
+            side,
+            static side =>
+            {
+                using var battle = new TestBattle();
+                battle.WaitForTurn();
+                var tank = battle.Left;
+                var story = Follow(battle);
+                battle.DropCrate(battle.Left.X + side * 8.5f);
+                battle.World.Run(3);
+                Assert.Equal(["collected", "destroyed"], story);
+                Assert.Single(tank.WeaponsInventory.CurrentBoxWeapons);
+            }
+        );
+
     [Fact]
     public void A_crate_can_be_caught_in_the_air_and_the_next_one_shot() =>
         Isolated.Run(static () =>

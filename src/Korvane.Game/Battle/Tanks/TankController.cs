@@ -271,6 +271,9 @@ public sealed class TankController
     {
         MotionController.StartForcedMove(destination);
         Flow.ExecuteTransition(TankFlow.Transitions.ToMove);
+        // Told like a drive, so that the controls hold off the fire button until the move has finished.
+        if (Flow.IsMoving)
+            events.StartMove();
     }
 
     public void FinishForcedMove()
@@ -303,8 +306,16 @@ public sealed class TankController
         AimTrajectory.ShowForced();
     }
 
-    /// <summary>Ignored while the tank drives. A tank in the air fires when it has landed.</summary>
-    public void RequestShot() => Flow.RequestShot();
+    /// <summary>The turn waits for this shot: a tank that drives, or is dragged, brakes and fires; one in the air fires when it has landed.</summary>
+    public void RequestShot()
+    {
+        if (Flow.IsMoving)
+        {
+            MotionController.StopForcedMove();
+            FinishMove();
+        }
+        Flow.RequestShot();
+    }
 
     public void PlayShootAnimation() => CurrentSkin.Shoot();
 
