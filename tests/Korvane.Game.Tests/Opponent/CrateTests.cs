@@ -38,11 +38,13 @@ public sealed class CrateTests
             side,
             static side =>
             {
-                using var battle = new TestBattle();
+                // Its tracks reach 7 units either side of its middle, beyond the box that shells hit.
+                using var battle = new TestBattle(new BattleSetup { Left = "buratino" });
                 battle.WaitForTurn();
                 var tank = battle.Left;
                 var story = Follow(battle);
-                battle.DropCrate(battle.Left.X + side * 8.5f);
+                // The crate, 7.2 wide, reaches a unit under the tracks.
+                battle.DropCrate(tank.X + side * (7 + 3.6f - 1));
                 battle.World.Run(3);
                 Assert.Equal(["collected", "destroyed"], story);
                 Assert.Single(tank.WeaponsInventory.CurrentBoxWeapons);

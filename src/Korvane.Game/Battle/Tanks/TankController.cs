@@ -176,6 +176,7 @@ public sealed class TankController
         skin = ObjectCreator.CreateObject<ITankSkin>(data.SkinTemplate, SkinRoot);
         skin.Initialize(tankInitData.ColorScheme);
         skin.CollisionReporter.SetTarget(this);
+        skin.TreadReporter?.SetTarget(this);
 
         WeaponsInventory = WeaponsInventoriesContainer.GetInventoryByType(config.GetInventoryType());
         AimHandler.Initialize(data.Direction, this);
