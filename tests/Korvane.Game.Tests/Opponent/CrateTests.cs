@@ -1,3 +1,4 @@
+using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Foundation;
 using Korvane.Game.Opponent.Crates;
 using Korvane.Game.Opponent.Crates.Drops;
@@ -31,22 +32,30 @@ public sealed class CrateTests
         });
 
     [Theory]
-    [InlineData(-1)]
     [InlineData(1)]
-    public void A_crate_under_the_wheels_of_a_standing_tank_is_collected(int side) =>
+    [InlineData(-1)]
+    public void A_crate_under_the_wheels_of_a_standing_tank_is_collected(int behind) =>
         Isolated.Run(
-            side,
-            static side =>
+            behind,
+            static behind =>
             {
                 // Its tracks reach 7 units either side of its middle, beyond the box that shells hit.
                 using var battle = new TestBattle(new BattleSetup { Left = "buratino" });
                 battle.WaitForTurn();
                 var tank = battle.Left;
+                Assert.Equal(TankDirection.Right, tank.Direction);
                 var story = Follow(battle);
-                // The crate, 7.2 wide, reaches a unit under the tracks.
-                battle.DropCrate(tank.X + side * (7 + 3.6f - 1));
-                battle.World.Run(3);
-                Assert.Equal(["collected", "destroyed"], story);
+                // Where the tank starts the ground is flat, so its box does not lean over onto the crate.
+                var crate = tank.X;
+                battle.Place(tank, crate + 40);
+                battle.DropCrate(crate);
+                battle.World.Run(2.5f);
+                Assert.Equal(["landed"], story);
+
+                // The crate, 7.2 wide, reaches 0.6 under the rear tracks, or the front ones.
+                battle.Place(tank, crate + behind * (7 + 3.6f - 0.6f));
+                battle.World.Run(1);
+                Assert.Equal(["landed", "collected", "destroyed"], story);
                 Assert.Single(tank.WeaponsInventory.CurrentBoxWeapons);
             }
         );
