@@ -23,6 +23,9 @@ public static class Layers
 
     public static Layer Crate => new(14);
 
+    /// <summary>The ground that a tank covers, wheels and all. Only crates feel it: shells meet the same box on every tank.</summary>
+    public static Layer Tread => new(15);
+
     /// <summary>What stops a shell.</summary>
     public static LayerMask Solid => Default | Terrain;
 }

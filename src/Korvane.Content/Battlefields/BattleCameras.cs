@@ -96,12 +96,10 @@ public static class BattleCameras
             Viewpoint = viewpoint,
             BaseCameraSize = UsualSize,
             Headroom = Headroom,
+            // The ground sticks to the pointer: a fixed number of pixels per unit lets it slip at any other size.
             DragSensitivity = null,
+            // The view rests this near the edge of what may be seen, so that a tank at the end of the ground shows.
             SoftBoundRange = 4,
-            ZoomSensitivity = 18,
-            MinCameraSize = 24,
-            MaxCameraSize = 80,
-            SoftSizeRange = 3,
         };
 
     private static VirtualCameraInfo Fixed(

@@ -73,7 +73,6 @@ public static class Difficulties
             BoxSlotsWeights = [Between(2, 12)],
             WeaponSlotsWeights = [Between(3, 1), 1.5f, 1.5f, Between(1, 2), Between(0.7f, 3)],
             MinTankWorldDistance = 45,
-            HazardClearance = Between(8, 13),
             PointAimWeight = 6,
             MineWeight = Between(-2, -5),
             AffectWeight = Between(-1.5f, -4),

@@ -3,6 +3,7 @@ using Korvane.Content.Sounds;
 using Korvane.Content.Tanks.Figures;
 using Korvane.Engine.Animation;
 using Korvane.Engine.Physics;
+using Korvane.Game;
 using Korvane.Game.Battle.Depth;
 using Korvane.Game.Battle.Tanks.Feedback;
 using Korvane.Game.Battle.Tanks.Skins;
@@ -57,6 +58,7 @@ public static class BattleSkins
                 DeathExplosionAnchor = root.AddChild("death explosion", HitBox.Center).Transform,
                 Collider = root.Add(new BoxCollider { Size = HitBox.Size, Offset = HitBox.Center }),
                 CollisionReporter = root.Add(new CollisionReporter2D()),
+                TreadReporter = Tread(root, look),
                 Shaker = shaker,
                 Paint = root.Add(
                     new TankSkinPaint
@@ -79,6 +81,24 @@ public static class BattleSkins
                 ],
             }
         );
+    }
+
+    /// <summary>The ground that the tank covers: its box, widened to its wheels and belts, which crates feel.</summary>
+    private static CollisionReporter2D Tread(SceneObject root, TankLook look)
+    {
+        var (left, right) = look.Drawing.RunningGear;
+        (left, right) = (MathF.Min(left, HitBox.XMin), MathF.Max(right, HitBox.XMax));
+        var tread = root.AddChild("tread");
+        tread.Layer = Layers.Tread;
+        tread.Add(
+            new BoxCollider
+            {
+                Size = new(right - left, HitBox.Height),
+                Offset = new((left + right) / 2, HitBox.Center.Y),
+                IsTrigger = true,
+            }
+        );
+        return tread.Add(new CollisionReporter2D());
     }
 
     private static TankSkinEffectsController AddEffects(SceneObject root)

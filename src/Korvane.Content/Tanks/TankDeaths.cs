@@ -34,7 +34,6 @@ public static class TankDeaths
             Name = $"TankDeaths/{tankId}",
             GraveTemplate = Headstones.Of(tankId),
             GraveExplosionTemplate = Headstones.Dent,
-            DeadTankExplosionDelay = 1.1f,
             FatalityAnimationStartDelayAfterExplosion = 0.8f,
             FatalityCameraZoomDelayAfterExplosion = 0.45f,
         };

@@ -94,7 +94,7 @@ public static class TankTemplate
                         CircleCastRadius = 0.6f,
                     }
                 ),
-                AimHandler = root.Add(new AimHandler { LocalAimVector = new(16, 13), Sensitivity = 13 }),
+                AimHandler = root.Add(new AimHandler { Sensitivity = 13 }),
                 AimTrajectory = root.AddAimTrajectory(),
                 TankPointerController = AddPointer(root),
                 WeaponsInventoriesContainer = AddInventories(root),

@@ -53,7 +53,7 @@ public static class AbramsWeapons
             "triple_shot",
             gun =>
                 gun.Announced(AudioAnnouncerSoundIds.FireShells)
-                    .Salvo(SlimShell, new NormalSpreadRegulator(), interval: 0.2f)
+                    .Salvo(SlimShell, new NormalSpreadRegulator(), interval: 0.1f)
         ),
         Shot(
             "heavy_shell",

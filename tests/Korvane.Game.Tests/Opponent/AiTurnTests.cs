@@ -15,7 +15,7 @@ public sealed class AiTurnTests
     [Theory]
     [InlineData("fire")]
     [InlineData("mine")]
-    public void It_plans_to_stop_well_short_of_a_hazard(string hazard) =>
+    public void It_never_plans_a_drive_through_a_hazard(string hazard) =>
         Isolated.Run(
             hazard,
             static hazard =>
@@ -35,7 +35,9 @@ public sealed class AiTurnTests
                 // Tempting, but behind the hazard.
                 battle.DropCrate(x + 28);
                 var destinations = Destinations(battle);
-                Assert.All(destinations, destination => Assert.True(destination < x + 6));
+                // Where the fire starts, or where the mine lies.
+                var hazardStart = x + (hazard == "fire" ? 14 : 16.1f);
+                Assert.All(destinations, destination => Assert.True(destination < hazardStart));
                 Assert.True(destinations.Distinct().Count() > 3);
             }
         );

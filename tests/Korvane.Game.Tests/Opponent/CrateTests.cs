@@ -1,3 +1,4 @@
+using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Foundation;
 using Korvane.Game.Opponent.Crates;
 using Korvane.Game.Opponent.Crates.Drops;
@@ -29,6 +30,35 @@ public sealed class CrateTests
             Assert.Same(second, Assert.Single(battle.Managers.BonusBoxManager.SpawnedBoxPositions.Keys));
             Assert.NotSame(first.Weapon, second.Weapon);
         });
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_crate_under_the_wheels_of_a_standing_tank_is_collected(int behind) =>
+        Isolated.Run(
+            behind,
+            static behind =>
+            {
+                // Its tracks reach 7 units either side of its middle, beyond the box that shells hit.
+                using var battle = new TestBattle(new BattleSetup { Left = "buratino" });
+                battle.WaitForTurn();
+                var tank = battle.Left;
+                Assert.Equal(TankDirection.Right, tank.Direction);
+                var story = Follow(battle);
+                // Where the tank starts the ground is flat, so its box does not lean over onto the crate.
+                var crate = tank.X;
+                battle.Place(tank, crate + 40);
+                battle.DropCrate(crate);
+                battle.World.Run(2.5f);
+                Assert.Equal(["landed"], story);
+
+                // The crate, 7.2 wide, reaches 0.6 under the rear tracks, or the front ones.
+                battle.Place(tank, crate + behind * (7 + 3.6f - 0.6f));
+                battle.World.Run(1);
+                Assert.Equal(["landed", "collected", "destroyed"], story);
+                Assert.Single(tank.WeaponsInventory.CurrentBoxWeapons);
+            }
+        );
 
     [Fact]
     public void A_crate_can_be_caught_in_the_air_and_the_next_one_shot() =>

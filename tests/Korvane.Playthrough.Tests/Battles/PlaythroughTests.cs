@@ -105,6 +105,24 @@ public sealed class PlaythroughTests
         });
 
     [Fact]
+    public void The_fire_button_is_off_while_the_tank_is_dragged_and_back_when_it_is_let_go() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            Assert.True(game.Finger.CanPress("FireButton"));
+
+            player.Own.StartForcedMove(player.Enemy.Transform);
+            game.World.Run(0.2f);
+            Assert.False(game.Finger.CanPress("FireButton"), "The fire button took presses during a drag.");
+
+            player.Own.FinishForcedMove();
+            game.World.Run(0.2f);
+            Assert.True(game.Finger.CanPress("FireButton"));
+        });
+
+    [Fact]
     public void A_drag_without_fuel_is_refused_once_not_on_every_frame() =>
         Isolated.Run(static () =>
         {

@@ -93,7 +93,7 @@ public static class SupplyCrates
         fall.Then(idle, blend: 0.3f);
         animator.On(BonusBoxAnimationController.TankCollisionTrigger, collect, blend: 0.15f);
 
-        var bulk = box.Bulk(new(6.6f, 6), Layers.Crate, touchedBy: Layers.Default);
+        var bulk = box.Bulk(new(6.6f, 6), Layers.Crate, touchedBy: Layers.Default | Layers.Tread);
         var damage = root.Add(new TerrainObjectDamageReceiver());
         damage.OnDamaged += root.Sounding(BattleSounds.WoodBreaking);
         return root.Behind(

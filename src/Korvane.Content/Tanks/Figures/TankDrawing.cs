@@ -44,9 +44,19 @@ public sealed class TankDrawing
     /// <summary>From the back to the front.</summary>
     public IReadOnlyList<TankPart> Parts { get; }
 
+    /// <summary>How far the wheels and belts reach, from the left to the right, in world units from the middle.</summary>
+    public (float Left, float Right) RunningGear =>
+        Parts.Where(part => part.Is("wheel") || part.Is("belt")).ToList() is { Count: > 0 } gear
+            ? (gear.Min(Left), gear.Max(Right))
+            : (0, 0);
+
     public Vector2 GunPivot { get; }
     public float GunLength { get; }
     public Vector2 Exhaust { get; }
+
+    private static float Left(TankPart part) => part.Center.X - part.Frames[0].Size.X / 2;
+
+    private static float Right(TankPart part) => part.Center.X + part.Frames[0].Size.X / 2;
 
     private TankPart ReadPart(XElement element)
     {

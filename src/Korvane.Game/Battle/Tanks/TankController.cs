@@ -179,6 +179,7 @@ public sealed class TankController
         skin = ObjectCreator.CreateObject<ITankSkin>(data.SkinTemplate, SkinRoot);
         skin.Initialize(tankInitData.ColorScheme);
         skin.CollisionReporter.SetTarget(this);
+        skin.TreadReporter?.SetTarget(this);
 
         WeaponsInventory = WeaponsInventoriesContainer.GetInventoryByType(config.GetInventoryType());
         AimHandler.Initialize(data.Direction, this);
@@ -274,6 +275,9 @@ public sealed class TankController
     {
         MotionController.StartForcedMove(destination);
         Flow.ExecuteTransition(TankFlow.Transitions.ToMove);
+        // Told like a drive, so that the controls hold off the fire button until the move has finished.
+        if (Flow.IsMoving)
+            events.StartMove();
     }
 
     public void FinishForcedMove()
@@ -306,8 +310,16 @@ public sealed class TankController
         AimTrajectory.ShowForced();
     }
 
-    /// <summary>Ignored while the tank drives. A tank in the air fires when it has landed.</summary>
-    public void RequestShot() => Flow.RequestShot();
+    /// <summary>The turn waits for this shot: a tank that drives, or is dragged, brakes and fires; one in the air fires when it has landed.</summary>
+    public void RequestShot()
+    {
+        if (Flow.IsMoving)
+        {
+            MotionController.StopForcedMove();
+            FinishMove();
+        }
+        Flow.RequestShot();
+    }
 
     public void PlayShootAnimation() => CurrentSkin.Shoot();
 

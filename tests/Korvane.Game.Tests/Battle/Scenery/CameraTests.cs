@@ -25,7 +25,7 @@ public class CameraTests
             Assert.Equal(640 + 200, field.Cameras.MainCamera.WorldToScreenPoint(Vector2.Zero).X, 1f);
 
             var groundLine = GroundShare(field);
-            finger.TurnWheelAt(Sky, notches: 3);
+            finger.TurnWheelAt(Sky, notches: 4);
             field.Test.Run(2);
             Assert.InRange(field.View.Extents.Y, 30, BattleCameras.UsualSize - 10);
             Assert.Equal(groundLine, GroundShare(field), 0.01f);

@@ -6,7 +6,7 @@ namespace Korvane.Game.Tests.Battle.Tanks;
 public sealed class FiringTests
 {
     [Fact]
-    public void A_shot_carries_the_selected_weapon_from_the_muzzle_and_is_refused_on_the_move() =>
+    public void A_shot_carries_the_selected_weapon_from_the_muzzle_and_a_tank_on_the_move_brakes_for_it() =>
         Isolated.Run(static () =>
         {
             using var field = new TestTanks();
@@ -15,10 +15,7 @@ public sealed class FiringTests
             tank.SetAim(new Vector2(-0.6f, 0.6f));
 
             tank.StartMove(1);
-            tank.RequestShot();
-            tank.FinishMove();
-            Assert.Empty(field.Shots);
-
+            field.Test.Step(5);
             tank.RequestShot();
             var shot = Assert.Single(field.Shots);
             Assert.Equal(("heavy_shell", 1, 0.3f), (shot.WeaponId, shot.WeaponLevel, shot.WeaponLevelMultiplier));

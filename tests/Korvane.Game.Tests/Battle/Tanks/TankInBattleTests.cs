@@ -20,6 +20,33 @@ public sealed class TankInBattleTests
         });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Firing_while_driving_or_dragged_brakes_fires_once_and_ends_the_turn(bool isDragged) =>
+        Isolated.Run(
+            isDragged,
+            static isDragged =>
+            {
+                using var battle = new TestBattle();
+                battle.WaitForTurn();
+                var (tank, shots) = (battle.Left, 0);
+                battle.Level.LevelFlowEvents.OnShotStarted += _ => shots++;
+                if (isDragged)
+                    tank.StartForcedMove(battle.Right.Transform);
+                else
+                    tank.StartMove(1);
+                battle.World.Run(0.3f);
+                Assert.True(tank.MotionController.Speed > 0, "The tank did not set off.");
+
+                battle.Fire(new Vector2(0.4f, 0.5f));
+                Assert.Equal(1, shots);
+                battle.WaitForTurn(timeout: 15);
+                Assert.Equal((1, battle.Right), (shots, battle.Acting));
+                Assert.False(tank.MotionController.IsForcedMovement);
+            }
+        );
+
+    [Theory]
     [InlineData("deep_freeze")]
     [InlineData("snowball")]
     public void Frost_holds_and_cold_slows_a_tank_until_they_wear_off(string weaponId) =>

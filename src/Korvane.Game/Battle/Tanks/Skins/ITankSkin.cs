@@ -17,6 +17,9 @@ public interface ITankSkin
     TankDeathConfig DeathConfig { get; }
     CollisionReporter2D CollisionReporter { get; }
 
+    /// <summary>Reports what touches the ground under the tank, wheels and all, where that differs from its collider.</summary>
+    CollisionReporter2D? TreadReporter { get; }
+
     /// <summary>The middle of the body.</summary>
     Transform PointerAnchor { get; }
 

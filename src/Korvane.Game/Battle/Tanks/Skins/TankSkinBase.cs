@@ -18,6 +18,7 @@ public sealed class TankSkinBase : Component, ITankSkin
     public required Transform AimBone { get; init; }
 
     public required CollisionReporter2D CollisionReporter { get; init; }
+    public CollisionReporter2D? TreadReporter { get; init; }
     public required Collider Collider { get; init; }
     public required TankSkinShaker Shaker { get; init; }
     public required TankSkinPaint Paint { get; init; }

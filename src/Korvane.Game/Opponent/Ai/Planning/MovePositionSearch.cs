@@ -74,22 +74,10 @@ public sealed class MovePositionSearch(
     private static string Describe(List<AiMovePosition> points) =>
         string.Concat(points.Select(point => $"{point.Index}: {point.Weight}, "));
 
-    /// <summary>Never past the nearest place on that side, so that staying and backing away remain safe.</summary>
-    private float WithClearance(float hazard)
-    {
-        var start = ownTank.MotionController.SplinePosition;
-        var room = MathF.Abs(hazard - start) - config.StepLength / 2;
-        return Mathf.MoveTowards(hazard, start, Mathf.Clamp(room, 0, config.HazardClearance));
-    }
-
-    /// <summary>A zone that the tank stands in stays as it is, so that the way out is not made to look longer.</summary>
-    private (float From, float To) WithClearance((float From, float To) zone) =>
-        (MathF.Min(zone.From, WithClearance(zone.From)), MathF.Max(zone.To, WithClearance(zone.To)));
-
     private List<AiMovePosition> ScorePoints()
     {
-        var mines = grid.GetItemsMap(battlefield.Mines.Select(WithClearance));
-        var affects = grid.GetAffectsMap(battlefield.Zones(config.IgnoredAffectTypes).Select(WithClearance));
+        var mines = grid.GetItemsMap(battlefield.Mines);
+        var affects = grid.GetAffectsMap(battlefield.Zones(config.IgnoredAffectTypes));
         var boxes = grid.GetItemsMap(battlefield.Boxes);
         var priority = grid.GetDistancePriorityMap(ownTank.Data.Config.TankType);
         var allowed = battlefield.MotionBounds.Inflated(-config.MinBoundWorldDistance);

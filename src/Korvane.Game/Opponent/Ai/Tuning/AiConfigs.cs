@@ -70,9 +70,6 @@ public sealed class AiConfig
         init;
     } = 20;
 
-    /// <summary>How much nearer than they are hazards are taken to be, since a tank is long and coasts past its mark.</summary>
-    public float HazardClearance { get; init; }
-
     public IReadOnlyList<AffectType> IgnoredAffectTypes { get; init; } =
     [AffectType.ColdZone, AffectType.FrostExplosion];
 
