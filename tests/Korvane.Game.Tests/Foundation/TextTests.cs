@@ -15,7 +15,8 @@ public sealed class TextTests
 
     [Theory]
     [InlineData("a,b,c", new[] { "a", "b", "c" })]
-    [InlineData("key,", new[] { "key", "" })]
+    [InlineData("a,b,", new[] { "a", "b," })]
+    [InlineData(",", new[] { "," })]
     [InlineData(",b", new[] { "", "b" })]
     [InlineData("", new string[0])]
     public void A_line_splits_at_its_separators(string line, string[] fields) =>
