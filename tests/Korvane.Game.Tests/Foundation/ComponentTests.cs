@@ -62,7 +62,12 @@ public sealed class ComponentTests
     [Fact]
     public void The_marked_fields_that_differ_can_be_carried_to_another_object()
     {
+        using var world = new TestWorld();
         var copy = new Shell();
+        Assert.Empty(
+            SerializeUtility.DiffFields(new Shell { Note = "other" }, new Shell(), typeof(JsonPropertyAttribute))
+        );
+        Assert.Empty(world.Entries);
 
         foreach (
             var difference in SerializeUtility.DiffFields(
@@ -74,6 +79,7 @@ public sealed class ComponentTests
             difference.ApplyValue(copy);
 
         Assert.Equal((3, ""), (copy.Radius, copy.Note));
+        Assert.Equal(["Radius : 3"], world.Entries.Select(entry => entry.Message));
     }
 
     [Fact]
@@ -82,6 +88,26 @@ public sealed class ComponentTests
         var stored = JsonConvert.SerializeObject(new JSONSerializedValue { Value = 2.5f });
 
         Assert.Equal(2.5f, JsonConvert.DeserializeObject<JSONSerializedValue>(stored)?.Value);
+    }
+
+    [Fact]
+    public void A_serialized_value_keeps_a_value_for_each_kind_and_takes_its_tag_from_the_exact_type()
+    {
+        using var world = new TestWorld();
+        var flag = new SerializedValue(true, "flag");
+        Assert.Equal((SerializedType.Boolean, true), (flag.ParameterType, flag.Value));
+        flag.SetParameterType(SerializedType.Vector2);
+        flag.Value = new Vector2(1, 2);
+        flag.SetParameterType(SerializedType.Boolean);
+        Assert.Equal(true, flag.Value);
+        flag.SetParameterType(SerializedType.Vector2);
+        Assert.Equal(new Vector2(1, 2), flag.Value);
+
+        var curve = new SerializedValue(SerializedType.AnimationCurve, "curve") { Value = 3 };
+        Assert.Null(curve.Value);
+        Assert.Equal(SerializedType.Integer, SerializedValue.TypeDict[typeof(Enum)]);
+        Assert.Throws<KeyNotFoundException>(() => new SerializedValue(DayOfWeek.Monday, "day"));
+        Assert.Throws<KeyNotFoundException>(() => new SerializedValue(SceneObject.Create("Tank"), "tank"));
     }
 
     private sealed class Shell
