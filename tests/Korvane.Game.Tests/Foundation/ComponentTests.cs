@@ -72,22 +72,37 @@ public sealed class ComponentTests
         foreach (
             var difference in SerializeUtility.DiffFields(
                 new Shell(),
-                new Shell { Radius = 3, Note = "big" },
+                new Shell
+                {
+                    Radius = 3,
+                    Note = "big",
+                    Thickness = 2,
+                },
                 typeof(JsonPropertyAttribute)
             )
         )
             difference.ApplyValue(copy);
 
-        Assert.Equal((3, ""), (copy.Radius, copy.Note));
-        Assert.Equal(["Radius : 3"], world.Entries.Select(entry => entry.Message));
+        Assert.Equal((3, "", 2), (copy.Radius, copy.Note, copy.Thickness));
+        Assert.Equal(["Radius : 3", "thickness : 2"], world.Entries.Select(entry => entry.Message));
     }
 
     [Fact]
     public void A_stored_value_comes_back_as_its_own_type()
     {
         var stored = JsonConvert.SerializeObject(new JSONSerializedValue { Value = 2.5f });
+        var notice = new Korvane.Game.Online.Notifications.Obsolete.NotificationData { Title = "old" };
+        var held = new JSONSerializedValue { Value = notice };
+        notice.Title = "new";
 
         Assert.Equal(2.5f, JsonConvert.DeserializeObject<JSONSerializedValue>(stored)?.Value);
+        Assert.Equal(
+            "new",
+            (
+                JsonConvert.DeserializeObject<JSONSerializedValue>(JsonConvert.SerializeObject(held))?.Value
+                as Korvane.Game.Online.Notifications.Obsolete.NotificationData
+            )?.Title
+        );
     }
 
     [Fact]
@@ -110,11 +125,23 @@ public sealed class ComponentTests
         Assert.Throws<KeyNotFoundException>(() => new SerializedValue(SceneObject.Create("Tank"), "tank"));
     }
 
-    private sealed class Shell
+    private sealed class Shell : Casing
     {
         [JsonProperty]
         public int Radius;
 
         public string Note = "";
+    }
+
+    private class Casing
+    {
+        [JsonProperty]
+        private int thickness;
+
+        public int Thickness
+        {
+            get => thickness;
+            init => thickness = value;
+        }
     }
 }

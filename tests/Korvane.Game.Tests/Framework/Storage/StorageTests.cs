@@ -183,6 +183,7 @@ public sealed class StorageTests : IDisposable
 
         var file = new FileSystemDataSource<Progress>(folder.PathOf("odd/Progress.dat"), disk, new Neither());
         var key = new KeyValueDataSource<Progress>("odd", new InMemoryKeyValueStorage(), new Neither());
+        Assert.False(new Progress().Save());
         file.Load();
         key.Load();
         Assert.False(file.Save() || key.Save());
