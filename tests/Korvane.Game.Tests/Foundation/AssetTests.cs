@@ -87,6 +87,8 @@ public sealed class AssetTests
     public void A_table_is_rebuilt_from_its_lists_and_forgets_later_changes()
     {
         var table = new SerializableDictionary<int, int>([1, 2, 1, 3], [10, 20, 30]) { [9] = 90 };
+        Assert.Equal((90, 7), (table[9], table[5, 7]));
+        Assert.False(table.ContainsKey(5));
 
         var loaded = JsonConvert.DeserializeObject<SerializableDictionary<int, int>>(
             JsonConvert.SerializeObject(table)

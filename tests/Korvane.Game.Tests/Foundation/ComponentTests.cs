@@ -62,33 +62,86 @@ public sealed class ComponentTests
     [Fact]
     public void The_marked_fields_that_differ_can_be_carried_to_another_object()
     {
+        using var world = new TestWorld();
         var copy = new Shell();
+        Assert.Empty(
+            SerializeUtility.DiffFields(new Shell { Note = "other" }, new Shell(), typeof(JsonPropertyAttribute))
+        );
+        Assert.Empty(world.Entries);
 
         foreach (
             var difference in SerializeUtility.DiffFields(
                 new Shell(),
-                new Shell { Radius = 3, Note = "big" },
+                new Shell
+                {
+                    Radius = 3,
+                    Note = "big",
+                    Thickness = 2,
+                },
                 typeof(JsonPropertyAttribute)
             )
         )
             difference.ApplyValue(copy);
 
-        Assert.Equal((3, ""), (copy.Radius, copy.Note));
+        Assert.Equal((3, "", 2), (copy.Radius, copy.Note, copy.Thickness));
+        Assert.Equal(["Radius : 3", "thickness : 2"], world.Entries.Select(entry => entry.Message));
     }
 
     [Fact]
     public void A_stored_value_comes_back_as_its_own_type()
     {
         var stored = JsonConvert.SerializeObject(new JSONSerializedValue { Value = 2.5f });
+        var notice = new Korvane.Game.Online.Notifications.Obsolete.NotificationData { Title = "old" };
+        var held = new JSONSerializedValue { Value = notice };
+        notice.Title = "new";
 
         Assert.Equal(2.5f, JsonConvert.DeserializeObject<JSONSerializedValue>(stored)?.Value);
+        Assert.Equal(
+            "new",
+            (
+                JsonConvert.DeserializeObject<JSONSerializedValue>(JsonConvert.SerializeObject(held))?.Value
+                as Korvane.Game.Online.Notifications.Obsolete.NotificationData
+            )?.Title
+        );
     }
 
-    private sealed class Shell
+    [Fact]
+    public void A_serialized_value_keeps_a_value_for_each_kind_and_takes_its_tag_from_the_exact_type()
+    {
+        using var world = new TestWorld();
+        var flag = new SerializedValue(true, "flag");
+        Assert.Equal((SerializedType.Boolean, true), (flag.ParameterType, flag.Value));
+        flag.SetParameterType(SerializedType.Vector2);
+        flag.Value = new Vector2(1, 2);
+        flag.SetParameterType(SerializedType.Boolean);
+        Assert.Equal(true, flag.Value);
+        flag.SetParameterType(SerializedType.Vector2);
+        Assert.Equal(new Vector2(1, 2), flag.Value);
+
+        var curve = new SerializedValue(SerializedType.AnimationCurve, "curve") { Value = 3 };
+        Assert.Null(curve.Value);
+        Assert.Equal(SerializedType.Integer, SerializedValue.TypeDict[typeof(Enum)]);
+        Assert.Throws<KeyNotFoundException>(() => new SerializedValue(DayOfWeek.Monday, "day"));
+        Assert.Throws<KeyNotFoundException>(() => new SerializedValue(SceneObject.Create("Tank"), "tank"));
+    }
+
+    private sealed class Shell : Casing
     {
         [JsonProperty]
         public int Radius;
 
         public string Note = "";
+    }
+
+    private class Casing
+    {
+        [JsonProperty]
+        private int thickness;
+
+        public int Thickness
+        {
+            get => thickness;
+            init => thickness = value;
+        }
     }
 }

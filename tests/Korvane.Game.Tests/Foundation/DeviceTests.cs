@@ -1,3 +1,4 @@
+using Korvane.Engine.Assets;
 using Korvane.Engine.Input;
 using Korvane.Engine.Platform;
 using Korvane.Game.Foundation.Diagnostics;
@@ -32,6 +33,41 @@ public sealed class DeviceTests
         Assert.Equal("", DeviceIdWith(store, DeviceInfo.DefaultAdvertisingId));
         Assert.Equal("", DeviceIdWith(store, ""));
         Assert.Equal("a9993e364706816aba3e25717850c26c9cd0d89d", DeviceIdWith(store, "ab"));
+    }
+
+    [Fact]
+    public void The_build_s_facts_come_from_what_the_pipeline_recorded_and_the_store_s_settings()
+    {
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld(
+                new()
+                {
+                    Assets = new([
+                        new TextAsset("jenkins_build_info", () => """{"BuildNumber":"412","GitBranch":"main"}"""),
+                        new TargetSettings
+                        {
+                            AndroidSettings = new(ApplicationIdentifier: "com.example.game"),
+                            AmazonSettings = new(ApplicationIdentifier: "com.example.other"),
+                        },
+                    ]),
+                }
+            );
+            Assert.Equal(
+                ("412", "main", ""),
+                (
+                    BuildInfo.GetInfoByKey(BuildInfo.BuildNumberKey),
+                    BuildInfo.GetInfoByKey(BuildInfo.BranchKey),
+                    BuildInfo.GetInfoByKey(BuildInfo.GitCommitHashKey)
+                )
+            );
+            Assert.Equal("com.example.game", TargetSettings.ApplicationIdentifier);
+        });
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            Assert.Equal("", BuildInfo.GetInfoByKey(BuildInfo.BuildNumberKey));
+        });
     }
 
     [Fact]

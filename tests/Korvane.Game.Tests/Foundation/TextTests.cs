@@ -15,7 +15,8 @@ public sealed class TextTests
 
     [Theory]
     [InlineData("a,b,c", new[] { "a", "b", "c" })]
-    [InlineData("key,", new[] { "key", "" })]
+    [InlineData("a,b,", new[] { "a", "b," })]
+    [InlineData(",", new[] { "," })]
     [InlineData(",b", new[] { "", "b" })]
     [InlineData("", new string[0])]
     public void A_line_splits_at_its_separators(string line, string[] fields) =>
@@ -30,6 +31,19 @@ public sealed class TextTests
 
         Assert.Equal((4, 3), (grid.GetLength(0), grid.GetLength(1)));
         Assert.Equal((Json, "z", null), (grid[1, 1], grid[2, 1], grid[2, 0]));
+    }
+
+    [Fact]
+    public void A_grid_is_logged_row_by_row_and_a_table_is_saved_as_it_stands()
+    {
+        using var world = new TestWorld();
+        using var folder = new TemporaryFolder();
+
+        CSVReader.DebugOutputGrid(CSVReader.SplitCsvGrid("a,b\n\nc"));
+        CSVReader.SaveCSV([new("a", "1"), new("b", "x,y")], folder.PathOf("table.csv"));
+
+        Assert.Equal(["a, b, ", "c, , "], world.Entries.Select(entry => entry.Message));
+        Assert.Equal("a,1\nb,x,y\n", File.ReadAllText(folder.PathOf("table.csv")));
     }
 
     [Theory]

@@ -35,8 +35,9 @@ public sealed class InteropTests
         stale.callback(stale.ptr, true);
 
         var heard = new List<bool>();
+        // Enough wrappers that the runtime would hand out a freed handle again: it does so after a few hundred.
         var later = Enumerable
-            .Range(0, 64)
+            .Range(0, 1024)
             .Select(_ => new BooleanCallbackWrapper(heard.Add, CallbackWrapperOptions.None))
             .ToList();
         var pointers = later.Select(wrapper => wrapper.ToIntPtr()).ToList();
@@ -46,6 +47,31 @@ public sealed class InteropTests
         Assert.DoesNotContain(stale.ptr, pointers);
         Assert.Equal(pointers.Count, pointers.Distinct().Count());
         later.ForEach(wrapper => wrapper.Dispose());
+    }
+
+    [Fact]
+    public void A_call_runs_on_the_calling_thread_and_a_failure_goes_back_to_the_caller()
+    {
+        var threads = new List<int>();
+        VoidCallback heard = new VoidCallbackWrapper(
+            () => threads.Add(Environment.CurrentManagedThreadId),
+            CallbackWrapperOptions.None
+        );
+        StringCallback broken = new JsonCallbackWrapper<int[]>(_ => { });
+        var caller = new Thread(() =>
+        {
+            threads.Add(Environment.CurrentManagedThreadId);
+            heard.callback(heard.ptr);
+        });
+        caller.Start();
+        caller.Join();
+
+        Assert.Equal(threads[0], Assert.Single(threads.Skip(1)));
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => broken.callback(broken.ptr, "not json"));
+        var proxy = new Korvane.Game.Framework.Interop.AndroidJni.StringCallbackWrapper(_ =>
+            throw new InvalidOperationException()
+        );
+        Assert.Throws<InvalidOperationException>(() => proxy.onComplete("x"));
     }
 
     [Fact]

@@ -29,18 +29,18 @@ public static class CSVReader
     public static string[] SplitCsvGridByRows(string csvText) =>
         [.. csvText.Split('\n').Where(row => !row.Contains(CommentKey))];
 
+    /// <summary>The last field runs to the end of the line: a trailing comma stays in it, and no empty field follows.</summary>
     public static string[] SplitCsvLine(string line)
     {
-        if (line == "")
-            return [];
         line = line.Replace(EscapedQuote, Quote);
         List<string> fields = [];
         var start = 0;
-        for (var i = 0; i <= line.Length; i++)
+        for (var i = 0; i < line.Length; i++)
         {
-            if (i < line.Length && (line[i] != ',' || (i > 0 && line[i - 1] == '"')))
+            var isLast = i == line.Length - 1;
+            if (!isLast && (line[i] != ',' || (i > 0 && line[i - 1] == '"')))
                 continue;
-            fields.Add(line[start..i].Replace(EscapedComma, ","));
+            fields.Add(line[start..(isLast ? line.Length : i)].Replace(EscapedComma, ","));
             start = i + 1;
         }
         return [.. fields];

@@ -19,58 +19,98 @@ public enum SerializedType
     Generic,
 }
 
-/// <summary>A named parameter that holds one value of a tagged kind.</summary>
+/// <summary>
+/// A named parameter that holds one value of a tagged kind. Each kind keeps its own value, so changing the tag
+/// brings back what that kind held; kinds without a value of their own hold nothing.
+/// </summary>
 public sealed class SerializedValue
 {
-    private static readonly Dictionary<Type, (SerializedType Tag, object? Empty)> Kinds = new()
+    /// <summary>The tag of a value by its exact type.</summary>
+    public static readonly IReadOnlyDictionary<Type, SerializedType> TypeDict = new Dictionary<Type, SerializedType>
     {
-        [typeof(bool)] = (SerializedType.Boolean, false),
-        [typeof(int)] = (SerializedType.Integer, 0),
-        [typeof(Enum)] = (SerializedType.Integer, 0),
-        [typeof(float)] = (SerializedType.Float, 0f),
-        [typeof(string)] = (SerializedType.String, null),
-        [typeof(EngineObject)] = (SerializedType.ObjectReference, null),
-        [typeof(Vector2)] = (SerializedType.Vector2, Vector2.Zero),
-        [typeof(Vector3)] = (SerializedType.Vector3, Vector3.Zero),
+        [typeof(bool)] = SerializedType.Boolean,
+        [typeof(int)] = SerializedType.Integer,
+        [typeof(float)] = SerializedType.Float,
+        [typeof(string)] = SerializedType.String,
+        [typeof(EngineObject)] = SerializedType.ObjectReference,
+        [typeof(Vector2)] = SerializedType.Vector2,
+        [typeof(Vector3)] = SerializedType.Vector3,
+        [typeof(Enum)] = SerializedType.Integer,
     };
 
-    private Type? valueType;
+    private bool boolValue;
+    private int intValue;
+    private float floatValue;
+    private string? stringValue;
+    private EngineObject? objectValue;
+    private Vector2 vector2Value;
+    private Vector3 vector3Value;
 
     public SerializedValue() { }
 
-    /// <exception cref="KeyNotFoundException">The type is not exactly one of those supported.</exception>
-    public SerializedValue(Type type, string name)
+    /// <summary>Sets the tag only.</summary>
+    public SerializedValue(SerializedType type, string name)
     {
         ParameterName = name;
-        SetParameterType(type);
+        ParameterType = type;
     }
 
-    /// <inheritdoc cref="SerializedValue(Type, string)"/>
+    /// <exception cref="KeyNotFoundException">The value's exact type has no tag.</exception>
     public SerializedValue(object value, string name)
-        : this(value.GetType(), name) => Value = value;
+        : this(TypeDict[value.GetType()], name) => Value = value;
 
     public string ParameterName { get; init; } = "";
 
     public SerializedType ParameterType { get; private set; }
 
-    /// <summary>Nothing is kept while there is no tag.</summary>
+    /// <exception cref="InvalidCastException">Set to a value that the tag's kind cannot hold.</exception>
     public object? Value
     {
-        get;
+        get =>
+            ParameterType switch
+            {
+                SerializedType.Boolean => boolValue,
+                SerializedType.Integer => intValue,
+                SerializedType.Float => floatValue,
+                SerializedType.String => stringValue,
+                SerializedType.ObjectReference => objectValue,
+                SerializedType.Vector2 => vector2Value,
+                SerializedType.Vector3 => vector3Value,
+                _ => null,
+            };
         set
         {
-            if (valueType is null)
-                return;
-            if (value is not null && !valueType.IsInstanceOfType(value))
-                throw new InvalidCastException($"{ParameterName} holds values of the kind {ParameterType}.");
-            field = value;
+            switch (ParameterType)
+            {
+                case SerializedType.Boolean:
+                    boolValue = As<bool>(value);
+                    break;
+                case SerializedType.Integer:
+                    intValue = As<int>(value);
+                    break;
+                case SerializedType.Float:
+                    floatValue = As<float>(value);
+                    break;
+                case SerializedType.String:
+                    stringValue = value is null ? null : As<string>(value);
+                    break;
+                case SerializedType.ObjectReference:
+                    objectValue = value is null ? null : As<EngineObject>(value);
+                    break;
+                case SerializedType.Vector2:
+                    vector2Value = As<Vector2>(value);
+                    break;
+                case SerializedType.Vector3:
+                    vector3Value = As<Vector3>(value);
+                    break;
+            }
         }
     }
 
-    public void SetParameterType(Type type)
-    {
-        (ParameterType, var empty) = Kinds[type];
-        valueType = empty?.GetType() ?? type;
-        Value = empty;
-    }
+    public void SetParameterType(SerializedType type) => ParameterType = type;
+
+    private T As<T>(object? value) =>
+        value is T typed
+            ? typed
+            : throw new InvalidCastException($"{ParameterName} holds values of the kind {ParameterType}.");
 }

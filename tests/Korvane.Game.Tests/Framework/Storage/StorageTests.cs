@@ -1,3 +1,4 @@
+using System.Text;
 using Korvane.Engine.Platform;
 using Korvane.Game.Framework.DataSources;
 using Korvane.Game.Framework.Hosting;
@@ -31,7 +32,11 @@ public sealed class StorageTests : IDisposable
     public void Dispose()
     {
         if (AppHost.Instance is CommonAppHost host)
+        {
+            // The shared model outlives a host; closing it lets the next test's host load its own.
+            host.StorageService.DataSources.GetDataSource<Progress>()?.DataModel?.Close();
             host.ProcessAppQuit();
+        }
         world.Dispose();
         folder.Dispose();
     }
@@ -111,7 +116,15 @@ public sealed class StorageTests : IDisposable
         Assert.True(source.DataModel.Save());
         Assert.True(source.DataModel.Save());
         Assert.Equal(["progress.json"], Directory.GetFiles(folder.PathOf("plain")).Select(Path.GetFileName));
-        Assert.StartsWith("{\"Wins\":7", File.ReadAllText(path));
+        Assert.True(source.Exists(DataSourceFileKind.Backup) && source.Exists(DataSourceFileKind.Temp));
+        Assert.StartsWith("{\"Wins\":7", Encoding.Latin1.GetString(File.ReadAllBytes(path)));
+        File.WriteAllText(path, "{\"Wins\":9}", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        Assert.Equal(
+            9,
+            new FileSystemDataSource<Progress>(path, new CommonFileSystemStorage(), new JsonSerializer())
+                .Peek(DataSourceFileKind.Actual)
+                ?.Wins
+        );
 
         source.Close(save: false);
         Assert.False(source.IsLoaded);
@@ -151,6 +164,68 @@ public sealed class StorageTests : IDisposable
             entry => entry.Message == "Failed to deserialize object from data by key 'broken'. See below for details."
         );
         Assert.Throws<ArgumentNullException>(() => new KeyValueDataSource<Progress>(" ", store, new JsonSerializer()));
+    }
+
+    [Fact]
+    public void A_source_names_what_it_is_missing_and_cannot_use_a_serializer_of_neither_kind()
+    {
+        var disk = new CommonFileSystemStorage();
+        Assert.Equal(
+            ["path", "storage", "serializer", "key"],
+            new Action[]
+            {
+                () => _ = new FileSystemDataSource<Progress>(" ", null!, null!),
+                () => _ = new FileSystemDataSource<Progress>("a.dat", null!, null!),
+                () => _ = new FileSystemDataSource<Progress>("a.dat", disk, null!),
+                () => _ = new KeyValueDataSource<Progress>("", null!, null!),
+            }.Select(make => Assert.Throws<ArgumentNullException>(make).ParamName)
+        );
+
+        var file = new FileSystemDataSource<Progress>(folder.PathOf("odd/Progress.dat"), disk, new Neither());
+        var key = new KeyValueDataSource<Progress>("odd", new InMemoryKeyValueStorage(), new Neither());
+        Assert.False(new Progress().Save());
+        file.Load();
+        key.Load();
+        Assert.False(file.Save() || key.Save());
+        Assert.False(file.IsExists || key.IsExists);
+        Assert.Equal(
+            [
+                "Unsupported serializer type: " + typeof(Neither).FullName,
+                "Unsupported serializer type: '" + typeof(Neither).FullName,
+            ],
+            world.TakeErrors().Select(entry => entry.Message)
+        );
+
+        Assert.Equal(
+            "File kind '7' is not supported.",
+            Assert.Throws<NotSupportedException>(() => file.Exists((DataSourceFileKind)7)).Message
+        );
+        Assert.Equal(
+            $"The type if data 'System.String' doesn't match expected type of data model '{typeof(Progress)}'",
+            Assert.Throws<InvalidCastException>(() => DataSourceUtilities.ConvertToDataModel<Progress>("text")).Message
+        );
+    }
+
+    [Fact]
+    public void A_shared_model_closed_is_saved_leaves_its_hub_and_is_read_again_on_next_use()
+    {
+        var host = Run(AppHost.CreateDefault());
+        var first = Progress.Instance;
+        first.Wins = 8;
+
+        first.Close();
+
+        Assert.Null(host.StorageService.DataSources.GetDataSource<Progress>());
+        var second = Progress.Instance;
+        Assert.NotSame(first, second);
+        Assert.Equal(8, second.Wins);
+        Assert.Same(second.DataSource, host.StorageService.DataSources.GetDataSource<Progress>());
+
+        second.DataSource!.Delete();
+        Assert.Equal(
+            (false, false, true),
+            (File.Exists(ActualFile), File.Exists(BackupFile), second.DataSource.IsLoaded)
+        );
     }
 
     [Fact]
@@ -203,6 +278,8 @@ public sealed class StorageTests : IDisposable
         public void Close(bool save = true) { }
     }
 }
+
+internal sealed class Neither : ISerializer;
 
 public sealed class Progress : DataModelSingleton<Progress>
 {
