@@ -126,6 +126,12 @@ public sealed class UpgradeTests
                 [WeaponCardType.WeaponCardLight, WeaponCardType.WeaponCardMedium, WeaponCardType.WeaponCardHeavy],
                 new[] { "leopard", "abrams", "buratino" }.Select(weapons.GetWeaponCardType)
             );
+            var progress = Assert.Single(tanks.GetTanksProgressData(["abrams"]));
+            Assert.Equal(("abrams", 4, 999), (progress.Id, progress.Level, progress.CardsCount));
+            Assert.Equal(
+                ["shell 5", "triple_shot 1", "heavy_shell 1", "splitter 2", "airstrike 4"],
+                progress.Weapons.Select(weapon => $"{weapon.Id} {weapon.Level}")
+            );
 
             var sent = analytics.Pairs.Count;
             Assert.Equal(

@@ -127,6 +127,10 @@ public sealed class DevMenuTests
             var second = menu.AddWidget(new TumblerModel(), 2)!;
             Assert.Equal(("widget_1", "mine", "widget_2"), (first.id, named.id, second.id));
             Assert.True(named.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(2)));
+            menu.SetDefaultTabIndex(3);
+            var defaulted = menu.AddWidget(new SeparatorModel(), -1)!;
+            Assert.True(defaulted.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(3)));
+            menu.RemoveWidgets(defaulted.id!);
 
             menu.RemoveWidgets("mine", "nobody");
             Assert.Equal([first, second], menu.Widgets);
