@@ -57,6 +57,114 @@ public sealed class UpgradeTests
             );
         });
 
+    [Fact]
+    public void A_tanks_level_gates_its_own_upgrades_and_its_weapons() =>
+        Isolated.Run(static () =>
+        {
+            using var world = GameData.Start(
+                documents: new Dictionary<string, string>
+                {
+                    ["tank_configs"] = """
+                    { "Configs": {
+                        "abrams": { "TankType": "Medium", "MaxLevel": 4 },
+                        "leopard": { "TankType": "Light", "MaxLevel": 10 },
+                        "buratino": { "TankType": "Heavy", "MaxLevel": 10 } } }
+                    """,
+                }
+            );
+            var (tanks, weapons, coins) = (
+                CachedServices.TanksUpgrade,
+                CachedServices.WeaponsUpgrade,
+                CachedServices.PlayerPrefs.SoftCurrency
+            );
+            tanks.AddTankCards("abrams", 4 + 6, "");
+            coins.AddCurrency(40 + 80, "");
+            Assert.True(tanks.TryUpgradeTank("abrams") && tanks.TryUpgradeTank("abrams"));
+            Assert.False(tanks.IsWeaponFirstUpgradeAvailable("abrams", "airstrike"));
+            Assert.Equal(
+                "Weapon nuke not found in tank abrams.",
+                Assert
+                    .Throws<TanksUpgradeServiceException>(() => tanks.IsWeaponFirstUpgradeAvailable("abrams", "nuke"))
+                    .Message
+            );
+            tanks.AddTankCards("abrams", 9, "quest");
+            coins.AddCurrency(130, "");
+            var analytics = new AnalyticsLog();
+            Services.CreateServiceSingleton<ICustomAnalyticsService, AnalyticsLog>(analytics);
+
+            Assert.True(tanks.TryUpgradeTank("abrams"));
+            Assert.Equal(
+                (0, 0, 4, 4),
+                (
+                    tanks.GetTankCardsCount("abrams"),
+                    coins.CurrencyCount,
+                    CachedServices.Tanks.GetTankLevel("abrams"),
+                    CachedServices.Weapons.GetWeaponLevel("airstrike")
+                )
+            );
+            Assert.True(tanks.IsWeaponFirstUpgradeAvailable("abrams", "airstrike"));
+            tanks.AddTankCards("abrams", 999, "quest");
+            coins.AddCurrency(99999, "");
+            Assert.False(tanks.IsUpgradeAvailable("abrams") || tanks.TryUpgradeTank("abrams"));
+
+            weapons.AddWeaponCards(WeaponCardType.WeaponCardMedium, 999, "quest");
+            while (weapons.TryUpgradeWeapon("shell", "abrams", weaponIndex: 0)) { }
+            Assert.Equal(5, CachedServices.Weapons.GetWeaponLevel("shell"));
+            Assert.True(tanks.IsWeaponNewUpgradeAvailable("abrams", "heavy_shell"));
+            Assert.Equal(
+                (20 + 30 + 45 + 65, (2, 3, 3)),
+                (
+                    99999 - coins.CurrencyCount,
+                    (
+                        weapons.GetCardsCountToLevelUp("abrams", 0, 1),
+                        weapons.GetCardsCountToLevelUp("abrams", 9, 1),
+                        weapons.GetCardsCountToLevelUp("abrams", 5, 1)
+                    )
+                )
+            );
+            Assert.Equal(
+                [WeaponCardType.WeaponCardLight, WeaponCardType.WeaponCardMedium, WeaponCardType.WeaponCardHeavy],
+                new[] { "leopard", "abrams", "buratino" }.Select(weapons.GetWeaponCardType)
+            );
+            var progress = Assert.Single(tanks.GetTanksProgressData(["abrams"]));
+            Assert.Equal(("abrams", 4, 999), (progress.Id, progress.Level, progress.CardsCount));
+            Assert.Equal(
+                ["shell 5", "triple_shot 1", "heavy_shell 1", "splitter 2", "airstrike 4"],
+                progress.Weapons.Select(weapon => $"{weapon.Id} {weapon.Level}")
+            );
+
+            var sent = analytics.Pairs.Count;
+            Assert.Equal(
+                "Can't add negative count (-1) Id: abrams",
+                Assert.Throws<TanksUpgradeServiceException>(() => tanks.AddTankCards("abrams", -1, "x")).Message
+            );
+            Assert.Equal(
+                "Can't add negative amount (-1) Id: WeaponCardLight",
+                Assert
+                    .Throws<WeaponsUpgradeServiceException>(() =>
+                        weapons.AddWeaponCards(WeaponCardType.WeaponCardLight, -1, "x")
+                    )
+                    .Message
+            );
+            Assert.Equal(
+                (sent, 999 - 2 - 3 - 4 - 6),
+                (analytics.Pairs.Count, weapons.GetCardsCount(WeaponCardType.WeaponCardMedium))
+            );
+            Assert.Equal(
+                [
+                    "values_spend values_source=,values_type=tank_cards,values_count=9",
+                    "values_spend values_source=,values_type=soft,values_count=130",
+                    "upgrade_tank tank_id=abrams,tank_lvl=4",
+                    "values_receive values_source=quest,values_type=tank_cards,values_count=999",
+                ],
+                analytics.Pairs[..4]
+            );
+            Assert.Equal(
+                "upgrade_shell shell_id=shell,shell_lvl=2,tank_id=abrams,tank_lvl=4",
+                analytics.Pairs.First(it => it.StartsWith("upgrade_shell", StringComparison.Ordinal))
+            );
+        });
+
     [Theory]
     [InlineData("\"None\"", "Incorrect weapon card type")]
     [InlineData("7", "Incorrect tank type")]
@@ -163,7 +271,13 @@ public sealed class UpgradeTests
     {
         public List<string> Events { get; } = [];
 
-        public void SendEvent(string eventId, DataObject? values) =>
+        /// <summary>Each event with its parameters' names.</summary>
+        public List<string> Pairs { get; } = [];
+
+        public void SendEvent(string eventId, DataObject? values)
+        {
             Events.Add($"{eventId} {string.Join(',', values!.Values)}");
+            Pairs.Add($"{eventId} {string.Join(',', values.Select(pair => $"{pair.Key}={pair.Value}"))}");
+        }
     }
 }

@@ -1,8 +1,10 @@
 using Korvane.Content;
+using Korvane.Engine.Input;
 using Korvane.Engine.Platform;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Tabs;
 using Korvane.Game.DevTools.Menu.Widgets;
+using Newtonsoft.Json.Linq;
 
 namespace Korvane.Game.Tests.DevTools;
 
@@ -125,6 +127,10 @@ public sealed class DevMenuTests
             var second = menu.AddWidget(new TumblerModel(), 2)!;
             Assert.Equal(("widget_1", "mine", "widget_2"), (first.id, named.id, second.id));
             Assert.True(named.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(2)));
+            menu.SetDefaultTabIndex(3);
+            var defaulted = menu.AddWidget(new SeparatorModel(), -1)!;
+            Assert.True(defaulted.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(3)));
+            menu.RemoveWidgets(defaulted.id!);
 
             menu.RemoveWidgets("mine", "nobody");
             Assert.Equal([first, second], menu.Widgets);
@@ -185,6 +191,122 @@ public sealed class DevMenuTests
                 Assert.Empty(calls);
                 Assert.Contains(damaged.TakeErrors(), line => line.Message.Contains("UA data is malformed"));
             }
+        });
+
+    [Fact]
+    public void Four_fingers_open_the_panel_and_closing_it_saves_the_kept_widgets_in_the_order_added() =>
+        Isolated.Run(static () =>
+        {
+            using var folder = new TemporaryFolder();
+            using var test = NewWorld(folder.Path);
+            var file = Path.Combine(folder.Path, DevContent.UaDataFilename);
+            DevContent.IsSerializationEnabled = true;
+            var menu = DevContent.Instance;
+            var (shown, opacities) = (new List<bool>(), new List<float>());
+            DevContent.OnActiveStateChanged += shown.Add;
+            DevContent.OnMenuOpacityChanged += opacities.Add;
+
+            menu.AddWidget(new TumblerModel(), 0);
+            menu.AddSaveLoadButtons(0);
+            menu.AddWidget(new ButtonModel { Label = "Press" }, 0);
+            menu.AddWidget(new SeparatorModel { Label = "Line" }, 0);
+            menu.AddWidget(new WidgetGroupModel { Label = "Group" }, 0);
+            menu.AddBuildInfoWidget(0);
+            menu.AddTransparencySlider(0);
+            menu.AddWidget(new SliderModel { id = "gone" }, 0);
+            menu.AddWidget(new SliderModel(), 0);
+            Assert.Equal([0f], opacities);
+            Assert.Equal((0f, 0f), (menu.menuObject.Alpha, menu.tabsBackground.Alpha));
+
+            test.World.Input.Queue.PressPointer(Vector2.One);
+            test.Step();
+            test.World.Input.Queue.ReleasePointer(Vector2.One);
+            menu.SetActive(false);
+            test.Step();
+            Assert.Empty(shown);
+            Assert.False(File.Exists(file));
+
+            test.World.Input.Queue.PressKey(Key.F1);
+            test.Step(3);
+            test.World.Input.Queue.ReleaseKey(Key.F1);
+            test.Step();
+            Assert.Equal([true], shown);
+            menu.RemoveWidgets("gone");
+            menu.SetActive(false);
+
+            Assert.Equal([true, false], shown);
+            Assert.Equal(
+                ["appVersion", "widget_1", "transparency_slider", "widget_6"],
+                JObject.Parse(File.ReadAllText(file)).Properties().Select(member => member.Name)
+            );
+        });
+
+    [Theory]
+    [InlineData("""{ "widget_1": { "Value": 2 }, "widget_2": { "Value": true } }""", "index 2", true)]
+    [InlineData("""{ "appVersion": "1.0.0", "widget_1": { "Value": 1 } }""", "", false)]
+    [InlineData("""{ "appVersion": "0.9.0", "widget_1": { "Value": 2 }, "widget_2": { "Value": true } }""", "", false)]
+    [InlineData("""{ "widget_1": { "Value": "two" }, "widget_2": { "Value": true } }""", "", true)]
+    [InlineData("[1, 2]", "", false)]
+    public void Saved_values_of_another_version_are_dropped_and_a_bad_entry_spoils_only_its_widget(
+        string saved,
+        string dropdownCalls,
+        bool isTumblerOn
+    ) =>
+        Isolated.Run(
+            (saved, dropdownCalls, isTumblerOn),
+            static data =>
+            {
+                using var folder = new TemporaryFolder();
+                File.WriteAllText(Path.Combine(folder.Path, DevContent.UaDataFilename), data.saved);
+                using var test = NewWorld(folder.Path);
+                DevContent.IsSerializationEnabled = true;
+                var calls = new List<string>();
+
+                var dropdown = DevContent.Instance.AddWidget(
+                    new DropdownModel
+                    {
+                        Options = ["A", "B", "C"],
+                        Value = 1,
+                        onIndexChange = i => calls.Add($"index {i}"),
+                    },
+                    0
+                )!;
+                var tumbler = DevContent.Instance.AddWidget(new TumblerModel(), 0)!;
+
+                Assert.Equal(data.dropdownCalls.Length == 0 ? [] : [data.dropdownCalls], calls);
+                Assert.Equal(data.dropdownCalls.Length == 0 ? 1 : 2, dropdown.Value);
+                Assert.Equal(data.isTumblerOn, tumbler.Value);
+                Assert.Equal(
+                    (data.saved.Contains("two"), data.saved.StartsWith('[')),
+                    (
+                        test.Entries.Any(line => line.Message.Contains("widget_1 could not be applied")),
+                        test.TakeErrors().Any(line => line.Message.Contains("UA data is malformed"))
+                    )
+                );
+            }
+        );
+
+    [Fact]
+    public void The_popup_asks_afresh_each_time_and_reports_the_answer_on_hiding() =>
+        Isolated.Run(static () =>
+        {
+            using var test = NewWorld(null);
+            DevContent.Instance.SetActive(true);
+            var popup = DevContent.Instance.popup;
+            var answers = new List<bool>();
+
+            popup.Show("First", answers.Add);
+            popup.dontShowTumbler.button.Press();
+            popup.Hide();
+            popup.Show("Second", answers.Add);
+            Assert.Equal(
+                ("Second", true, false),
+                (popup.Message, popup.IsShown, popup.dontShowTumbler.onIndicator.IsActive)
+            );
+            popup.Hide();
+
+            Assert.Equal([true, false], answers);
+            Assert.Equal("Больше не показывать", popup.dontShowTumbler.label?.Text);
         });
 
     [Fact]

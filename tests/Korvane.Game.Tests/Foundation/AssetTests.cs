@@ -51,6 +51,43 @@ public sealed class AssetTests
         });
 
     [Fact]
+    public void A_link_keeps_what_it_loaded_until_it_is_disposed_even_for_its_other_users() =>
+        Isolated.Run(static () =>
+        {
+            var (before, after) = (
+                new TextAsset("Ui/Icons/Light", () => "old"),
+                new TextAsset("Ui/Icons/Light", () => "new")
+            );
+            var shared = new AssetLink(AssetCatalog.GuidOf(before));
+            var copy = new AssetLink(shared);
+            using (WorldWith(before))
+            {
+                Assert.Same(before, shared.GetAsset());
+                Assert.Same(before, shared.GetAsset<TextAsset>());
+                Assert.Same(before, copy.GetAsset());
+            }
+
+            // The next world has another asset under the same path: only a link that loads again finds it.
+            using var world = WorldWith(after);
+            Assert.Equal(("Light", before, before), (shared.Name, shared.GetAsset(), copy.GetAsset()));
+            shared.Dispose();
+            Assert.Equal((after, before), (shared.GetAsset(), copy.GetAsset()));
+            Assert.Equal(shared.AssetGUID, copy.AssetGUID);
+            Assert.Equal(
+                "Asset not found or has incorrect type (path: 'Ui/Icons/Light')",
+                Assert.Throws<AssetLinkException>(shared.GetAsset<Template>).Message
+            );
+            Assert.Same(after, shared.GetAsset<TextAsset>());
+
+            var reference = AssetReference.To(after);
+            reference.Load<TextAsset>();
+            Assert.Equal(
+                (reference.AssetGuid, null),
+                (reference.CloneNotLoaded().AssetGuid, reference.CloneNotLoaded().Asset)
+            );
+        });
+
+    [Fact]
     public void An_asynchronous_load_always_calls_back_once() =>
         Isolated.Run(static () =>
         {

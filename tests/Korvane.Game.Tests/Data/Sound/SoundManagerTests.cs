@@ -111,6 +111,31 @@ public sealed class SoundManagerTests
         });
 
     [Fact]
+    public void A_track_starts_once_and_an_unknown_one_leaves_silence() =>
+        Isolated.Run(static () =>
+        {
+            using var world = Start();
+            var music = CachedServices.MusicManager;
+            music.SwitchToRadioVersion();
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            music.ChangeMusicTrack(MusicIds.MainMenu);
+            world.Step();
+            Assert.Equal(2, world.World.Audio.PlayingCount);
+
+            Assert.Equal(
+                "Couldn't find music with id credits",
+                Assert.Throws<MusicException>(() => music.ChangeMusicTrack("credits")).Message
+            );
+            world.Step();
+            Assert.Equal(0, world.World.Audio.PlayingCount);
+            music.SwitchToNormalVersion();
+            music.ChangeMusicTrack(MusicIds.InGame);
+            world.Step();
+            Assert.Equal(2, world.World.Audio.PlayingCount);
+            Assert.Equal([Tunes.Battle.Clip], Audible(world));
+        });
+
+    [Fact]
     public void Stopping_a_sound_that_has_ended_spares_the_one_that_took_over_its_source() =>
         Isolated.Run(static () =>
         {
@@ -139,6 +164,52 @@ public sealed class SoundManagerTests
             CachedServices.TapticService.Play(TapticIds.WeaponShot);
 
             Assert.Equal(["0 20 20 80 / 0 60 0 255"], motor.Patterns);
+        });
+
+    [Fact]
+    public void A_click_vibrates_once_in_its_pulse_and_a_switched_off_vibration_does_not_count_as_played() =>
+        Isolated.Run(static () =>
+        {
+            var motor = new RecordingMotor();
+            using var world = Start(new PlatformServices { Vibrator = motor });
+            var taptics = CachedServices.TapticService;
+            world.Run(1);
+
+            taptics.Play(TapticIds.ItemClick);
+            world.Run(0.05f);
+            taptics.Play(TapticIds.ItemClick);
+            world.Run(0.1f);
+            taptics.Play(TapticIds.ItemClick);
+            Assert.Equal(2, motor.Patterns.Count);
+
+            taptics.IsTapticEnabled = false;
+            world.Run(0.1f);
+            taptics.Play(HapticType.HeavyImpact);
+            taptics.IsTapticEnabled = true;
+            taptics.Play("nobody");
+            taptics.Play(HapticType.HeavyImpact);
+            Assert.Equal(["20 / 60", "20 / 60", "0 80 / 0 255"], motor.Patterns);
+        });
+
+    [Fact]
+    public void A_pulse_of_no_strength_stops_the_settings_there() =>
+        Isolated.Run(static () =>
+        {
+            var motor = new RecordingMotor();
+            using var world = Start(new PlatformServices { Vibrator = motor });
+            Assert.Throws<ArgumentOutOfRangeException>(() =>
+                HapticWrapper.InitializeHaptics([
+                    new(HapticStrength.Light, 30, 70),
+                    new(HapticStrength.None, 1, 1),
+                    new(HapticStrength.Medium, 50, 100),
+                ])
+            );
+            foreach (var type in new[] { HapticType.LightImpact, HapticType.MediumImpact, HapticType.Failure })
+                HapticWrapper.Haptic(type);
+            Assert.Equal(
+                ["0 30 / 0 70", "0 40 / 0 130", "0 40 30 40 30 80 30 30 / 0 130 0 130 0 255 0 70"],
+                motor.Patterns
+            );
         });
 
     [Fact]
