@@ -1,11 +1,15 @@
+using System.Collections.Specialized;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
+using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Privacy;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Startup.Sample;
+using Korvane.Host;
 
 namespace Korvane.Game.Tests.Framework;
 
@@ -37,6 +41,70 @@ public sealed class StartupTests
         Assert.Equal(goesOn ? world.World.Scenes.Persistent : null, container.GetService<Slow>()?.SceneObject.Scene);
         Assert.Null(container.GetService<AlsoLate>());
     }
+
+    [Fact]
+    public void The_game_starts_its_services_by_declared_order_and_ties_by_order_of_adding() =>
+        Isolated.Run(static () =>
+        {
+            List<string> started = [];
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                SeasonedSave.Write();
+                InitializationQueue.Instance.OnServicePreInit += service => started.Add(service.GetType().Name);
+            });
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+            Assert.Equal(
+                [
+                    "AdvertisingIdentifierService",
+                    "AnalyticsManager",
+                    "DataStateService",
+                    "SystemPopupService",
+                    "CrossFadeService",
+                    "CrossSceneUIService",
+                    "Scheduler",
+                    "AbTestService",
+                    "ExternalGameSettingsService",
+                    "AtTrackingManager",
+                    "ZkPrivacyManager",
+                    "PlayerPrefsService",
+                    "StatisticsManager",
+                    "UpdaterService",
+                    "LocalizationService",
+                    "AnalyticsProcessor",
+                    "AssetsLoader",
+                    "SamplingService",
+                    "RemoteAvailabilityService",
+                    "AdvertisingManager",
+                    "SoundManager",
+                    "DummySoundManager",
+                    "UiManager",
+                    "MusicManager",
+                    "InactivityAdsService",
+                    "TouchService",
+                    "ScenesLoader",
+                    "TapticService",
+                    "ParticleSystemsManager",
+                    "LevelManager",
+                    "GameService",
+                    "TutorialService",
+                    "TanksService",
+                    "WeaponsService",
+                    "TanksUpgradeService",
+                    "WeaponsUpgradeService",
+                    "PowerService",
+                    "ProgressionService",
+                    "ExperienceBonusService",
+                    "ContentService",
+                    "ChestService",
+                    "AdsPopupService",
+                    "DataCollectorService",
+                    "CustomAnalyticsProcessor",
+                    "CustomAnalyticsService",
+                ],
+                started
+            );
+        });
 
     [Fact]
     public void A_class_must_declare_its_place() =>
@@ -131,6 +199,39 @@ public sealed class StartupTests
         );
 
     [Fact]
+    public void With_a_privacy_manager_back_ends_get_no_consent_and_a_warning_counts_as_available() =>
+        Isolated.Run(static () =>
+        {
+            using var world = new TestWorld();
+            Services.Container.AddSingletonService<Privacy, IPrivacyManager>(new Privacy());
+            var initializer = new Recording();
+            initializer.OnInitialized += status => initializer.Steps.Add($"report {status}");
+
+            initializer.Initialize([]);
+            Assert.Equal(["before None", "report None"], initializer.Steps);
+            initializer.Steps.Clear();
+
+            BackEnd[] backEnds =
+            [
+                new() { Report = InitializationStatus.Warning },
+                new() { IsAsyncInitializationEnabled = true, Throws = true },
+                new(),
+            ];
+            initializer.Initialize(backEnds);
+            world.RunUntilInRealTime(() => initializer.Steps.Count > 0);
+            world.Step(2);
+
+            Assert.Equal(["before Failed", "report Failed", "after Failed"], initializer.Steps);
+            Assert.Equal([backEnds[0], backEnds[2]], initializer.Added);
+            Assert.All(backEnds, it => Assert.False(it.HasConsent));
+            Assert.EndsWith("initialized with status Failed", Assert.Single(world.TakeErrors()).Message);
+            Assert.Matches(
+                @"^Task \d+ Exception Message No connection\.with StackTrace ",
+                Assert.Single(world.Entries, it => it.Message.StartsWith("Task ", StringComparison.Ordinal)).Message
+            );
+        });
+
+    [Fact]
     public void The_sample_makes_its_services_then_starts_them_by_order_and_finds_them_afterwards() =>
         Isolated.Run(static () =>
         {
@@ -196,8 +297,34 @@ public sealed class StartupTests
         public void ResetAbTestData() => TestsData.Clear();
     }
 
+    private sealed class Recording : ServicesInitializer
+    {
+        public List<string> Steps { get; } = [];
+        public List<object?> Added { get; } = [];
+
+        protected override void BeforeInitializationCallback(InitializationStatus initializationStatus) =>
+            Steps.Add($"before {initializationStatus}");
+
+        protected override void AfterInitializationCallback(InitializationStatus initializationStatus) =>
+            Steps.Add($"after {initializationStatus}");
+
+        protected override void AvailableServices_OnCollectionChanged(
+            object? sender,
+            NotifyCollectionChangedEventArgs change
+        ) => Added.AddRange(change.NewItems?.Cast<object>() ?? []);
+    }
+
+    private sealed class Privacy : IPrivacyManager
+    {
+        public bool IsPrivacyButtonAvailable => false;
+        public bool WasPersonalDataDeleted { get; set; }
+
+        public void GetTermsAndPolicyURI(Action<bool, string> callback) => callback(false, "");
+    }
+
     private sealed class BackEnd : IInitializable
     {
+        public InitializationStatus Report { get; init; } = InitializationStatus.Success;
         public event Action<IInitializable, InitializationStatus>? OnServiceInitialized;
 
         public bool IsAsyncInitializationEnabled { get; init; }
@@ -214,7 +341,7 @@ public sealed class StartupTests
             Starts++;
             if (Throws)
                 throw new IOException("No connection.");
-            OnServiceInitialized?.Invoke(this, InitializationStatus.Success);
+            OnServiceInitialized?.Invoke(this, Report);
         }
     }
 }
