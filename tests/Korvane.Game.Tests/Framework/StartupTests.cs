@@ -107,6 +107,110 @@ public sealed class StartupTests
         });
 
     [Fact]
+    public void The_game_s_services_declare_their_places_and_abstractions_including_those_it_does_not_add()
+    {
+        var declared = typeof(InitializationQueue)
+            .Assembly.GetTypes()
+            .Where(type => type.Namespace != typeof(ServiceA).Namespace)
+            .Select(type => (type, place: type.GetCustomAttributes(typeof(InitQueueServiceAttribute), false)))
+            .Where(it => it.place.Length == 1)
+            .Select(it =>
+                (
+                    Name: it.type.Name,
+                    ((InitQueueServiceAttribute)it.place[0]).Order,
+                    BindTo: ((InitQueueServiceAttribute)it.place[0]).BindTo?.Name
+                )
+            )
+            .OrderBy(it => it.Order)
+            .ThenBy(it => it.Name, StringComparer.Ordinal);
+
+        Assert.Equal(
+            new (string, int, string?)[]
+            {
+                ("AdvertisingIdentifierService", -20000, "IAdvertisingIdentifier"),
+                ("CheckServerTimeService", -10000, "IServerTimeChecker"),
+                ("PurchaseAnalyticsImplementor", -7500, "IPurchaseAnalytics"),
+                ("AnalyticsManager", -999, "IAnalyticsManager"),
+                ("DataStateService", -667, "IDataStateService"),
+                ("SystemPopupService", -300, "ISystemPopupService"),
+                ("CrossFadeService", -300, "ICrossFadeService"),
+                ("CrossSceneUIService", -299, "ICrossSceneUIService"),
+                ("Scheduler", -250, "IScheduler"),
+                ("AbTestService", -202, "IAbTestService"),
+                ("ExternalGameSettingsService", -200, "IExternalGameSettingsService"),
+                ("AtTrackingManager", -101, "IAtTrackingManager"),
+                ("ZkPrivacyManager", -100, "IPrivacyManager"),
+                ("PlayerPrefsService", -100, "IPlayerPrefsService"),
+                ("StatisticsManager", -10, "IStatisticsManager"),
+                ("UpdaterService", 0, "IUpdaterService"),
+                ("LocalizationService", 1, "ILocalizationService"),
+                ("AnalyticsProcessor", 1, "IAnalyticsProcessor"),
+                ("AssetsLoader", 1, "IAssetsLoader"),
+                ("SamplingService", 3, "IEventsSamplingService"),
+                ("RemoteAvailabilityService", 3, null),
+                ("AdvertisingManager", 4, "IAdvertisingManager"),
+                ("NotificationManager", 6, "INotificationManager"),
+                ("SoundManager", 22, "ISoundManager"),
+                ("DummySoundManager", 23, "ISoundManager"),
+                ("UiManager", 23, "IUiManager"),
+                ("MusicManager", 24, "IMusicManager"),
+                ("InactivityAdsService", 25, "IInactivityAdsService"),
+                ("TouchService", 25, "ITouchService"),
+                ("ScenesLoader", 50, "IScenesLoader"),
+                ("TapticService", 100, "ITapticService"),
+                ("ParticleSystemsManager", 100, "IParticleSystemsManager"),
+                ("LevelManager", 100, "ILevelManager"),
+                ("GameService", 350, "IGameService"),
+                ("TutorialService", 500, "ITutorialService"),
+                ("TanksService", 500, "ITanksService"),
+                ("WeaponsService", 500, "IWeaponsService"),
+                ("TanksUpgradeService", 500, "ITanksUpgradeService"),
+                ("WeaponsUpgradeService", 500, "IWeaponsUpgradeService"),
+                ("PowerService", 600, "IPowerService"),
+                ("ContentDatabase", 690, "IContentDatabase"),
+                ("ProgressionService", 2998, "IProgressionService"),
+                ("ExperienceBonusService", 2999, "IExperienceBonusService"),
+                ("ContentService", 3000, "IContentService"),
+                ("ChestService", 3001, "IChestService"),
+                ("AdsPopupService", 3005, "IAdsPopupService"),
+                ("DataCollectorService", 3006, "IDataCollectorService"),
+                ("CustomAnalyticsProcessor", 3007, "ICustomAnalyticsProcessor"),
+                ("CustomAnalyticsService", 3008, "ICustomAnalyticsService"),
+            }
+                .OrderBy(it => it.Item2)
+                .ThenBy(it => it.Item1, StringComparer.Ordinal),
+            declared
+        );
+    }
+
+    [Fact]
+    public void Each_started_service_is_announced_before_and_after_and_is_registered_by_then()
+    {
+        using var world = new TestWorld();
+        var container = new ServiceContainer();
+        var completions = 0;
+        new InitializationQueue(container).SetOnComplete(() => completions++).Apply();
+        Assert.Equal(1, completions);
+
+        List<string> steps = [];
+        var queue = new InitializationQueue(container)
+            .AddService<AlsoLate>()
+            .AddService(new Template<Slow>("Empty", _ => null!))
+            .AddService<Late>()
+            .SetOnComplete(() => steps.Add("complete"));
+        queue.OnServicePreInit += service => steps.Add("pre " + service.GetType().Name);
+        queue.OnServicePostInit += () => steps.Add($"post, Late found: {container.GetService<Late>() is not null}");
+        queue.Apply();
+
+        // A template without the service's component makes no service, and says nothing.
+        Assert.Equal(
+            ["pre AlsoLate", "post, Late found: False", "pre Late", "post, Late found: True", "complete"],
+            steps
+        );
+        Assert.Empty(world.TakeErrors());
+    }
+
+    [Fact]
     public void A_class_must_declare_its_place() =>
         Assert.Throws<ArgumentException>(() => new InitializationQueue(new ServiceContainer()).AddService<object>());
 
