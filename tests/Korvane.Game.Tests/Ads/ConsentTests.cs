@@ -42,8 +42,30 @@ public sealed class ConsentTests
                     game.World.Entries,
                     entry => entry.Message == $"[MoPub] Set user consent to {args.consent}"
                 );
-                // The analytics and attribution SDKs hear the answer itself, a refusal included.
+                // The dialogs' counters were sent with the decision, the terms page's one once, and start again at 0.
+                Assert.All(
+                    ["terms_of_use_popup_show", "terms_of_use_popup_details", "consent_popup_show"],
+                    counter => Assert.Equal(0, CustomPlayerPrefs.GetInt(counter, -1))
+                );
                 var sdks = Path.Combine(args.Path, "analytics");
+                game.WaitUntil(
+                    () =>
+                        File.Exists(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile))
+                        && File.ReadAllText(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile))
+                            .Contains("consent_popup_"),
+                    "the dialogs' events"
+                );
+                var sent = File.ReadAllText(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile));
+                Assert.Equal(
+                    (2, 1, 1, 1),
+                    (
+                        Occurrences(sent, "\"terms_of_use_popup_show\""),
+                        Occurrences(sent, "\"terms_of_use_popup_details\""),
+                        Occurrences(sent, "\"terms_of_use_popup_accept\""),
+                        Occurrences(sent, $"\"consent_popup_{(args.consent ? "accept" : "deny")}\"")
+                    )
+                );
+                // The analytics and attribution SDKs hear the answer itself, a refusal included.
                 Assert.Contains(
                     $"{{\"consent\":\"{args.consent}\"}}",
                     File.ReadAllLines(Path.Combine(sdks, AnalyticsStandIns.AttributionFile))
@@ -88,4 +110,6 @@ public sealed class ConsentTests
             Assert.Equal(ours, started.Where(ours.Contains));
             Assert.True(started.IndexOf(nameof(ZkPrivacyManager)) < started.IndexOf("AnalyticsProcessor"));
         });
+
+    private static int Occurrences(string text, string word) => text.Split(word).Length - 1;
 }
