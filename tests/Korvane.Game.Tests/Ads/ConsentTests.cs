@@ -89,6 +89,21 @@ public sealed class ConsentTests
     }
 
     [Fact]
+    public void Offline_where_the_last_check_found_no_eea_the_game_starts_with_consent_and_asks_again_next_time() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () =>
+                CustomPlayerPrefs.SetBool(ZkPrivacyManager.IsLastPositionInEuropeKey, false)
+            );
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+            Assert.False(game.Finger.Sees("SystemDialog"));
+            Assert.Contains(game.World.Entries, entry => entry.Message == "[MoPub] Set user consent to True");
+            Assert.False(CustomPlayerPrefs.HasKey(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+            Assert.Equal(0, CustomPlayerPrefs.GetInt("terms_of_use_popup_show", 0));
+        });
+
+    [Fact]
     public void Tracking_and_consent_start_before_the_ads_and_the_idle_ads_after_them() =>
         Isolated.Run(static () =>
         {
