@@ -6,6 +6,7 @@ using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Ioc.Descriptors;
+using Korvane.Game.Framework.Popups;
 using Korvane.Game.Framework.Privacy;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Framework.Startup.Sample;
@@ -245,15 +246,19 @@ public sealed class StartupTests
         });
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_remote_switch_decides_whether_start_up_completes(bool isEnabled)
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void The_remote_switch_decides_whether_start_up_completes(bool isEnabled, bool hasPopups)
     {
         using var world = new TestWorld();
         var container = new ServiceContainer();
         container.AddSingletonService<FixedTests, IAbTestService>(
             new FixedTests(new RemoteAvailabilityAbTestData { IsApplicationEnabled = isEnabled })
         );
+        var popups = new Popups();
+        if (hasPopups)
+            container.AddSingletonService<Popups, ISystemPopupService>(popups);
         var isComplete = false;
 
         new InitializationQueue(container)
@@ -262,7 +267,15 @@ public sealed class StartupTests
             .Apply();
 
         Assert.Equal(isEnabled, isComplete);
-        Assert.Equal(isEnabled, world.TakeErrors().Count == 0);
+        Assert.Equal(
+            isEnabled || !hasPopups ? [] : [("Error", "Sorry, this game is unavailable in your country")],
+            popups.Shown
+        );
+        Assert.Equal(
+            isEnabled ? [] : ["Application is not allowed to run"],
+            world.TakeErrors().Select(entry => entry.Message)
+        );
+        Assert.Equal(isEnabled, world.Entries.Any(entry => entry.Message == "Application is allowed to run"));
     }
 
     [Theory]
@@ -416,6 +429,27 @@ public sealed class StartupTests
             object? sender,
             NotifyCollectionChangedEventArgs change
         ) => Added.AddRange(change.NewItems?.Cast<object>() ?? []);
+    }
+
+    private sealed class Popups : ISystemPopupService
+    {
+        public List<(string?, string?)> Shown { get; } = [];
+
+        public void ShowPopupWithoutButtons(string? title, string? message) => Shown.Add((title, message));
+
+        public void HidePopupWithoutButtons() { }
+
+        public void ShowPopUp(string? title, string? message, string? buttonTitle, Action? callback) { }
+
+        public void ShowPopUpWithTwoButtons(
+            string? title,
+            string? message,
+            string? firstButtonTitle,
+            string? secondButtonTitle,
+            Action? firstButtonCallback,
+            Action? secondButtonCallback,
+            bool isVerticalLayout
+        ) { }
     }
 
     private sealed class Privacy : IPrivacyManager
