@@ -1,4 +1,5 @@
 using System.Collections.Specialized;
+using System.Reflection;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Updating;
@@ -183,6 +184,23 @@ public sealed class StartupTests
             declared
         );
     }
+
+    [Fact]
+    public void The_services_that_need_others_say_which() =>
+        Assert.Equal(
+            [
+                "InactivityAdsService: IAdvertisingManager",
+                "SamplingService: IAnalyticsManager, IAbTestService, IDataStateService",
+                "ZkPrivacyManager: IAdvertisingIdentifier",
+            ],
+            typeof(InitializationQueue)
+                .Assembly.GetTypes()
+                .Where(type => type.Namespace != typeof(ServiceA).Namespace)
+                .Select(type => (type.Name, Place: type.GetCustomAttribute<InitQueueServiceAttribute>()))
+                .Where(it => it.Place is { Dependencies.Count: > 0 })
+                .Select(it => $"{it.Name}: {string.Join(", ", it.Place!.Dependencies.Select(type => type.Name))}")
+                .Order(StringComparer.Ordinal)
+        );
 
     [Fact]
     public void Each_started_service_is_announced_before_and_after_and_is_registered_by_then()
