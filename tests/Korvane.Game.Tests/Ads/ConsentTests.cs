@@ -104,6 +104,42 @@ public sealed class ConsentTests
         });
 
     [Fact]
+    public void Where_the_a_b_data_turns_the_dialogs_off_the_tracking_status_decides_without_a_dialog()
+    {
+        using var server = new LoopbackServer(_ =>
+            new(
+                200,
+                """
+                { "ab_test": { "percent": 100, "data": {
+                    "quiet": { "distributionPercent": 100, "AttPopupTargetIosVersion": "1.0" } } } }
+                """
+            )
+        );
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(
+                    new LaunchOptions
+                    {
+                        ProfileFolder = folder.Path,
+                        Settings = new HostSettings(new Dictionary<string, string?> { ["abTestServer"] = address }),
+                    }
+                );
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+                Assert.False(game.Finger.Sees("SystemDialog"));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                // The desktop never authorizes tracking, as a phone that never asked.
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true));
+                Assert.Contains(game.World.Entries, entry => entry.Message == "[MoPub] Set user consent to False");
+                Assert.Equal(0, CustomPlayerPrefs.GetInt("consent_popup_show", 0));
+            }
+        );
+    }
+
+    [Fact]
     public void Tracking_and_consent_start_before_the_ads_and_the_idle_ads_after_them() =>
         Isolated.Run(static () =>
         {
