@@ -42,8 +42,30 @@ public sealed class ConsentTests
                     game.World.Entries,
                     entry => entry.Message == $"[MoPub] Set user consent to {args.consent}"
                 );
-                // The analytics and attribution SDKs hear the answer itself, a refusal included.
+                // The dialogs' counters were sent with the decision, the terms page's one once, and start again at 0.
+                Assert.All(
+                    ["terms_of_use_popup_show", "terms_of_use_popup_details", "consent_popup_show"],
+                    counter => Assert.Equal(0, CustomPlayerPrefs.GetInt(counter, -1))
+                );
                 var sdks = Path.Combine(args.Path, "analytics");
+                game.WaitUntil(
+                    () =>
+                        File.Exists(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile))
+                        && File.ReadAllText(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile))
+                            .Contains("consent_popup_"),
+                    "the dialogs' events"
+                );
+                var sent = File.ReadAllText(Path.Combine(sdks, AnalyticsStandIns.AmplitudeFile));
+                Assert.Equal(
+                    (2, 1, 1, 1),
+                    (
+                        Occurrences(sent, "\"terms_of_use_popup_show\""),
+                        Occurrences(sent, "\"terms_of_use_popup_details\""),
+                        Occurrences(sent, "\"terms_of_use_popup_accept\""),
+                        Occurrences(sent, $"\"consent_popup_{(args.consent ? "accept" : "deny")}\"")
+                    )
+                );
+                // The analytics and attribution SDKs hear the answer itself, a refusal included.
                 Assert.Contains(
                     $"{{\"consent\":\"{args.consent}\"}}",
                     File.ReadAllLines(Path.Combine(sdks, AnalyticsStandIns.AttributionFile))
@@ -62,6 +84,57 @@ public sealed class ConsentTests
                 using var again = new TestGame(new LaunchOptions { ProfileFolder = path });
                 again.WaitUntil(() => again.State != "app_launch", "the end of the second start-up");
                 Assert.False(again.Finger.Sees("SystemDialog"));
+            }
+        );
+    }
+
+    [Fact]
+    public void Offline_where_the_last_check_found_no_eea_the_game_starts_with_consent_and_asks_again_next_time() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () =>
+                CustomPlayerPrefs.SetBool(ZkPrivacyManager.IsLastPositionInEuropeKey, false)
+            );
+            game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+            Assert.False(game.Finger.Sees("SystemDialog"));
+            Assert.Contains(game.World.Entries, entry => entry.Message == "[MoPub] Set user consent to True");
+            Assert.False(CustomPlayerPrefs.HasKey(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+            Assert.Equal(0, CustomPlayerPrefs.GetInt("terms_of_use_popup_show", 0));
+        });
+
+    [Fact]
+    public void Where_the_a_b_data_turns_the_dialogs_off_the_tracking_status_decides_without_a_dialog()
+    {
+        using var server = new LoopbackServer(_ =>
+            new(
+                200,
+                """
+                { "ab_test": { "percent": 100, "data": {
+                    "quiet": { "distributionPercent": 100, "AttPopupTargetIosVersion": "1.0" } } } }
+                """
+            )
+        );
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(
+                    new LaunchOptions
+                    {
+                        ProfileFolder = folder.Path,
+                        Settings = new HostSettings(new Dictionary<string, string?> { ["abTestServer"] = address }),
+                    }
+                );
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+
+                Assert.False(game.Finger.Sees("SystemDialog"));
+                Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPrivacyPopupsShownKey));
+                // The desktop never authorizes tracking, as a phone that never asked.
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true));
+                Assert.Contains(game.World.Entries, entry => entry.Message == "[MoPub] Set user consent to False");
+                Assert.Equal(0, CustomPlayerPrefs.GetInt("consent_popup_show", 0));
             }
         );
     }
@@ -88,4 +161,6 @@ public sealed class ConsentTests
             Assert.Equal(ours, started.Where(ours.Contains));
             Assert.True(started.IndexOf(nameof(ZkPrivacyManager)) < started.IndexOf("AnalyticsProcessor"));
         });
+
+    private static int Occurrences(string text, string word) => text.Split(word).Length - 1;
 }

@@ -243,6 +243,31 @@ public sealed class PrivacyServerTests
         );
     }
 
+    [Fact]
+    public void A_refusal_recorded_on_the_server_replaces_the_stored_consent_and_reaches_the_receivers()
+    {
+        using var server = new LoopbackServer(request =>
+            request.Target == "/api/user/u-17"
+                ? new Reply(200, """{"targeting":false,"userStatus":"ACTIVE"}""")
+                : new Reply(404)
+        );
+        Isolated.Run(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                game.WaitUntil(
+                    () => !CustomPlayerPrefs.GetBool(ZkPrivacyManager.IsUserConsentAvailableKey, true),
+                    "the server's refusal"
+                );
+                game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
+                Assert.Contains(game.World.Entries, entry => entry.Message == "[MoPub] Set user consent to False");
+                Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
+            }
+        );
+    }
+
     private static LaunchOptions Online(string address, string folder) =>
         new()
         {

@@ -72,4 +72,70 @@ public sealed class UtilityTests
         Assert.Equal([4], levels);
         Assert.True(new StatisticsManager() is { IsSoundEnabled: true, IsMusicEnabled: false, CurrentLevelNumber: 4 });
     }
+
+    [Fact]
+    public void Statistics_read_their_defaults_and_store_switches_as_one_or_zero()
+    {
+        using var world = new TestWorld();
+        var store = world.World.Preferences;
+        var statistics = new StatisticsManager();
+        Assert.True(statistics is { IsSoundEnabled: true, IsMusicEnabled: true, IsVibrationEnabled: true });
+        Assert.True(
+            statistics is { CurrentLevelNumber: 1, CurrentKeysCount: 0, CurrentStarsCount: 0, SoftCurrency: 0 }
+        );
+        Assert.Equal("", statistics.CountryCode);
+
+        // A counter set to what it reads writes nothing; a switch is written every time.
+        statistics.CurrentKeysCount = 0;
+        statistics.IsSoundEnabled = true;
+        statistics.IsVibrationEnabled = false;
+        statistics.SoftCurrency = 7;
+        Assert.Equal(
+            ["settings_sound_state", "settings_vibration_state", "soft_currency"],
+            store.Keys.Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            (1, 0, 7),
+            (
+                store.GetInt("settings_sound_state"),
+                store.GetInt("settings_vibration_state"),
+                store.GetInt("soft_currency")
+            )
+        );
+
+        store.SetInt("settings_music_state", 2);
+        Assert.False(statistics.IsMusicEnabled);
+    }
+
+    [Theory]
+    [InlineData("ch", true)]
+    [InlineData("CH", false)]
+    [InlineData("cn", false)]
+    [InlineData("", false)]
+    public void Only_the_exact_code_ch_counts_as_china(string code, bool isChina)
+    {
+        using var world = new TestWorld();
+        var statistics = new StatisticsManager { CountryCode = code };
+        Assert.Equal((code, isChina), (world.World.Preferences.GetString("country_code"), statistics.IsLocatedInChina));
+    }
+
+    [Fact]
+    public void A_required_a_b_data_class_is_listed_once()
+    {
+        var storage = new RequiredAbDataStorage();
+        storage.AddTestData(typeof(AbTestPopupData));
+        storage.AddTestData(typeof(RemoteAvailabilityAbTestData));
+        storage.AddTestData(typeof(AbTestPopupData));
+        Assert.Equal(
+            [
+                typeof(AbTestPopupData).AssemblyQualifiedName!,
+                typeof(RemoteAvailabilityAbTestData).AssemblyQualifiedName!,
+            ],
+            storage.RequiredAbDataClasses
+        );
+
+        storage.RemoveTestData(typeof(AbTestPopupData));
+        storage.RemoveTestData(typeof(AbTestPopupData));
+        Assert.Equal([typeof(RemoteAvailabilityAbTestData)], storage.GetAllTestDataTypes());
+    }
 }

@@ -31,6 +31,8 @@ public sealed class AtTrackingManager : IAtTrackingManager, IInitializableServic
 {
     private static AtTrackingManager? fallback;
     private UserAuthorizationStatus? currentUserAuthorizationStatus;
+
+    [RequiredAbData]
     private AbTestPopupData abTestPopupData = new();
 
     /// <summary>This platform has no prompt, so it is never raised and keeps no listeners.</summary>

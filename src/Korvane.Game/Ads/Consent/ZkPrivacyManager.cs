@@ -31,7 +31,7 @@ public enum PrivacyPluginResponse
 /// asks for them, stores the answer, hands it to the receivers, and keeps the user's record on the privacy server. A
 /// record deleted on the server wipes the local data and stops the game.
 /// </summary>
-[InitQueueService(-100, typeof(IPrivacyManager))]
+[InitQueueService(-100, typeof(IPrivacyManager), typeof(IAdvertisingIdentifier))]
 public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPrivacyManager, IInitializableService
 {
     public const string WasPrivacyPopupsShownKey = "was_privacy_popups_shown";
@@ -99,6 +99,8 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     private bool isAgreementSendScheduled;
     private bool isAddUserIdSendScheduled;
     private bool isNeedShowFirstSystemPopupOnGameFocus;
+
+    [RequiredAbData]
     private AbTestPopupData abTestPopupData = new();
     private SystemPopupType activeSystemPopup;
 

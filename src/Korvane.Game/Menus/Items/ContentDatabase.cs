@@ -1,4 +1,5 @@
 using Korvane.Engine.Assets;
+using Korvane.Game.Framework.Startup;
 
 namespace Korvane.Game.Menus.Items;
 
@@ -15,6 +16,8 @@ public interface IContentDatabase
 public sealed record ItemById(string Id, ContentItem? Item);
 
 /// <inheritdoc cref="IContentDatabase"/>
+/// <remarks>Declares a place in the start-up, but the content service holds it rather than the queue.</remarks>
+[InitQueueService(690, typeof(IContentDatabase))]
 public sealed class ContentDatabase : DataAsset, IContentDatabase
 {
     public required IReadOnlyList<ItemById> ItemsList { get; init; }

@@ -21,13 +21,21 @@ public interface IEventsSamplingService
 /// Decides once per player and back-end, by the A/B test data's percentage, whether the back-end hears its listed
 /// events, and keeps the decision for good.
 /// </summary>
-[InitQueueService(3, typeof(IEventsSamplingService))]
+[InitQueueService(
+    3,
+    typeof(IEventsSamplingService),
+    typeof(IAnalyticsManager),
+    typeof(IAbTestService),
+    typeof(IDataStateService)
+)]
 public sealed class SamplingService : IEventsSamplingService, IInitializableService
 {
     public const string StorageKey = "app.sampling.new";
 
     private readonly Dictionary<string, List<string>> blockedEvents = [];
     private readonly Dictionary<string, bool?> blockingStatus = [];
+
+    [RequiredAbData]
     private ModulesSamplingAbTestData? samplingData;
     private SamplingServiceStorage storage = new();
     private IDataStateService? store;
