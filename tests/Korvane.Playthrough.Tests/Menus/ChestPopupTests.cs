@@ -1,4 +1,5 @@
 using Korvane.Content.Economy;
+using Korvane.Game.Data.Weapons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
 using Korvane.Game.Menus.Popups.Chest;
@@ -10,7 +11,7 @@ namespace Korvane.Playthrough.Tests.Menus;
 public sealed class ChestPopupTests
 {
     /// <summary>
-    /// Gems and a new tank: only the gems' holder shows, the tank has its card, and the chest's collect button comes
+    /// Gems, ammunition and a new tank: only the gems' holder shows, the tank has its card, and the chest's collect button comes
     /// only once the tank's own popup has been closed.
     /// </summary>
     [Fact]
@@ -24,6 +25,8 @@ public sealed class ChestPopupTests
             var reward = new Reward();
             reward.AddItem(content.GetContentItem("Gems"), 30);
             reward.AddItem(content.GetContentItem("UnlockTankLeopard"), 1);
+            reward.AddItem(content.GetContentItem($"{WeaponCardType.WeaponCardMedium}"), 5);
+            CachedServices.WeaponsUpgrade.AddWeaponCards(WeaponCardType.WeaponCardMedium, 3, "");
             reward.SortItems();
             var closed = 0;
             var popup = CachedServices.UiManager.Show<ChestPopup, IChestPopupSettings>(
@@ -43,6 +46,12 @@ public sealed class ChestPopupTests
             Assert.True(popup.GemsContainer.IsActiveInHierarchy);
             Assert.False(popup.CoinsContainer.IsActiveInHierarchy);
             Assert.Single(popup.RewardCardsContainer.FindAllInChildren<TankUnlockRewardCard>(includeInactive: false));
+
+            // The weapon card counts what it gives, and what the player will hold with it.
+            var ammo = Assert.Single(
+                popup.RewardCardsContainer.FindAllInChildren<WeaponRewardCard>(includeInactive: false)
+            );
+            Assert.Equal(("5", "8"), (ammo.AmountText.Text, ammo.CurrentCardsText.Text));
 
             // The tank's popup is on top; the chest's collect button waits behind it.
             game.WaitFor("CollectButton");

@@ -2,6 +2,7 @@ using Korvane.Content.Screens.Menus;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Screens.Upgrade;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Weapons.Affects;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Menus;
@@ -29,7 +30,9 @@ public sealed class UpgradeScreenTests
                 RecordedEvents.Registered
             );
             coins.TakeCurrency(coins.CurrencyCount);
-            Assert.True(upgrades.GetTankCardsCount("abrams") < upgrades.GetCardsCountToLevelUp("abrams"));
+            upgrades.AddTankCards("abrams", 1, "");
+            var needed = upgrades.GetCardsCountToLevelUp("abrams");
+            Assert.True(upgrades.GetTankCardsCount("abrams") < needed);
 
             // Opened: the tank tab, the first weapon ready behind the other tab, no cell lit.
             var screen = Open(game);
@@ -42,6 +45,21 @@ public sealed class UpgradeScreenTests
             Assert.False(tabs.IsWeaponTabActive);
             Assert.Same(cells.CreatedCells[0], cells.CurrentSelectedWeaponCell);
             Assert.All(cells.CreatedCells, cell => Assert.False(cell.IsSelected));
+
+            // The bar fills to the share of cards held; the fuel row has five marks, as many lit as the tank's fuel.
+            var bar = tabs.TankUpgradeTab.UpgradeProgressBar;
+            Assert.True(bar.ProgressBar.SceneObject.IsActive);
+            Assert.False(bar.FilledProgressBar.IsActive);
+            Assert.Equal(1f / needed, bar.ProgressBar.AnchorMax.X, 3);
+            Assert.All(bar.CurrentCardCountLabels, label => Assert.Equal("1", label.Text));
+            Assert.All(bar.CardCountToUpgradeLabels, label => Assert.Equal($"{needed}", label.Text));
+            var marks = tabs.TankUpgradeTab.TankStatsPanel.FuelIndicatorController.CreatedIndicators;
+            Assert.Equal(TankStatsPanel.MaxFuelIndicatorsCount, marks.Count);
+            Assert.Equal(
+                CachedServices.Tanks.GetConfig("abrams").FuelIndicatorCount,
+                marks.TakeWhile(mark => mark.IsActive).Count()
+            );
+            Assert.Equal(marks.Count(mark => mark.IsActive), marks.TakeWhile(mark => mark.IsActive).Count());
 
             // Short of cards and coins: the cards are named. A second press while the label shows adds nothing.
             game.Tap("TankUpgradeButton");
@@ -108,4 +126,79 @@ public sealed class UpgradeScreenTests
         game.World.Run(0.5f);
         return game.Finger.Find("TankUpgradeButton").FindInParents<UpgradeScreen>()!;
     }
+
+    /// <summary>Of the lasting effects only fire has a damage that grows; the others say what they do and show no gain.</summary>
+    [Fact]
+    public void An_effect_that_does_no_damage_is_named_and_shows_no_gain_though_the_weapon_can_go_up() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned();
+            game.WaitForState("main_screen", 60);
+            game.WaitFor("PlayButton");
+            var (tanks, weapons, upgrades) = (
+                CachedServices.Tanks,
+                CachedServices.Weapons,
+                CachedServices.WeaponsUpgrade
+            );
+            var stats = CachedServices.ExternalGameSettingsService.WeaponsUpgradeSettingsContainer;
+            tanks.UnlockAllTanks();
+            var named = new Dictionary<AffectType, string>
+            {
+                [AffectType.ColdZone] = "Slow",
+                [AffectType.FrostExplosion] = "Freeze",
+                [AffectType.RadiationZone] = "Radiation",
+            };
+            var (tank, weapon, index, kind) = tanks
+                .GetAllUnlockedTankIds(exceptDebug: true)
+                .SelectMany(id =>
+                {
+                    tanks.ValidateAllTankWeapons(id, forceUnlock: true);
+                    return weapons
+                        .GetUnlockedWeapons(tanks.GetConfig(id).Weapons)
+                        .Take(WeaponsPanelController.DefaultWeaponCount)
+                        .Select(
+                            (w, i) =>
+                                (
+                                    Tank: id,
+                                    Weapon: w.Id,
+                                    Index: i + 1,
+                                    Kind: stats
+                                        .GetConfigsByWeaponId(w.Id)
+                                        .GetConfigByWeaponLevel(weapons.GetWeaponLevel(w.Id))
+                                        .AffectType
+                                )
+                        );
+                })
+                .First(it => named.ContainsKey(it.Kind));
+            CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(10_000_000, "");
+            while (!tanks.IsMaxLevelReached(tank))
+            {
+                CachedServices.TanksUpgrade.AddTankCards(
+                    tank,
+                    CachedServices.TanksUpgrade.GetCardsCountToLevelUp(tank),
+                    ""
+                );
+                Assert.True(CachedServices.TanksUpgrade.TryUpgradeTank(tank));
+            }
+            upgrades.AddWeaponCards(upgrades.GetWeaponCardType(tank), 100_000, "");
+            Assert.True(upgrades.IsAvailableToUpgrade(tank, weapon, index, weapons.GetWeaponLevel(weapon)));
+
+            game.Tap("TankSelectionButton");
+            game.WaitForState("tank_selection");
+            var list = game.Finger.MiddleOf(game.Finger.Find("Owned"));
+            for (var notch = 0; notch < 100 && !game.Finger.CanPress($"{tank}/CellButton"); notch++)
+                game.Finger.TurnWheelAt(list, -1);
+            game.Tap($"{tank}/CellButton");
+            game.WaitFor("TankUpgradeButton");
+            var tab = game
+                .Finger.Find("TankUpgradeButton")
+                .FindInParents<UpgradeScreen>()!
+                .UpgradeTabsController.WeaponUpgradeTab;
+            game.Tap($"Weapon{index}/Button");
+            var effect = tab.WeaponAffectsPanel;
+            Assert.True(effect.SceneObject.IsActiveInHierarchy);
+            Assert.Equal(("Effect:", named[kind]), (effect.HeaderTextLabel.Text, effect.AffectValueLabel.Text));
+            Assert.False(effect.AffectUpgradeValueLabel.SceneObject.IsActive);
+            Assert.True(tab.WeaponStatsPanel.NextUpgradeDamageLabel.SceneObject.IsActive);
+        });
 }
