@@ -72,6 +72,8 @@ public sealed class MenuEdgeTests
                 var (before, gain) = (Number(panel.TotalPowerText), Number(panel.IncreasedPowerText));
                 Assert.True(panel.IncreasedTextRoot.IsActiveInHierarchy);
                 Assert.True(gain > 0, $"level {level}: +{gain}");
+                if (level == 1)
+                    game.Show("upgrade_gain");
                 game.Tap("TankUpgradeButton");
                 game.WaitUntil(() => CachedServices.Tanks.GetTankLevel("abrams") == level + 1, "the tank upgraded");
                 game.World.Run(0.2f);
