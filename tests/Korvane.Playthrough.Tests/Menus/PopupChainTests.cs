@@ -3,6 +3,7 @@ using Korvane.Engine.Platform;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Menus;
 using Korvane.Game.Foundation;
+using Korvane.Game.Menus.Popups.Ads;
 using Korvane.Game.Menus.Popups.Rewards;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Items;
@@ -43,6 +44,49 @@ public sealed class PopupChainTests
             game.World.Run(2);
             Assert.DoesNotContain(MainScreenState.SkipTimerPlacement, ads.Shown);
             Assert.True(CachedServices.PlayerPrefs.AdsPopup.LastDateTimerSkipped.Date < clock.GetUtcNow().Date);
+        });
+
+    [Fact]
+    public void The_slots_follow_the_rewards_taken_and_the_skip_video_brings_the_first_back_while_the_popup_is_open() =>
+        Isolated.Run(static () =>
+        {
+            var clock = new SimulatedClock();
+            using var game = Boot(clock);
+            var service = CachedServices.AdsPopupService;
+            service.MarkRewardReceived();
+            service.MarkRewardReceived();
+            game.Tap("AdsButton");
+            game.WaitFor("SlotButton3");
+            var popup = game.Finger.Find("SlotButton3").FindInParents<AdsPopup>()!;
+            Assert.Equal(
+                [
+                    AdsPopupSlotState.Received,
+                    AdsPopupSlotState.Received,
+                    AdsPopupSlotState.Current,
+                    AdsPopupSlotState.Next,
+                ],
+                popup.Slots.Select(slot => slot.CurrentState)
+            );
+            Assert.Equal([false, false, true, false], popup.Slots.Select(slot => slot.RvButton.Enabled));
+            Assert.False(popup.TimerRoot.IsActive || game.Finger.Sees("SkipTimerButton"));
+
+            foreach (var slot in new[] { 3, 4 })
+            {
+                game.Tap($"SlotButton{slot}");
+                game.Tap("CollectButton");
+                game.WaitUntil(() => service.CurrentSlotIndex == slot, $"slot {slot} paid");
+            }
+            game.World.Run(0.5f);
+            Assert.All(popup.Slots, slot => Assert.Equal(AdsPopupSlotState.Received, slot.CurrentState));
+            Assert.True(popup.TimerRoot.IsActive);
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", popup.TimerLabel.Text);
+
+            game.Tap("SkipTimerButton");
+            game.WaitUntil(() => service.CurrentSlotIndex == 0, "the cooldown skipped");
+            game.World.Run(0.5f);
+            Assert.Equal(AdsPopupSlotState.Current, popup.Slots[0].CurrentState);
+            Assert.False(popup.TimerRoot.IsActive || game.Finger.Sees("SkipTimerButton"));
+            Assert.Equal(clock.GetUtcNow().Date, CachedServices.PlayerPrefs.AdsPopup.LastDateTimerSkipped.Date);
         });
 
     [Fact]
