@@ -24,6 +24,10 @@ public sealed class UiItemManagerTests
             var third = stage.Show("instant");
 
             Assert.Equal((200, 300, 400), (first.SortingOrder, second.SortingOrder, third.SortingOrder));
+            Assert.Matches(
+                @"UI - Load resource sync - popup - \d+ ms[^$]*UI - Create object - popup - \d+ ms",
+                string.Join('\n', stage.Test.Entries)
+            );
         });
 
     [Theory]
@@ -195,7 +199,9 @@ public sealed class UiItemManagerTests
                     }
                 ),
             ];
-            Test = new TestWorld(new PlatformServices { Assets = new AssetCatalog(templates) });
+            Test = new TestWorld(
+                new PlatformServices { Assets = new AssetCatalog(templates), IsDevelopmentBuild = true }
+            );
             var root = SceneObject.Create("Items").Add(new Canvas()).SceneObject;
             Manager = root.Add(
                 new UiItemManager
