@@ -3,6 +3,7 @@ using Korvane.Engine.Platform;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Menus;
 using Korvane.Game.Foundation;
+using Korvane.Game.Menus.AdRewards;
 using Korvane.Game.Menus.Popups.Ads;
 using Korvane.Game.Menus.Popups.Rewards;
 using Korvane.Game.Ui;
@@ -80,6 +81,9 @@ public sealed class PopupChainTests
             Assert.All(popup.Slots, slot => Assert.Equal(AdsPopupSlotState.Received, slot.CurrentState));
             Assert.True(popup.TimerRoot.IsActive);
             Assert.Matches(@"^\d\d:\d\d:\d\d$", popup.TimerLabel.Text);
+            var button = game.World.World.Scenes.Find<AdsButton>()!;
+            Assert.True(button.TimerLabel.SceneObject.IsActive);
+            Assert.Equal(popup.TimerLabel.Text, button.TimerLabel.Text);
 
             game.Tap("SkipTimerButton");
             game.WaitUntil(() => service.CurrentSlotIndex == 0, "the cooldown skipped");
@@ -87,6 +91,29 @@ public sealed class PopupChainTests
             Assert.Equal(AdsPopupSlotState.Current, popup.Slots[0].CurrentState);
             Assert.False(popup.TimerRoot.IsActive || game.Finger.Sees("SkipTimerButton"));
             Assert.Equal(clock.GetUtcNow().Date, CachedServices.PlayerPrefs.AdsPopup.LastDateTimerSkipped.Date);
+            Assert.False(button.TimerLabel.SceneObject.IsActive);
+            Assert.Equal(
+                "Invalid ads popup slot (None)",
+                Assert.Throws<AdsPopupException>(() => popup.Slots[1].SetState(AdsPopupSlotState.None)).Message
+            );
+
+            // Three showings of a current slot and two taps on a slot; the skip's tap is not counted. Each showing
+            // counts afresh.
+            var events = RecordedEvents.Registered;
+            game.Tap("Close");
+            game.WaitFor("AdsButton");
+            game.World.Run(0.5f);
+            game.Tap("AdsButton");
+            game.WaitFor("Close");
+            game.World.Run(0.5f);
+            game.Tap("Close");
+            game.World.Run(0.5f);
+            Assert.Equal(
+                [(3, 2), (1, 0)],
+                events
+                    .Sent.Where(e => e.Id == "reward_popup_close")
+                    .Select(e => ((int)e.Values!["reward_button_show"]!, (int)e.Values!["reward_button_tap"]!))
+            );
         });
 
     [Fact]
@@ -125,6 +152,7 @@ public sealed class PopupChainTests
                 SeasonedSave.Write();
                 new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
                 InstantAds.Register();
+                RecordedEvents.Register();
             }
         );
         game.WaitForState("main_screen", 60);
