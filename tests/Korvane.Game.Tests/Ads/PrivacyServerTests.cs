@@ -3,7 +3,9 @@ using Korvane.Engine.Platform;
 using Korvane.Game.Ads.Consent;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
+using Korvane.Game.Flow.Popups;
 using Korvane.Game.Framework;
+using Korvane.Game.Ui.Popups;
 using Korvane.Host;
 using Reply = Korvane.Testing.LoopbackServer.Reply;
 
@@ -266,6 +268,50 @@ public sealed class PrivacyServerTests
                 Assert.False(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
             }
         );
+    }
+
+    [Theory]
+    [InlineData(200, true)]
+    [InlineData(500, false)]
+    public void The_settings_terms_button_opens_the_link_or_says_in_a_message_that_there_is_none(
+        int tokenStatus,
+        bool isOpened
+    )
+    {
+        using var server = new LoopbackServer(request =>
+            request.Target switch
+            {
+                "/api/user/u-17" => new Reply(200, """{"targeting":true,"userStatus":"ACTIVE"}"""),
+                "/api/user/token/u-17" => new Reply(tokenStatus, "t1"),
+                _ => new Reply(404),
+            }
+        );
+        var (focus, message) = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                using var folder = new TemporaryFolder();
+                using var game = new TestGame(Online(address, folder.Path), Returning);
+                game.WaitForState("main_screen", 60);
+                var focus = new List<bool>();
+                game.World.World.Lifecycle.FocusChanged += focus.Add;
+                SettingsHelper.OpenTermsAndPolicy();
+                game.WaitUntil(
+                    () => focus.Count > 0 || game.Finger.Sees("Message_Popup/CONTINUE"),
+                    "the terms or a word on them"
+                );
+                game.World.Run(0.5f);
+                var label = game.Finger.Sees("Message_Popup/CONTINUE")
+                    ? game.Finger.Find("Message_Popup/CONTINUE").FindInParents<MessagePopup>()!.MessageLabel.Text
+                    : null;
+                Assert.DoesNotContain(game.World.Entries, entry => entry.ToString().Contains("A link was not opened"));
+                return (focus.ToArray(), label);
+            }
+        );
+
+        // The page opened outside the game takes the focus away until the player comes back.
+        Assert.Equal(isOpened ? [false, true] : [], focus);
+        Assert.Equal(isOpened ? null : "This page needs an internet connection. Check yours and try again.", message);
     }
 
     private static LaunchOptions Online(string address, string folder) =>

@@ -1,8 +1,10 @@
 using Korvane.Content.Tutorials;
+using Korvane.Game.Flow.Menus;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Flow.Tutorials.Screens;
 using Korvane.Game.Flow.Tutorials.Walks;
 using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Sequencing;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Online.Analytics;
@@ -184,6 +186,42 @@ public sealed class UiTutorialTests
                 var choose = new ProgressionTutorial.ProgressionScreenStateInitializer(new ScreenState(), service);
                 choose.Initialize();
                 Assert.Equal(arguments.road, choose.TutorialPartIds);
+            }
+        );
+
+    [Theory]
+    [InlineData(UiTutorialSequenceIds.PostUpgrades, PostUpgradesPlay, true)]
+    [InlineData(UiTutorialSequenceIds.PostProgression, PostProgressionPlay, false)]
+    public void A_post_walk_is_recorded_on_entry_and_leaves_its_hint_on_play(
+        string sequence,
+        string play,
+        bool clearsOnExit
+    ) =>
+        Isolated.Run(
+            (sequence, play, clearsOnExit),
+            static arguments =>
+            {
+                var (test, _) = Start();
+                using var __ = test;
+                var service = CachedServices.TutorialService;
+                var flow = new FlowSequencer("Game Flow");
+                var main = new MainScreenState();
+                PostTutorialState post =
+                    arguments.sequence == UiTutorialSequenceIds.PostUpgrades
+                        ? flow.CreateState<PostUpgradesTutorialState>("post")
+                        : flow.CreateState<PostProgressionTutorialState>("post");
+                post.Initialize(main);
+                var after = flow.CreateState<LastTutorialState>("main_screen");
+                post.MakeTransition(after);
+                flow.SetState(post);
+
+                Assert.Same(after, flow.CurrentState);
+                Assert.True(service.IsUiTutorialComplete(arguments.sequence));
+                Assert.Empty(service.GetIncompleteUiTutorialIds(arguments.sequence));
+                var controller = (UiTutorialController)main.TutorialSettings!.TutorialController!;
+                controller.OnShow();
+                Assert.Equal(arguments.play, controller.ActiveTutorial?.PartId);
+                Assert.Equal(arguments.clearsOnExit, main.ClearTutorialSettingsOnExit);
             }
         );
 }

@@ -1,6 +1,7 @@
 using Korvane.Content.Screens.Theme;
 using Korvane.Engine.Assets;
 using Korvane.Engine.Platform;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Tweens;
 using Korvane.Engine.Ui;
 using Korvane.Game.Foundation.Links;
@@ -23,6 +24,10 @@ public sealed class UiItemManagerTests
             var third = stage.Show("instant");
 
             Assert.Equal((200, 300, 400), (first.SortingOrder, second.SortingOrder, third.SortingOrder));
+            Assert.Matches(
+                @"UI - Load resource sync - popup - \d+ ms[^$]*UI - Create object - popup - \d+ ms",
+                string.Join('\n', stage.Test.Entries)
+            );
         });
 
     [Theory]
@@ -129,6 +134,45 @@ public sealed class UiItemManagerTests
             }
         );
 
+    [Fact]
+    public void The_service_refuses_twice_given_aliases_opens_even_when_cancelled_and_hides_nothing_without_items() =>
+        Isolated.Run(static () =>
+        {
+            using var stage = new Stage();
+            var twice = new UiItemManager
+            {
+                ActiveItemsRoot = stage.Manager.ActiveItemsRoot,
+                ItemTemplates = new([new("a", new AssetLink("01")), new("a", new AssetLink("02"))]),
+            };
+            var camera = SceneObject.Create("Camera").Add(new Camera());
+            var completed = 0;
+            Assert.Equal(
+                "Items container cannot has any duplicates.",
+                Assert
+                    .Throws<UiException>(() =>
+                        new UiManager { UiCamera = camera, ItemManager = twice }.InitializeService(
+                            null!,
+                            () => completed++,
+                            (_, _) => completed++
+                        )
+                    )
+                    .Message
+            );
+            var service = new UiManager { UiCamera = camera, ItemManager = stage.Manager };
+            service.InitializeService(null!, () => completed++, (_, _) => completed += 10);
+            Assert.Equal(1, completed);
+
+            var calls = "";
+            service.HideLast(() => calls += "hide ", () => calls += "hidden");
+            Assert.Equal("hide hidden", calls);
+
+            var opening = service.ShowAsync<Item, UiItemSettings>("instant", new CancellationToken(true), new());
+            Assert.True(opening.IsCompletedSuccessfully);
+            Assert.Contains("shown", opening.Result.Story);
+            var again = service.ShowAsync<Item, UiItemSettings>("instant", CancellationToken.None, new());
+            Assert.Equal("Ui item has already showing (alias: instant)", again.Exception!.InnerException!.Message);
+        });
+
     private sealed class Stage : IDisposable
     {
         public Stage()
@@ -155,7 +199,9 @@ public sealed class UiItemManagerTests
                     }
                 ),
             ];
-            Test = new TestWorld(new PlatformServices { Assets = new AssetCatalog(templates) });
+            Test = new TestWorld(
+                new PlatformServices { Assets = new AssetCatalog(templates), IsDevelopmentBuild = true }
+            );
             var root = SceneObject.Create("Items").Add(new Canvas()).SceneObject;
             Manager = root.Add(
                 new UiItemManager

@@ -3,6 +3,8 @@ using Korvane.Engine.Platform;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Menus;
 using Korvane.Game.Foundation;
+using Korvane.Game.Menus.AdRewards;
+using Korvane.Game.Menus.Popups.Ads;
 using Korvane.Game.Menus.Popups.Rewards;
 using Korvane.Game.Ui;
 using Korvane.Game.Ui.Items;
@@ -46,6 +48,75 @@ public sealed class PopupChainTests
         });
 
     [Fact]
+    public void The_slots_follow_the_rewards_taken_and_the_skip_video_brings_the_first_back_while_the_popup_is_open() =>
+        Isolated.Run(static () =>
+        {
+            var clock = new SimulatedClock();
+            using var game = Boot(clock);
+            var service = CachedServices.AdsPopupService;
+            service.MarkRewardReceived();
+            service.MarkRewardReceived();
+            game.Tap("AdsButton");
+            game.WaitFor("SlotButton3");
+            var popup = game.Finger.Find("SlotButton3").FindInParents<AdsPopup>()!;
+            Assert.Equal(
+                [
+                    AdsPopupSlotState.Received,
+                    AdsPopupSlotState.Received,
+                    AdsPopupSlotState.Current,
+                    AdsPopupSlotState.Next,
+                ],
+                popup.Slots.Select(slot => slot.CurrentState)
+            );
+            Assert.Equal([false, false, true, false], popup.Slots.Select(slot => slot.RvButton.Enabled));
+            Assert.False(popup.TimerRoot.IsActive || game.Finger.Sees("SkipTimerButton"));
+
+            foreach (var slot in new[] { 3, 4 })
+            {
+                game.Tap($"SlotButton{slot}");
+                game.Tap("CollectButton");
+                game.WaitUntil(() => service.CurrentSlotIndex == slot, $"slot {slot} paid");
+            }
+            game.World.Run(0.5f);
+            Assert.All(popup.Slots, slot => Assert.Equal(AdsPopupSlotState.Received, slot.CurrentState));
+            Assert.True(popup.TimerRoot.IsActive);
+            Assert.Matches(@"^\d\d:\d\d:\d\d$", popup.TimerLabel.Text);
+            var button = game.World.World.Scenes.Find<AdsButton>()!;
+            Assert.True(button.TimerLabel.SceneObject.IsActive);
+            Assert.Equal(popup.TimerLabel.Text, button.TimerLabel.Text);
+
+            game.Tap("SkipTimerButton");
+            game.WaitUntil(() => service.CurrentSlotIndex == 0, "the cooldown skipped");
+            game.World.Run(0.5f);
+            Assert.Equal(AdsPopupSlotState.Current, popup.Slots[0].CurrentState);
+            Assert.False(popup.TimerRoot.IsActive || game.Finger.Sees("SkipTimerButton"));
+            Assert.Equal(clock.GetUtcNow().Date, CachedServices.PlayerPrefs.AdsPopup.LastDateTimerSkipped.Date);
+            Assert.False(button.TimerLabel.SceneObject.IsActive);
+            Assert.Equal(
+                "Invalid ads popup slot (None)",
+                Assert.Throws<AdsPopupException>(() => popup.Slots[1].SetState(AdsPopupSlotState.None)).Message
+            );
+
+            // Three showings of a current slot and two taps on a slot; the skip's tap is not counted. Each showing
+            // counts afresh.
+            var events = RecordedEvents.Registered;
+            game.Tap("Close");
+            game.WaitFor("AdsButton");
+            game.World.Run(0.5f);
+            game.Tap("AdsButton");
+            game.WaitFor("Close");
+            game.World.Run(0.5f);
+            game.Tap("Close");
+            game.World.Run(0.5f);
+            Assert.Equal(
+                [(3, 2), (1, 0)],
+                events
+                    .Sent.Where(e => e.Id == "reward_popup_close")
+                    .Select(e => ((int)e.Values!["reward_button_show"]!, (int)e.Values!["reward_button_tap"]!))
+            );
+        });
+
+    [Fact]
     public void Two_tanks_waiting_on_the_road_come_one_after_the_other_even_when_the_first_popup_fades_out() =>
         Isolated.Run(static () =>
         {
@@ -81,6 +152,7 @@ public sealed class PopupChainTests
                 SeasonedSave.Write();
                 new TutorialPrefs().MarkTutorialComplete("progression", "progression_get_first_reward_start");
                 InstantAds.Register();
+                RecordedEvents.Register();
             }
         );
         game.WaitForState("main_screen", 60);

@@ -65,6 +65,8 @@ public sealed class LessonTests
                 "CollectButton"
             );
             game.Show("walk-play");
+            Assert.Equal(2, CachedServices.PlayerPrefs.Common.PlayedBattlesCount);
+            Assert.False(game.Finger.Sees("AdsButton"));
             game.Tap("PlayButton");
             game.WaitForState("gameplay", 60);
             Assert.False(CachedServices.TutorialService.ShouldLoadTutorialLevel);

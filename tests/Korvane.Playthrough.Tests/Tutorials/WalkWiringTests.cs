@@ -51,6 +51,12 @@ public sealed class WalkWiringTests
             game.Tap("TankSelectionButton");
             game.Tap("abrams/CellButton");
             game.WaitFor("TankUpgradeButton");
+            Assert.Contains(
+                game.World.Entries,
+                entry =>
+                    entry.ToString().Contains("'Upgrades tutorial': 'tutorial_upgrades_tank_selection'")
+                    && entry.ToString().Contains("-> 'tutorial_upgrades_upgrades'")
+            );
         });
 
     /// <summary>A seasoned player, save for the walk given, which is to do again.</summary>
