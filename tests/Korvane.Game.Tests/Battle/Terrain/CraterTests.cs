@@ -151,6 +151,23 @@ public sealed class CraterTests
     }
 
     [Fact]
+    public void A_mesh_is_generated_once_and_destroyed_once() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            var band = ground.Terrain.SplineMeshController;
+            Assert.Equal(
+                "Mesh has already generated.",
+                Assert.Throws<TerrainException>(() => band.GenerateMeshAlongSpline(ground.Spline)).Message
+            );
+            band.DestroyMesh();
+            Assert.Null(band.MeshRenderer.Mesh);
+            Assert.Equal("Mesh has already destroyed.", Assert.Throws<TerrainException>(band.DestroyMesh).Message);
+            band.GenerateMeshAlongSpline(ground.Spline);
+            Assert.Equal("Spline_Mesh", band.MeshRenderer.Mesh!.Name);
+        });
+
+    [Fact]
     public void Pebbles_follow_a_dent_and_are_laid_anew_in_a_deep_crater() =>
         Isolated.Run(static () =>
         {
