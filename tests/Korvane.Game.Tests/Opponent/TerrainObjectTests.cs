@@ -88,6 +88,39 @@ public sealed class TerrainObjectTests
         });
 
     [Fact]
+    public void A_grave_shows_its_animation_and_asks_for_the_zoom_each_after_its_own_delay() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle();
+            battle.WaitForTurn();
+            var zooms = new List<int>();
+            var frame = 0;
+            battle.Level.FeedbackEvents.OnCameraFatalityZoomRequested += () => zooms.Add(frame);
+            battle.Right.DamageReceiver.ApplyFatalDamage();
+            battle.World.RunUntil(() => battle.Objects<TankGrave>().Count > 0);
+            var grave = battle.Objects<TankGrave>()[0];
+            var (shown, death) = (new List<int>(), grave.GraveData!.DeathConfig);
+            for (; frame < 90; frame++)
+            {
+                if (grave.FatalityAnimation.SceneObject.IsActive)
+                    shown.Add(frame);
+                battle.World.Step();
+            }
+
+            // Both count from the blast that made the grave, within the frame in which it was made.
+            Assert.InRange(
+                zooms.Single() / 60f,
+                death.FatalityCameraZoomDelayAfterExplosion - 0.05f,
+                death.FatalityCameraZoomDelayAfterExplosion
+            );
+            Assert.InRange(
+                shown[0] / 60f,
+                death.FatalityAnimationStartDelayAfterExplosion - 0.05f,
+                death.FatalityAnimationStartDelayAfterExplosion + 0.02f
+            );
+        });
+
+    [Fact]
     public void A_grave_settles_onto_ground_that_a_landing_tank_smooths_under_it() =>
         Isolated.Run(static () =>
         {

@@ -1,5 +1,6 @@
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Foundation;
+using Korvane.Game.Ui.Hud.Inventory.Cells;
 using Korvane.Game.Ui.Hud.Sticks;
 
 namespace Korvane.Playthrough.Tests.Battles;
@@ -120,6 +121,88 @@ public sealed class PlaythroughTests
             player.Own.FinishForcedMove();
             game.World.Run(0.2f);
             Assert.True(game.Finger.CanPress("FireButton"));
+        });
+
+    [Fact]
+    public void Frost_locks_the_movement_stick_under_its_overlay_and_the_computers_turn_leaves_both_sticks_inert() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var moveStick = game.Finger.Find("MoveJoystick").Get<MoveController>();
+            var aimStick = game.Finger.Find("AimJoystick").Get<AimController>().ControlStick;
+            var (drive, overlay) = (moveStick.JoystickController.TargetControl, moveStick.FreezeOverlay.SceneObject);
+            Assert.True(drive.IsEnabled && aimStick.IsEnabled && !overlay.IsActive);
+
+            player.Own.IsMovementBlocked = true;
+            Assert.True(!drive.IsEnabled && overlay.IsActive && aimStick.IsEnabled);
+            player.Own.IsMovementBlocked = false;
+            Assert.True(drive.IsEnabled && !overlay.IsActive);
+
+            player.AimAndFire();
+            var enemy = player.Enemy;
+            var level = CachedServices.LevelManager.CurrentLevel.Required();
+            game.WaitUntil(
+                () =>
+                    level.TurnFlow.CurrentState?.StateAlias == "player_action"
+                    && level.TeamManager.ActingTankEntity.TankActorType == TankActorType.Ai,
+                "the computer's action"
+            );
+            enemy.IsMovementBlocked = true;
+            Assert.False(drive.IsEnabled || aimStick.IsEnabled || overlay.IsActive);
+        });
+
+    [Fact]
+    public void The_weapon_bar_shows_the_hand_in_order_counts_real_switches_and_locks_fire_and_rested_weapons() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var (finger, inventory) = (game.Finger, player.Own.WeaponsInventory);
+            List<BaseInventoryCell> Cells(string row) =>
+                [
+                    .. finger
+                        .Find(row)
+                        .Children.Where(child => child.IsActiveInHierarchy)
+                        .Select(child => child.Get<BaseInventoryCell>()),
+                ];
+            Assert.Equal(
+                inventory.CurrentCommonWeapons.Select(weapon => weapon.Data.Config.Id),
+                Cells("WeaponSlots").Select(cell => cell.InventoryWeapon.Data.Config.Id)
+            );
+            var placeholders = finger.Find("BoxWeaponSlots").Children.Where(child => child.IsActiveInHierarchy);
+            Assert.Single(placeholders, child => child.Find<BaseInventoryCell>() is null);
+
+            // Only a tap on another weapon than the one tapped last counts as a switch.
+            player.ChooseSlot(0);
+            var switches = CachedServices.DataCollectorService.WeaponSwitch;
+            player.ChooseSlot(0);
+            Assert.Equal(switches, CachedServices.DataCollectorService.WeaponSwitch);
+            player.ChooseSlot(1);
+            Assert.Equal(inventory.CurrentCommonWeapons[1], inventory.SelectedInventoryWeapon);
+            Assert.Equal(switches + 1, CachedServices.DataCollectorService.WeaponSwitch);
+
+            var fire = finger.Find("FireButton");
+            finger.Press(finger.Find("MoveJoystick"));
+            finger.MoveBy(new Vector2(40, 0), frames: 10);
+            Assert.False(finger.CanPress(fire), "The fire button was live while the tank drove.");
+            finger.Release();
+            game.WaitUntil(() => finger.CanPress(fire), "the fire button after the drive", timeout: 5);
+
+            player.AimAndFire();
+            player.WaitForTurn();
+            var cells = Cells("WeaponSlots").Cast<CooldownCell>().ToList();
+            Assert.Contains(cells, cell => !cell.InventoryWeapon.IsAvailableToUse);
+            Assert.All(
+                cells,
+                cell =>
+                {
+                    Assert.Equal(cell.InventoryWeapon.IsAvailableToUse, cell.Button.IsInteractable);
+                    Assert.Equal($"<sprite=2>{cell.InventoryWeapon.CurrentCooldown}", cell.CooldownText.Text);
+                }
+            );
         });
 
     [Fact]

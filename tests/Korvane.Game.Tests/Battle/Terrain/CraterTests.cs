@@ -98,6 +98,76 @@ public sealed class CraterTests
         });
 
     [Fact]
+    public void The_surface_band_stays_in_the_ground_between_craters() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround(Terrains.Crags);
+            var (random, settings) = (new RandomSource(seed: 5), new TerrainSmoothSettings());
+            var band = ground.Terrain.SplineMeshController;
+            // The band stands out of the ground by its top thickness, twice that at a sharp corner.
+            var allowed = 2 * band.TopThickness + 0.2f;
+            for (var blast = 1; blast <= 900; blast++)
+            {
+                var x = random.Range(-170f, 170f);
+                var height = MathF.Min(ground.HeightAt(x), 30);
+                ground.Blast(
+                    new(x, height + random.Range(-6f, 6f)),
+                    random.Range(0.1f, 14f),
+                    raise: random.Value() < 0.5f
+                );
+                ground.Events.ProcessObjectLanding(ground.Spline.GetPositionOnSplineFromPositionX(x + 5), settings);
+                if (blast % 3 == 0)
+                    Assert.InRange(HighestOutOfGround(ground.Spline, band.MeshRenderer.Mesh!), 0, allowed);
+            }
+        });
+
+    /// <summary>How far the band reaches into the air, judged at the middles of its triangles and their edges.</summary>
+    private static float HighestOutOfGround(TerrainSpline ground, Mesh band)
+    {
+        var (vertices, triangles, highest) = (band.Vertices, band.Triangles, 0f);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[triangles[i]], vertices[triangles[i + 1]], vertices[triangles[i + 2]]);
+            foreach (var point in (ReadOnlySpan<Vector2>)[(a + b + c) / 3, (a + b) / 2, (b + c) / 2, (a + c) / 2])
+            {
+                if (point.Y > ground.GetPositionOnSplineFromPositionX(point.X).Y)
+                    highest = MathF.Max(highest, DistanceToGround(ground, point));
+            }
+        }
+        return highest;
+    }
+
+    private static float DistanceToGround(TerrainSpline ground, Vector2 point)
+    {
+        var nearest = float.MaxValue;
+        var last = ground.GetPointIndexFromPositionX(point.X + 8);
+        for (var i = ground.GetPointIndexFromPositionX(point.X - 8); i <= last; i++)
+        {
+            var (from, along) = (ground[i], ground[i + 1] - ground[i]);
+            var t = Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1);
+            nearest = MathF.Min(nearest, Vector2.Distance(point, from + along * t));
+        }
+        return nearest;
+    }
+
+    [Fact]
+    public void A_mesh_is_generated_once_and_destroyed_once() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            var band = ground.Terrain.SplineMeshController;
+            Assert.Equal(
+                "Mesh has already generated.",
+                Assert.Throws<TerrainException>(() => band.GenerateMeshAlongSpline(ground.Spline)).Message
+            );
+            band.DestroyMesh();
+            Assert.Null(band.MeshRenderer.Mesh);
+            Assert.Equal("Mesh has already destroyed.", Assert.Throws<TerrainException>(band.DestroyMesh).Message);
+            band.GenerateMeshAlongSpline(ground.Spline);
+            Assert.Equal("Spline_Mesh", band.MeshRenderer.Mesh!.Name);
+        });
+
+    [Fact]
     public void Pebbles_follow_a_dent_and_are_laid_anew_in_a_deep_crater() =>
         Isolated.Run(static () =>
         {

@@ -11,6 +11,8 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
 
     private const int DepthProbes = 8;
 
+    private const int SideProbes = 4;
+
     /// <summary>The mitre length at either end of the line, where the band simply follows the normal.</summary>
     public const float DefaultAngleCorrection = 1;
 
@@ -21,7 +23,7 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
         foreach (var index in indices)
             (first, last) = (Math.Min(first, index), Math.Max(last, index));
 
-        var reach = Mathf.CeilToInt(LongestMitre * downThickness / Spline.SegmentWidth);
+        var reach = Mathf.CeilToInt(LongestMitre * downThickness / Spline.SegmentWidth) + 1;
         for (var i = Math.Max(0, first - reach); i <= Math.Min(last + reach, Spline.SplinePointsCount - 1); i++)
             Place(i);
     }
@@ -29,7 +31,7 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
     protected override void Place(int index)
     {
         var (position, mitre) = (Spline[index], MitreAt(index));
-        var depth = ShareInGround(position, -mitre * downThickness) * downThickness;
+        var depth = ShareInGround(index, -mitre * downThickness) * downThickness;
         GeneratedMesh.Vertices[2 * index] = position + mitre * topThickness;
         GeneratedMesh.Vertices[2 * index + 1] = position - mitre * depth;
         GeneratedMesh.Uvs[2 * index] = new Vector2(0, 1);
@@ -46,15 +48,35 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
         return halfway / MathF.Max(Vector2.Dot(halfway, normal), 1 / LongestMitre);
     }
 
-    /// <summary>A ridge between two craters may be thinner than the band, which must not come out on its other side.</summary>
-    private float ShareInGround(Vector2 surface, Vector2 inwards)
+    /// <summary>
+    /// A ridge between two craters may be thinner than the band, which must not come out on its other side: neither
+    /// the band's inner edge nor its sides, which run from the inner edge to the neighbouring points of the ground.
+    /// </summary>
+    private float ShareInGround(int index, Vector2 inwards)
     {
-        for (var probe = 1; probe <= DepthProbes; probe++)
-        {
-            var point = surface + inwards * probe / DepthProbes;
-            if (point.Y > Spline.GetPositionOnSplineFromPositionX(point.X).Y)
-                return (probe - 1f) / DepthProbes;
-        }
-        return 1;
+        var surface = Spline[index];
+        var probes = 0;
+        while (probes < DepthProbes && IsInGround(surface + inwards * (probes + 1) / DepthProbes))
+            probes++;
+        while (probes > 0 && !SidesInGround(index, surface + inwards * probes / DepthProbes))
+            probes--;
+        return (float)probes / DepthProbes;
     }
+
+    private bool SidesInGround(int index, Vector2 inner) =>
+        (index == 0 || IsInGround(inner, Spline[index - 1]))
+        && (index == Spline.SplinePointsCount - 1 || IsInGround(inner, Spline[index + 1]));
+
+    /// <summary>Whether the line from a point to a point of the ground stays under the ground.</summary>
+    private bool IsInGround(Vector2 from, Vector2 toSurface)
+    {
+        for (var step = 1; step < SideProbes; step++)
+        {
+            if (!IsInGround(Vector2.Lerp(from, toSurface, (float)step / SideProbes)))
+                return false;
+        }
+        return true;
+    }
+
+    private bool IsInGround(Vector2 point) => point.Y <= Spline.GetPositionOnSplineFromPositionX(point.X).Y;
 }
