@@ -34,7 +34,5 @@ public static class TankDeaths
             Name = $"TankDeaths/{tankId}",
             GraveTemplate = Headstones.Of(tankId),
             GraveExplosionTemplate = Headstones.Dent,
-            FatalityAnimationStartDelayAfterExplosion = 0.8f,
-            FatalityCameraZoomDelayAfterExplosion = 0.45f,
         };
 }

@@ -219,8 +219,8 @@ public sealed class Pupil(TestGame game)
     {
         for (var step = 0; step < 200; step++)
         {
-            // A step of a second can pass over the short fade into the result.
-            if (game.State is "won_level_destruction_fade_in" or "win_result")
+            // The first lesson fades out into the second, with no result between: only the second's result ends them.
+            if (game.State == "win_result")
                 return;
             if (Step is null)
                 game.World.Run(1);

@@ -32,7 +32,19 @@ public sealed class ShippedBattleTests
             Assert.Equal(new Vector2(-15, 8), battle.Right.AimHandler.LocalAimVector);
             Assert.All(
                 [battle.Left, battle.Right],
-                tank => Assert.Equal(1.5f, tank.CurrentSkin.DeathConfig.DeadTankExplosionDelay)
+                tank =>
+                {
+                    // It burns, blows up; its grave comes down, and the view closes in on it once it has landed.
+                    var death = tank.CurrentSkin.DeathConfig;
+                    Assert.Equal(
+                        (1.5f, 1.1f, 2.1f),
+                        (
+                            death.DeadTankExplosionDelay,
+                            death.FatalityAnimationStartDelayAfterExplosion,
+                            death.FatalityCameraZoomDelayAfterExplosion
+                        )
+                    );
+                }
             );
 
             // A tank stops with the whole of it on the ground.

@@ -1,5 +1,6 @@
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Inventories;
+using Korvane.Game.DevTools;
 using Korvane.Game.Foundation;
 using static Korvane.Game.Tests.Battle.Tanks.TestTanks;
 
@@ -7,6 +8,43 @@ namespace Korvane.Game.Tests.Battle.Tanks;
 
 public sealed class InventoryTests
 {
+    [Theory]
+    [InlineData("Cooldown", 5, "None", "Cooldown")]
+    [InlineData("Cooldown", 6, "None", "Wrong inventory type was set")]
+    [InlineData("None", 3, "Static", "Wrong inventory type was set")]
+    [InlineData("Dynamic", 6, "Cooldown", "Dynamic")]
+    [InlineData("Dynamic", 6, "Static", "Static")]
+    public void A_tank_fights_with_an_inventory_that_can_hold_its_weapons(
+        string own,
+        int weapons,
+        string wanted,
+        string expected
+    ) =>
+        Isolated.Run(
+            (own, weapons, wanted, expected),
+            static it =>
+            {
+                var abrams = Korvane.Content.Tanks.TankRoster.Storage.GetConfig("abrams");
+                var tank = new TankConfig
+                {
+                    Id = "test",
+                    NameLocalizationKey = "test",
+                    TankChestAssets = abrams.TankChestAssets,
+                    TankSelectionAssets = abrams.TankSelectionAssets,
+                    TankUpgradeAssetLink = abrams.TankUpgradeAssetLink,
+                    TankGraveAssetLink = abrams.TankGraveAssetLink,
+                    AvailableSkinIds = abrams.AvailableSkinIds,
+                    Weapons = [.. Enumerable.Range(0, it.weapons).Select(i => new TankWeaponInfo($"w{i}", 1))],
+                    OwnInventoryType = Enum.Parse<InventoryType>(it.own),
+                };
+                OverrideDevContentProperties.CurrentInventoryType = Enum.Parse<InventoryType>(it.wanted);
+                var chosen = Record.Exception(() => tank.GetInventoryType()) is TankDataException failure
+                    ? failure.Message
+                    : tank.GetInventoryType().ToString();
+                Assert.Equal(it.expected, chosen);
+            }
+        );
+
     [Theory]
     [InlineData(2)]
     [InlineData(4)]

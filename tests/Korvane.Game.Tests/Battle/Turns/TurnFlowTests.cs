@@ -28,6 +28,41 @@ public sealed class TurnFlowTests
         });
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_turns_events_come_in_order_and_the_shot_starts_within_the_action_even_on_the_move(bool drives) =>
+        Isolated.Run(
+            drives,
+            static drives =>
+            {
+                using var battle = new TestBattle();
+                battle.WaitForTurn();
+                if (drives)
+                {
+                    battle.Acting.StartMove(1);
+                    battle.World.Run(0.3f);
+                }
+                var events = battle.Level.LevelFlowEvents;
+                List<string> heard = [];
+                events.OnPlayerActionReadyToComplete += () => heard.Add("ready");
+                events.OnShotStarted += _ => heard.Add("shot");
+                events.OnPlayerActionCompleted += () => heard.Add("completed");
+                events.OnShootCompleted += () => heard.Add("shoot completed");
+                events.OnPostTurnStarted += _ => heard.Add("post turn");
+                events.OnSwitchPlayerState += () => heard.Add("switch");
+                events.OnTurnStarted += _ => heard.Add("turn");
+                events.OnPlayerActionStarted += _ => heard.Add("action");
+
+                battle.Fire(OverTheEdge);
+                battle.WaitForTurn();
+                Assert.Equal(
+                    ["ready", "shot", "completed", "shoot completed", "post turn", "switch", "turn", "action"],
+                    heard
+                );
+            }
+        );
+
+    [Theory]
     [InlineData(false, true, "Success")]
     [InlineData(true, false, "Fail")]
     [InlineData(true, true, "Draw")]
