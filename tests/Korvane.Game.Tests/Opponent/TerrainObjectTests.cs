@@ -100,7 +100,11 @@ public sealed class TerrainObjectTests
             battle.World.RunUntil(() => battle.Objects<TankGrave>().Count > 0);
             var grave = battle.Objects<TankGrave>()[0];
             var (shown, death) = (new List<int>(), grave.GraveData!.DeathConfig);
-            for (; frame < 90; frame++)
+            var lastDelay = Math.Max(
+                death.FatalityCameraZoomDelayAfterExplosion,
+                death.FatalityAnimationStartDelayAfterExplosion
+            );
+            for (; frame < (int)(lastDelay * 60) + 30; frame++)
             {
                 if (grave.FatalityAnimation.SceneObject.IsActive)
                     shown.Add(frame);
