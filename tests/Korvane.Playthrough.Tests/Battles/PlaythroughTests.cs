@@ -68,8 +68,11 @@ public sealed class PlaythroughTests
             var ui = game.World.World.Ui;
             game.World.Run(2);
             var centre = aimStick.Knob.Transform.Position;
+            var hint = finger.Find("AimHint");
             finger.Press(finger.Find("AimJoystick"));
             finger.MoveBy(new Vector2(0, 12));
+            // Once the player has aimed, the hint no longer covers the ground behind it.
+            Assert.False(hint.IsActiveInHierarchy, "The aim hint stays after the player has aimed.");
             // Within its reach the knob stays under the pointer, whatever the window's size.
             var followed = ui.ScreenToWorld(new Vector2(0, 12)) - ui.ScreenToWorld(Vector2.Zero);
             Assert.Equal(centre + followed, aimStick.Knob.Transform.Position, (a, b) => (a - b).Length() < 0.5f);

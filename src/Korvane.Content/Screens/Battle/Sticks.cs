@@ -24,9 +24,17 @@ internal static class Sticks
         {
             var area = screen.HitArea("AimJoystick").At(Anchor.BottomRight).Sized(820, 620);
             var ring = Ring(area).CenteredOn(Anchor.BottomRight, -Inset.X, Inset.Y);
-            ring.Label("DRAG TO AIM", TextStyles.Outlined(34)).CenteredOn(Anchor.Top, 0, 52);
+            var hint = ring.Label("DRAG TO AIM", TextStyles.Outlined(34))
+                .Named("AimHint")
+                .CenteredOn(Anchor.Top, 0, 52);
             var arrival = new Clip().Call(0, () => CachedServices.SoundManager.Play(UiSounds.YourTurn));
-            return area.Add(new AimController { ControlStick = Rig(area, ring, BattleArt.AimKnob, ways: 4, arrival) });
+            return area.Add(
+                new AimController
+                {
+                    ControlStick = Rig(area, ring, BattleArt.AimKnob, ways: 4, arrival),
+                    Hint = hint.SceneObject,
+                }
+            );
         }
 
         public MoveController MoveStick()

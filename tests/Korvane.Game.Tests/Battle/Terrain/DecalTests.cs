@@ -55,6 +55,36 @@ public sealed class DecalTests
         });
 
     [Fact]
+    public void A_tunnel_that_a_blast_laid_bare_fades_at_the_next_turn_and_one_still_in_the_ground_stays() =>
+        Isolated.Run(static () =>
+        {
+            using var ground = new TestGround();
+            LineDecal Dig(int id, float depth)
+            {
+                var drill = SceneObject.Create("Drill").Transform;
+                drill.Position = new(-10, depth);
+                ground.Events.StartLineDecal(new LineDecalStartData(Marks.Tunnel, drill.Position3, id, drill));
+                for (var x = -10; x <= 10; x++)
+                {
+                    drill.Position = new(x, depth);
+                    ground.Test.Step();
+                }
+                ground.Events.EndLineDecal(new LineDecalEndData(id));
+                return Live<LineDecal>(ground).Last();
+            }
+
+            var bared = Dig(1, depth: -3);
+            var buried = Dig(2, depth: -12);
+            // Takes the ground above the middle of the upper tunnel, whose ends stay in the ground on either side.
+            ground.Blast(new(0, -3), radius: 4);
+            ground.Flow.StartTurn(null!);
+            ground.Test.Run(1.1f);
+
+            Assert.Equal([buried], Live<LineDecal>(ground));
+            Assert.DoesNotContain(bared, Live<LineDecal>(ground));
+        });
+
+    [Fact]
     public void Soot_darkens_the_wall_of_its_crater_but_not_the_air_in_it() =>
         Isolated.Run(static () =>
         {

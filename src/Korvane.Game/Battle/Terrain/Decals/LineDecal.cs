@@ -61,8 +61,17 @@ public sealed class LineDecal : BaseDecal, IUpdatable
         }
     }
 
-    public override int GetIntersectingObjectsCount(ContactFilter contactFilter) =>
-        World.Physics.OverlapArea(Rect.FromCorners(Points[0], Points[^1]), contactFilter);
+    /// <summary>A trail lies in the ground only while all of it does: once a blast has taken the ground around a
+    /// stretch of it, that stretch would hang in the air.</summary>
+    public override int GetIntersectingObjectsCount(ContactFilter contactFilter)
+    {
+        foreach (var point in Points)
+        {
+            if (World.Physics.OverlapCircle(point, LineRenderer.Width, contactFilter) == 0)
+                return 0;
+        }
+        return 1;
+    }
 
     protected override Tween StartFade()
     {

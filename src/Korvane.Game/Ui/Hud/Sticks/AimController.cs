@@ -8,6 +8,10 @@ public sealed class AimController : PlayerControl
 {
     public required Stick ControlStick { get; init; }
 
+    /// <summary>A hint beside the stick that goes once the player has aimed, so that it no longer hides the battlefield
+    /// behind it.</summary>
+    public SceneObject? Hint { get; init; }
+
     public bool IsControlsEnabled
     {
         get => ControlStick.IsEnabled;
@@ -40,6 +44,8 @@ public sealed class AimController : PlayerControl
     {
         SteeredTank?.MoveAim(pointer.Delta);
         ControlStick.MoveKnob(pointer.Delta);
+        if (Hint is not null)
+            Hint.IsActive = false;
     }
 
     private void FinishAiming(PointerEvent pointer) => ControlStick.Centre();
