@@ -126,7 +126,7 @@ public static class RewardPopups
             {
                 // Darker than a plain popup's dimming, so that the texts of the screen beneath, such as the road's
                 // labels, cannot be read through the reward's own.
-                popup.Node("Shade").Add(new Image { Color = Palette.Outline.Darker(0.5f).WithAlpha(0.6f) }).Fill();
+                popup.Node("Shade").Add(new Image { Color = Palette.Outline.Darker(0.5f).WithAlpha(0.85f) }).Fill();
                 var stage = popup.Node("Stage").Fill();
                 stage.Rays(Palette.MainAction.WithAlpha(0.5f), 1300).At(Anchor.Center, 0, 20);
                 stage.Glow(Palette.MainAction, 900).At(Anchor.Center, 0, 20);
