@@ -13,10 +13,13 @@ public sealed class AudioClip : DataAsset
     /// <param name="length">Seconds.</param>
     /// <param name="render">Makes the samples: left and right in turn. It runs once, on any thread.</param>
     public AudioClip(string name, float length, Func<short[]> render)
+        : this(name, length, () => ClipSamples.Keep(render())) { }
+
+    internal AudioClip(string name, float length, Func<ClipSamples> render)
     {
         Name = name;
         Length = length;
-        samples = new Lazy<ClipSamples>(() => ClipSamples.Keep(render()));
+        samples = new Lazy<ClipSamples>(render);
     }
 
     /// <summary>Seconds.</summary>
@@ -44,6 +47,8 @@ internal sealed class ClipSamples
     public bool IsMono { get; }
 
     public int Frames => IsMono ? data.Length : data.Length / 2;
+
+    public static ClipSamples Mono(short[] mono) => new(mono, isMono: true);
 
     public static ClipSamples Keep(short[] stereo)
     {

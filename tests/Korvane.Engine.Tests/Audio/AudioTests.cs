@@ -82,6 +82,12 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(Wave(1), apart.Samples);
         Assert.Equal((true, false), (alike.SamplesIfReady!.IsMono, apart.SamplesIfReady!.IsMono));
 
+        var radio = Synthesizer.BandLimited("radio", Synthesizer.Loop("tune", 0.1f, 0.2f, [Tone.Saw(220)]), 450, 2600);
+        var both = radio.Samples;
+        Assert.True(radio.SamplesIfReady!.IsMono);
+        Assert.Equal(both.Where((_, i) => i % 2 == 0), both.Where((_, i) => i % 2 == 1));
+        Assert.InRange(both.Max(sample => Math.Abs((int)sample)), 28_000, short.MaxValue);
+
         Play(alike);
         world.Step();
         var heard = Pull(0.05f);
