@@ -25,7 +25,7 @@ public sealed class AudioMixer
             () =>
             {
                 foreach (var clip in clips.TakeWhile(_ => !stop.IsCancellationRequested))
-                    _ = clip.Samples;
+                    clip.Make();
             },
             CancellationToken.None
         );

@@ -34,7 +34,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             return !isFadingOut && (controls.Loop || position < frames);
         }
 
-        frames = samples.Length / 2;
+        frames = samples.Frames;
         foreach (ref var output in block)
         {
             if (position >= frames)
@@ -46,12 +46,9 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             var frame = (int)position;
             var next = frame + 1 < frames ? frame + 1 : 0;
             gain += (target - gain) * GainEasing;
-            output += gain * Vector2.Lerp(FrameAt(samples, frame), FrameAt(samples, next), (float)(position - frame));
+            output += gain * Vector2.Lerp(samples.FrameAt(frame), samples.FrameAt(next), (float)(position - frame));
             position += controls.Speed;
         }
         return true;
     }
-
-    private static Vector2 FrameAt(short[] samples, int frame) =>
-        new Vector2(samples[2 * frame], samples[2 * frame + 1]) / short.MaxValue;
 }

@@ -70,6 +70,31 @@ public sealed class AudioTests : IDisposable
         Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair.First < 0 && pair.Second >= 0), 438, 441);
     }
 
+    [Fact]
+    public void A_clip_with_both_sides_alike_keeps_one_and_sounds_as_it_did()
+    {
+        short[] Wave(int side) =>
+            [.. Enumerable.Range(0, 2 * 4410).Select(i => (short)(i / 2 % 200 * 100 + (i % 2) * side))];
+        AudioClip alike = new("alike", 0.1f, () => Wave(0)),
+            apart = new("apart", 0.1f, () => Wave(1));
+
+        Assert.Equal(Wave(0), alike.Samples);
+        Assert.Equal(Wave(1), apart.Samples);
+        Assert.Equal((true, false), (alike.SamplesIfReady!.IsMono, apart.SamplesIfReady!.IsMono));
+
+        var radio = Synthesizer.BandLimited("radio", Synthesizer.Loop("tune", 0.1f, 0.2f, [Tone.Saw(220)]), 450, 2600);
+        var both = radio.Samples;
+        Assert.True(radio.SamplesIfReady!.IsMono);
+        Assert.Equal(both.Where((_, i) => i % 2 == 0), both.Where((_, i) => i % 2 == 1));
+        Assert.InRange(both.Max(sample => Math.Abs((int)sample)), 28_000, short.MaxValue);
+
+        Play(alike);
+        world.Step();
+        var heard = Pull(0.05f);
+        Assert.All(heard.Chunk(2), frame => Assert.Equal(frame[0], frame[1]));
+        Assert.Contains(heard, sample => sample > 10_000);
+    }
+
     private static AudioClip Steady(float length)
     {
         var clip = new AudioClip(

@@ -48,16 +48,14 @@ public static class Synthesizer
                 lowPass.Tune(highest, 1.2f);
 
                 var samples = loop.Samples;
-                var track = new Vector2[samples.Length / 2];
+                var track = new float[samples.Length / 2];
                 // The filters start on the loop's end, so that they meet themselves at the seam.
                 for (var i = -Math.Min(track.Length, AudioClip.SampleRate); i < track.Length; i++)
                 {
                     var frame = (i + track.Length) % track.Length;
-                    track[frame] = new Vector2(
-                        lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]))
-                    );
+                    track[frame] = lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]));
                 }
-                return Normalize(track);
+                return ClipSamples.Mono(NormalizeMono(track));
             }
         );
 
@@ -70,6 +68,19 @@ public static class Synthesizer
         if (reverb > 0)
             Reverb.Apply(track, reverb, isLoop);
         return track;
+    }
+
+    /// <summary>One channel, for a track whose sides are the same.</summary>
+    private static short[] NormalizeMono(float[] track)
+    {
+        var loudest = float.Epsilon;
+        foreach (var sample in track)
+            loudest = MathF.Max(loudest, MathF.Abs(sample));
+
+        var samples = new short[track.Length];
+        for (var i = 0; i < track.Length; i++)
+            samples[i] = (short)(track[i] / loudest * (Peak * short.MaxValue));
+        return samples;
     }
 
     private static short[] Normalize(Vector2[] track)
