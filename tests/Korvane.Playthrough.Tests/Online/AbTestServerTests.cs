@@ -83,9 +83,12 @@ public sealed class AbTestServerTests : IDisposable
         );
         var address = behaviour == "refuses" ? "http://127.0.0.1:1" : server.Address;
 
-        Assert.Equal("hardcoded", Boot((address, profile.Path)));
+        var (group, limitReached) = BootAndReport((address, profile.Path));
+        Assert.Equal("hardcoded", group);
+        // A failed answer is asked for again a second later, unless the manifest's time limit ran out first, as it
+        // can while the machine is busy.
         if (behaviour == "fails")
-            Assert.Equal(2, server.Requests.Count);
+            Assert.Equal(limitReached ? 1 : 2, server.Requests.Count);
 
         Assert.Equal(20, Isolated.Get(profile.Path, static folder => PlayedBattles(folder)));
         var join = Assert.Single(Events(AnalyticsStandIns.FirebaseFile), it => (string?)it["event"] == "ab_test_join");
@@ -94,6 +97,13 @@ public sealed class AbTestServerTests : IDisposable
 
     /// <summary>Launches a seasoned game on the profile, waits for the first battle or the menus before it, and gives the player's group.</summary>
     private static string? Boot((string Server, string Profile) launch, string? choose = null) =>
+        BootAndReport(launch, choose).Group;
+
+    /// <summary>As <see cref="Boot"/>, and whether the manifest's time limit ran out on the way.</summary>
+    private static (string? Group, bool LimitReached) BootAndReport(
+        (string Server, string Profile) launch,
+        string? choose = null
+    ) =>
         Isolated.Get(
             (launch.Server, launch.Profile, Choose: choose),
             static run =>
@@ -123,7 +133,13 @@ public sealed class AbTestServerTests : IDisposable
                 var group = Services.GetRequiredService<IAbTestService>().CurrentGroupName;
                 if (run.Choose is { } chosen)
                     ChooseInCheatMenu(game, chosen);
-                return group;
+                var limitReached = game.World.Entries.Any(entry =>
+                    entry.Message.StartsWith(
+                        "Failed to request AB Test manifest due to timeout",
+                        StringComparison.Ordinal
+                    )
+                );
+                return (group, limitReached);
             }
         );
 
