@@ -2,7 +2,10 @@ using Korvane.Game.Ads.Consent;
 using Korvane.Game.Ads.Inactivity;
 using Korvane.Game.Ads.Manager;
 using Korvane.Game.Data.Preferences;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Online.AbTests;
 using Korvane.Host;
 using Korvane.Host.Device;
 
@@ -125,7 +128,17 @@ public sealed class ConsentTests
                     {
                         ProfileFolder = folder.Path,
                         Settings = new HostSettings(new Dictionary<string, string?> { ["abTestServer"] = address }),
-                    }
+                    },
+                    beforeBoot: () =>
+                        // The manifest's time limit is not what this is about: on a busy machine the answer may
+                        // come later than it, and the dialogs would rightly be shown.
+                        InitializationQueue.Instance.OnServicePreInit += service =>
+                        {
+                            if (service is AbTestService)
+                                (
+                                    (AbTestServiceSettings)Services.GetService<IAbTestServiceSettings>()!
+                                ).ManifestRequestingTimeout = 0;
+                        }
                 );
                 game.WaitUntil(() => game.State != "app_launch", "the end of the start-up");
 
