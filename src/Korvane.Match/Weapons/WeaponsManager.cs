@@ -65,7 +65,7 @@ public sealed class WeaponsManager : Component, IFixedUpdatable
         Battle = new Surroundings(levelFlowEvents, weaponEvents, externalGameSettingsService, colorScheme, ContextOf);
         poolBlockers.Clear();
         PoolBlockersContainer.IsActive = false;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
         levelFlowEvents.OnShotStarted += StartShot;
         weaponEvents.OnCreateWeaponRequested += CreateWeapon;
         weaponEvents.OnExcludeFromShotRequested += ExcludeFromShot;
@@ -78,7 +78,7 @@ public sealed class WeaponsManager : Component, IFixedUpdatable
             DestroyWeaponAt(0);
         ReleasePoolBlockers();
 
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         Battle.LevelFlowEvents.OnShotStarted -= StartShot;
         Battle.WeaponEvents.OnCreateWeaponRequested -= CreateWeapon;
         Battle.WeaponEvents.OnExcludeFromShotRequested -= ExcludeFromShot;

@@ -1,9 +1,9 @@
 using Korvane.Game.Battle.Tanks;
-using Korvane.Game.Flow.Tutorials;
+using Korvane.Game.Opponent.Ai.Planning;
 using Korvane.Game.Opponent.Ai.Tuning;
 using Korvane.Game.Weapons;
 
-namespace Korvane.Game.Opponent.Ai.Planning;
+namespace Korvane.Game.Flow.Tutorials;
 
 /// <summary>The opponent of a scripted battle: it stays where it is and lobs every shot with the same power.</summary>
 public sealed class TutorialAiPlanner(

@@ -135,7 +135,7 @@ public sealed class AudioAnnouncer : Component
     {
         if (soundsDictionary.TryGetValue(soundId, out var sound))
         {
-            CachedServices.SoundManager.Play(sound.Configs.AnyVariant(), onFinished);
+            MatchServices.SoundManager.Play(sound.Configs.AnyVariant(), onFinished);
             return;
         }
         CustomDebug.LogWarning($"Sounds for id {soundId} not found");

@@ -1,6 +1,5 @@
 using Korvane.Game.Battle.Cameras;
 using Korvane.Game.Battle.ColorSchemes;
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation.Pools;
 
 namespace Korvane.Game.Battle.Backgrounds;
@@ -18,7 +17,7 @@ public sealed class BackgroundController : Component
             ?? throw new BackgroundException($"There is no ParallaxManager attached to SceneObject : {template.Name}");
         createdBackground.Initialize(cameraController);
         ApplyDeveloperSwitch();
-        OverrideDevContentProperties.OnBackgroundStateChanged += ApplyDeveloperSwitch;
+        DeveloperOverrides.OnBackgroundStateChanged += ApplyDeveloperSwitch;
     }
 
     public void Deinitialize()
@@ -26,11 +25,11 @@ public sealed class BackgroundController : Component
         createdBackground?.Deinitialize();
         createdBackground?.SceneObject.Destroy();
         createdBackground = null;
-        OverrideDevContentProperties.OnBackgroundStateChanged -= ApplyDeveloperSwitch;
+        DeveloperOverrides.OnBackgroundStateChanged -= ApplyDeveloperSwitch;
     }
 
     private void ApplyDeveloperSwitch() =>
-        createdBackground?.SceneObject.IsActive = OverrideDevContentProperties.EnableBackground;
+        createdBackground?.SceneObject.IsActive = DeveloperOverrides.EnableBackground;
 }
 
 /// <summary>A colour scheme's background is not fit for a battle.</summary>

@@ -46,7 +46,7 @@ public sealed class TankCameraController : Component, IUpdatable
 
     public float SoftSizeLerpFactor { get; init; } = 5;
 
-    private static ITouchService TouchService => CachedServices.TouchService;
+    private static ITouchService TouchService => MatchServices.TouchService;
 
     private Camera MainCamera => CameraBrain.OutputCamera;
 
@@ -68,13 +68,13 @@ public sealed class TankCameraController : Component, IUpdatable
         cameraSize = desiredCameraSize = BaseCameraSize;
         baseTransposerDamping = tankVirtualCamera.Damping;
         TouchService.OnTouchMove += HandleTouchMove;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
     {
         TouchService.OnTouchMove -= HandleTouchMove;
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     public void SetupTankViewpoint(Vector2 newPosition) => Viewpoint.Position = newPosition;

@@ -1,4 +1,3 @@
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Registries;
 
@@ -16,7 +15,7 @@ public sealed class ColorSchemeLoader : Component
 
     public string? CurrentColorSchemeId { get; private set; }
 
-    private static string? OverrideId => OverrideDevContentProperties.ColorSchemeId is { Length: > 0 } id ? id : null;
+    private static string? OverrideId => DeveloperOverrides.ColorSchemeId is { Length: > 0 } id ? id : null;
 
     public void LoadRandom(string? exceptColorSchemeId) =>
         LoadById(OverrideId ?? ColorSchemeStorage.DrawKeyAvoiding(exceptColorSchemeId));

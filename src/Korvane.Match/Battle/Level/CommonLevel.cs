@@ -25,7 +25,7 @@ public sealed class CommonLevel : Component
 
     public string Type => LevelType;
 
-    public int LevelId => CachedServices.PlayerPrefs.Common.PlayedBattlesCount;
+    public int LevelId => MatchServices.PlayerPrefs.Common.PlayedBattlesCount;
 
     public string LevelName => $"{LevelType}_{LevelId}";
 

@@ -52,9 +52,9 @@ public class CommonLevelContentController : Component
 
         var (bounds, ground) = (TerrainController.BoundsHolder, TerrainController.MotionResolver);
         var (balance, tanks, weapons) = (
-            CachedServices.ExternalGameSettingsService,
-            CachedServices.Tanks,
-            CachedServices.Weapons
+            MatchServices.ExternalGameSettingsService,
+            MatchServices.Tanks,
+            MatchServices.Weapons
         );
         Managers.CameraController.Initialize(FeedbackEvents, bounds.VisibleBounds);
         Managers.WeaponsManager.Initialize(
@@ -73,10 +73,10 @@ public class CommonLevelContentController : Component
 
         Managers.MatchmakingManager.Initialize(
             balance,
-            CachedServices.ProgressionService,
-            CachedServices.PowerService,
+            MatchServices.ProgressionService,
+            MatchServices.PowerService,
             tanks,
-            CachedServices.PlayerPrefs.BattleStatistic,
+            MatchServices.PlayerPrefs.BattleStatistic,
             weapons,
             levelConfig
         );
@@ -137,7 +137,7 @@ public class CommonLevelContentController : Component
             Managers.BonusBoxManager
         );
         Managers.ProgressionObserver.Initialize(
-            CachedServices.ExperienceBonusService,
+            MatchServices.ExperienceBonusService,
             terrainObjectEvents,
             PerfectEvents,
             levelFlowEvents,

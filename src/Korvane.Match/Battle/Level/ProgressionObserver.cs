@@ -2,7 +2,6 @@ using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Perfects;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
-using Korvane.Game.Menus.Experience;
 using Korvane.Game.Opponent.Matchmaking;
 using Korvane.Game.Opponent.TerrainObjects;
 
@@ -12,10 +11,10 @@ namespace Korvane.Game.Battle.Level;
 public sealed class ProgressionObserver : Component
 {
     /// <summary>Set only during the player's turn.</summary>
-    private IExperienceBonusService? recorder;
+    private IProgressionRecorder? recorder;
 
     public void Initialize(
-        IExperienceBonusService experienceBonusService,
+        IProgressionRecorder experienceBonusService,
         IReadOnlyTerrainObjectEvents terrainObjectEvents,
         IReadOnlyPerfectEvents perfectEvents,
         IReadOnlyLevelFlowEvents levelFlowEvents,
@@ -32,18 +31,15 @@ public sealed class ProgressionObserver : Component
 
         var opponent = teamManager.AllTankEntities.First(entity => entity != player).TankController;
         opponent.ReadOnlyTankEvents.OnTankDamaged += damage =>
-            Record(new EnemyDamagedAction(damage.ClampedDamage, damage.InitialTargetHp));
-        terrainObjectEvents.OnAnimalDestroyed += () => Record(new DeconstructionProgressionAction(IsAnimal: true));
-        terrainObjectEvents.OnStaticObjectDestroyed += () =>
-            Record(new DeconstructionProgressionAction(IsAnimal: false));
+            recorder?.RecordEnemyDamaged(damage.ClampedDamage, damage.InitialTargetHp);
+        terrainObjectEvents.OnAnimalDestroyed += () => recorder?.RecordDeconstruction(isAnimal: true);
+        terrainObjectEvents.OnStaticObjectDestroyed += () => recorder?.RecordDeconstruction(isAnimal: false);
         perfectEvents.OnPerfectCreated += id =>
         {
             if (id == PerfectIds.PerfectShot)
-                Record(new PerfectShotProgressionAction());
+                recorder?.RecordPerfectShot();
         };
     }
 
     public void Deinitialize() => recorder = null;
-
-    private void Record(IProgressionAction action) => recorder?.RegisterLevelAction(action);
 }

@@ -2,7 +2,6 @@ using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Battle.Upgrades;
 using Korvane.Game.Data;
 using Korvane.Game.Data.Balance.Tanks;
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Registries;
@@ -46,7 +45,7 @@ public sealed class TankConfig : IStorageable<string>
     public bool IsWrongInventory => !Suits(OwnInventoryType);
 
     public ExternalTankConfig ExternalConfig =>
-        field ??= CachedServices.ExternalGameSettingsService.GetTankConfig(Id, UseDevSettings);
+        field ??= MatchServices.ExternalGameSettingsService.GetTankConfig(Id, UseDevSettings);
 
     public float Speed => ExternalConfig.Speed;
     public float StartFuelAmount => ExternalConfig.StartFuelAmount;
@@ -74,7 +73,7 @@ public sealed class TankConfig : IStorageable<string>
     {
         if (IsWrongInventory)
             throw new TankDataException("Wrong inventory type was set");
-        var wanted = OverrideDevContentProperties.CurrentInventoryType;
+        var wanted = DeveloperOverrides.CurrentInventoryType;
         return Suits(wanted) ? wanted : OwnInventoryType;
     }
 

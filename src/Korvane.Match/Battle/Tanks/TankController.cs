@@ -218,12 +218,12 @@ public sealed class TankController
         };
         flow.Build();
         AffectController.Initialize(() => Flow.IsMoving, isBlocked => IsMovementBlocked = isBlocked, () => IsActing);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
     {
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         PushReceiver.OnPushRequested -= StartPush;
         DamageReceiver.OnDamaged -= ShowDamage;
         LevelFlowEvents.OnTurnStarted -= GreetTurn;

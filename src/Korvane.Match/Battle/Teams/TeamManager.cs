@@ -6,7 +6,6 @@ using Korvane.Game.Data.Balance;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
-using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Foundation;
 using Korvane.Game.Opponent.Ai;
 using Korvane.Game.Opponent.Matchmaking;
@@ -122,7 +121,7 @@ public sealed class TeamManager : Component
             entities.Add(entity);
             entitiesByTeam[team] = entity;
         }
-        GameplayTab.OnCurrentTankKillRequested += KillActingTank;
+        DeveloperOverrides.OnCurrentTankKillRequested += KillActingTank;
     }
 
     public void Deinitialize()
@@ -135,7 +134,7 @@ public sealed class TeamManager : Component
         entities.Clear();
         loaders.Clear();
         matchmakingData = null;
-        GameplayTab.OnCurrentTankKillRequested -= KillActingTank;
+        DeveloperOverrides.OnCurrentTankKillRequested -= KillActingTank;
     }
 
     public void SetFirstActingTeam()

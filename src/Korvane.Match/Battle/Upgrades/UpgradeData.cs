@@ -11,7 +11,7 @@ public sealed record UpgradeData(string Id, int CurrentLevel, int MaxLevel, int 
         new(
             shotData.WeaponId,
             shotData.WeaponLevel,
-            CachedServices.Weapons.GetConfig(shotData.WeaponId).MaxLevel,
+            MatchServices.Weapons.GetConfig(shotData.WeaponId).MaxLevel,
             GameConstants.MinWeaponLevel
         );
 }

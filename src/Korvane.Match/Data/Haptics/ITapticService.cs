@@ -35,5 +35,5 @@ public sealed class TapticPlayer : Component
 {
     public string Id { get; init; } = TapticIds.ItemClick;
 
-    public void PlayTaptic() => CachedServices.TapticService.Play(Id);
+    public void PlayTaptic() => MatchServices.TapticService.Play(Id);
 }

@@ -7,17 +7,17 @@ public sealed class HeldSound
 {
     private IAudioSourceWrapper? wrapper;
 
-    public HeldSound(ISoundConfig? config) => wrapper = CachedServices.SoundManager.Play(config, _ => wrapper = null);
+    public HeldSound(ISoundConfig? config) => wrapper = MatchServices.SoundManager.Play(config, _ => wrapper = null);
 
     public void SetMuted(bool isMuted, string reason)
     {
         if (wrapper is not null)
-            CachedServices.SoundManager.SetMuted(wrapper, isMuted, reason);
+            MatchServices.SoundManager.SetMuted(wrapper, isMuted, reason);
     }
 
     public void Stop()
     {
         if (wrapper is not null)
-            CachedServices.SoundManager.Stop(wrapper);
+            MatchServices.SoundManager.Stop(wrapper);
     }
 }

@@ -13,7 +13,7 @@ public abstract class SoundConfigsPlayer : Component
     public virtual void Initialize() => startedSounds.Clear();
 
     public IAudioSourceWrapper PlaySound(string soundId, Action<IAudioSourceWrapper>? finishPlayCallback = null) =>
-        CachedServices.SoundManager.Play(VariantOf(soundId), finishPlayCallback);
+        MatchServices.SoundManager.Play(VariantOf(soundId), finishPlayCallback);
 
     /// <summary>Does nothing until the id is stopped again, even if its sound has ended meanwhile.</summary>
     public void StartSound(string soundId)

@@ -7,7 +7,7 @@ public sealed class SoundPlayer : Component
 {
     public required SoundConfig Config { get; init; }
 
-    public void PlaySound() => CachedServices.SoundManager.Play(Config);
+    public void PlaySound() => MatchServices.SoundManager.Play(Config);
 }
 
 /// <summary>Plays one of several sounds when an event or an animation asks.</summary>
@@ -15,7 +15,7 @@ public sealed class RandomSoundPlayer : Component
 {
     public required IReadOnlyList<SoundConfig> Configs { get; init; }
 
-    public void PlaySound() => CachedServices.SoundManager.Play(Configs.AnyVariant());
+    public void PlaySound() => MatchServices.SoundManager.Play(Configs.AnyVariant());
 }
 
 /// <summary>Chooses between the variants of a sound.</summary>

@@ -1,5 +1,3 @@
-using Korvane.Game.Ui.Items;
-
 namespace Korvane.Game.Foundation.Sequencing;
 
 /// <summary>The base of every state. An override of a hook calls the base, which keeps the flags and raises the event.</summary>
@@ -83,5 +81,6 @@ public class SequencerState : ISequencerState
     }
 
     /// <summary>Lets a derived state adjust the settings of a screen that its base is about to show.</summary>
-    protected virtual IUiItemSettings ModifySettings(IUiItemSettings screenSettings) => screenSettings;
+    protected virtual TSettings ModifySettings<TSettings>(TSettings screenSettings)
+        where TSettings : class => screenSettings;
 }

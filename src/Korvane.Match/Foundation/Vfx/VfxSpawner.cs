@@ -11,6 +11,6 @@ public sealed class VfxSpawner : Component
     public void SpawnFX(int vfxIndex)
     {
         if (VfxWrapperTemplates.ElementAtOrDefault(vfxIndex) is { } template)
-            CachedServices.ParticleSystemsManager.Spawn(template, RootTransform);
+            MatchServices.ParticleSystemsManager.Spawn(template, RootTransform);
     }
 }

@@ -78,10 +78,8 @@ public sealed class AiManager : Component
 
         var (tank, config) = (entity.TankController, AiConfigs.GetConfig(actor.AiDifficulty));
         var planner =
-            CachedServices.TutorialService is { ShouldSkipStartScreen: true } tutorial
-            && tutorial.GetTutorialGameConfig() is { } script
-                ? new TutorialAiPlanner(config, tank, battlefield, script)
-                : new AiPlanner(config, tank, battlefield);
+            MatchServices.TutorialService?.CreateScriptedAiPlanner(config, tank, battlefield)
+            ?? new AiPlanner(config, tank, battlefield);
         var behaviour = new AiBehaviour(
             planner,
             AiMoveConfig,

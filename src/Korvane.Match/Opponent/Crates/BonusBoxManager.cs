@@ -1,8 +1,8 @@
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.Teams;
 using Korvane.Game.Battle.Terrain.Motion;
 using Korvane.Game.Data.Balance.Crates;
 using Korvane.Game.Data.Loading;
-using Korvane.Game.DevTools.Tabs;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Ranges;
 using Korvane.Game.Opponent.Crates.Drops;
@@ -57,13 +57,13 @@ public class BonusBoxManager : Component
         );
         LoadWeapons();
         bonusBoxEvents.OnBonusBoxDestroyed += FreePosition;
-        GameplayTab.OnBoxSpawnRequested += SpawnDebugBox;
+        DeveloperOverrides.OnBoxSpawnRequested += SpawnDebugBox;
     }
 
     public void Deinitialize()
     {
         BonusBoxEvents.OnBonusBoxDestroyed -= FreePosition;
-        GameplayTab.OnBoxSpawnRequested -= SpawnDebugBox;
+        DeveloperOverrides.OnBoxSpawnRequested -= SpawnDebugBox;
         loadedWeaponsData
             .Values.SelectMany(weapon => new[] { weapon.Config.AssetsLink, weapon.Config.GuiAssetsLink })
             .UnloadAssets();
@@ -117,7 +117,7 @@ public class BonusBoxManager : Component
 
     private static WeaponData CreateWeaponData(WeaponConfig config, WeaponAssets assets, WeaponGuiAssets guiAssets)
     {
-        assets.GameplayWeaponTemplate.Prototype.Configure(CachedServices.ExternalGameSettingsService);
+        assets.GameplayWeaponTemplate.Prototype.Configure(MatchServices.ExternalGameSettingsService);
         return new WeaponData(config, assets, guiAssets);
     }
 
@@ -135,10 +135,10 @@ public class BonusBoxManager : Component
 
     private void LoadWeapons()
     {
-        var configs = CachedServices.Weapons.GetConfigs(GeneralConfig.AllAvailableWeaponIds);
+        var configs = MatchServices.Weapons.GetConfigs(GeneralConfig.AllAvailableWeaponIds);
         var assets = configs.Select(config => config.AssetsLink).GetAssets<WeaponAssets>();
         var guiAssets = configs.Select(config => config.GuiAssetsLink).GetAssets<WeaponGuiAssets>();
-        foreach (var weapon in CachedServices.Weapons.LoadWeaponData(configs, assets, guiAssets, CreateWeaponData))
+        foreach (var weapon in MatchServices.Weapons.LoadWeaponData(configs, assets, guiAssets, CreateWeaponData))
             loadedWeaponsData.Add(weapon.Config.Id, weapon);
     }
 

@@ -13,7 +13,7 @@ public sealed class FatalitySoundPlayer : Component
     public void Initialize() => variantsById = FatalitySounds.ToDictionary(pair => pair.Id, pair => pair.SoundConfig);
 
     public void Play(string sound) =>
-        CachedServices.SoundManager.Play(
+        MatchServices.SoundManager.Play(
             variantsById.GetValueOrDefault(sound)?.AnyVariant()
                 ?? throw new GraveException($"Sound with key {sound} was not set in FatalitySoundPlayer")
         );
@@ -32,7 +32,7 @@ public sealed class FatalityTapticPlayer : Component
     public void Initialize() => tapticIds = FatalityTaptics.ToDictionary(pair => pair.Id, pair => pair.TapticId);
 
     public void Play(string taptic) =>
-        CachedServices.TapticService.Play(
+        MatchServices.TapticService.Play(
             tapticIds.GetValueOrDefault(taptic)
                 ?? throw new GraveException($"Taptic with key {taptic} was not set in FatalityTapticPlayer")
         );

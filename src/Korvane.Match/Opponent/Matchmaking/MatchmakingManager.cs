@@ -1,3 +1,4 @@
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
@@ -6,8 +7,6 @@ using Korvane.Game.Data.Power;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
-using Korvane.Game.DevTools;
-using Korvane.Game.Menus.Progression;
 using Korvane.Game.Opponent.Matchmaking.Generators;
 
 namespace Korvane.Game.Opponent.Matchmaking;
@@ -36,7 +35,7 @@ public sealed class MatchmakingManager : Component
 
     public void Initialize(
         IExternalGameSettingsService externalSettingsService,
-        IProgressionService progressionService,
+        IPlayerRank progressionService,
         IPowerService powerService,
         ITanksService tanksService,
         IBattleStatisticPrefs battleStatisticPrefs,
@@ -131,10 +130,10 @@ public sealed class MatchmakingManager : Component
             team switch
             {
                 ActingTeam.Left => new(
-                    OverrideDevContentProperties.isPlayerControlledLeftTank,
-                    OverrideDevContentProperties.LeftTankUpgradesLevel,
-                    OverrideDevContentProperties.LeftAiDifficulty,
-                    OverrideDevContentProperties.LeftTankId,
+                    DeveloperOverrides.isPlayerControlledLeftTank,
+                    DeveloperOverrides.LeftTankUpgradesLevel,
+                    DeveloperOverrides.LeftAiDifficulty,
+                    DeveloperOverrides.LeftTankId,
                     new(
                         "Cheat override isPlayerControlledLeftTank",
                         "Cheat override LeftTankUpgradesLevel",
@@ -143,10 +142,10 @@ public sealed class MatchmakingManager : Component
                     )
                 ),
                 ActingTeam.Right => new(
-                    OverrideDevContentProperties.isPlayerControlledRightTank,
-                    OverrideDevContentProperties.RightTankUpgradesLevel,
-                    OverrideDevContentProperties.RightAiDifficulty,
-                    OverrideDevContentProperties.RightTankId,
+                    DeveloperOverrides.isPlayerControlledRightTank,
+                    DeveloperOverrides.RightTankUpgradesLevel,
+                    DeveloperOverrides.RightAiDifficulty,
+                    DeveloperOverrides.RightTankId,
                     new(
                         "Cheat override isPlayerControlledRightTank",
                         "Cheat override RightTankUpgradesLevel",

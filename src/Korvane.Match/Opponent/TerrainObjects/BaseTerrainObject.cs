@@ -29,7 +29,7 @@ public abstract class BaseTerrainObject : Component
     public virtual void Deinitialize(bool killVfx)
     {
         if (killVfx && destroyVfx is not null)
-            CachedServices.ParticleSystemsManager.Kill(destroyVfx);
+            MatchServices.ParticleSystemsManager.Kill(destroyVfx);
         destroyVfx = null;
     }
 
@@ -40,7 +40,7 @@ public abstract class BaseTerrainObject : Component
     {
         if (DestroyVfxTemplate is null)
             return;
-        destroyVfx = CachedServices.ParticleSystemsManager.Spawn(
+        destroyVfx = MatchServices.ParticleSystemsManager.Spawn(
             DestroyVfxTemplate,
             VfxRoot,
             PoolHolder.GameplayPool,

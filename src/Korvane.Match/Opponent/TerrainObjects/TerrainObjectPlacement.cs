@@ -1,5 +1,5 @@
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.Terrain.Motion;
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation.Chance;
 using Korvane.Game.Foundation.Ranges;
 
@@ -21,7 +21,7 @@ public sealed class TerrainObjectPlacement(
     )
     {
         var spots = FreeSpots(config, neighbours);
-        var spacing = OverrideDevContentProperties.NoSpawnExtent ?? config.NearbyNoSpawnExtentsX;
+        var spacing = DeveloperOverrides.NoSpawnExtent ?? config.NearbyNoSpawnExtentsX;
         for (var draw = 0; draw < amount && !spots.IsEmpty; draw++)
         {
             var spot = spots[spots.RandomIndex()].Value;

@@ -1,10 +1,10 @@
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
 using Korvane.Game.Battle.Terrain;
 using Korvane.Game.Battle.Terrain.Motion;
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Foundation.Ranges;
 using Korvane.Game.Opponent.Animals;
@@ -60,7 +60,7 @@ public sealed class TerrainObjectsManager : Component
         );
 
         Spawn(foliage, foliage.MaxAmount, []);
-        Spawn(animals, OverrideDevContentProperties.TerrainAnimalMaxCount ?? animals.MaxAmount, []);
+        Spawn(animals, DeveloperOverrides.TerrainAnimalMaxCount ?? animals.MaxAmount, []);
 
         foreach (var tankEvents in battle.TankEvents)
             tankEvents.OnTankGraveRequested += InitializeGrave;

@@ -22,7 +22,7 @@ public sealed class WeaponConfig : IStorageable<string>
     public string Key => Id;
 
     public ExternalWeaponConfig ExternalConfig =>
-        field ??= CachedServices.ExternalGameSettingsService.GetWeaponConfig(Id, UseDevSettings);
+        field ??= MatchServices.ExternalGameSettingsService.GetWeaponConfig(Id, UseDevSettings);
 
     public int MaxLevel => ExternalConfig.MaxLevel;
     public int Rarity => ExternalConfig.Rarity;

@@ -17,10 +17,10 @@ public abstract class BaseDebris : Component, IDebris
     {
         (this.levelBounds, currentBoundsCheckInterval) = (levelBounds, BoundsCheckInterval);
         (Transform.Position3, Transform.Rotation) = (position, angle);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
-    public virtual void Deinitialize() => CachedServices.Updater.Unregister(this);
+    public virtual void Deinitialize() => MatchServices.Updater.Unregister(this);
 
     public abstract void Launch(Vector2 velocity);
 

@@ -163,7 +163,7 @@ public sealed class DebrisManager : Component
             return;
         currentStoneParticlesCreationInterval = 0;
         var dust =
-            CachedServices.ParticleSystemsManager.Spawn(StonesParticles, SceneObject, PoolHolder.GameplayPool)
+            MatchServices.ParticleSystemsManager.Spawn(StonesParticles, SceneObject, PoolHolder.GameplayPool)
             ?? throw new ParticleSystemException("Created particle wrapper is null");
         dust.SceneObject.Find<ColorSchemeChangersController>()?.ApplyColorScheme(ColorScheme);
         dust.Transform.Position3 = position.SetGlobalPositionZ(StonesParticlesAnchorType);

@@ -35,7 +35,7 @@ public sealed class WeaponTaptic : WeaponCue
 {
     public string TapticId { get; init; } = TapticIds.ItemClick;
 
-    public void PlayTaptics() => CachedServices.TapticService.Play(TapticId);
+    public void PlayTaptics() => MatchServices.TapticService.Play(TapticId);
 
     protected override void Cue() => PlayTaptics();
 }
@@ -55,7 +55,7 @@ public sealed class WeaponSoundPlayer : WeaponCue
 {
     public required SoundConfig Config { get; init; }
 
-    public void PlaySound() => CachedServices.SoundManager.Play(Config);
+    public void PlaySound() => MatchServices.SoundManager.Play(Config);
 
     protected override void Cue() => PlaySound();
 }

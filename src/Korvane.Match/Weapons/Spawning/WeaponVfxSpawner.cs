@@ -76,7 +76,7 @@ public sealed class WeaponVfxSpawner : WeaponPart, ISpawner
     private void Play(Vector2 point)
     {
         var effect =
-            CachedServices.ParticleSystemsManager.Spawn(
+            MatchServices.ParticleSystemsManager.Spawn(
                 VfxTemplate,
                 SceneObject,
                 PoolHolder.GameplayPool,

@@ -53,7 +53,7 @@ public sealed class AimTrajectory : Component, IUpdatable
         SetDotColors(StartColor, EndColor);
         if (!isVisible)
             return;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
         Show();
     }
 
@@ -61,7 +61,7 @@ public sealed class AimTrajectory : Component, IUpdatable
     {
         isVisible = false;
         HideForced();
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     /// <summary>Fades in after a delay.</summary>

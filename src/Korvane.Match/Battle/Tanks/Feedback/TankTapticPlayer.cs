@@ -22,12 +22,12 @@ public sealed class TankTapticPlayer : Component, IUpdatable
     {
         isTapticsEnabled = presentationSettings.IsTapticsEnabled;
         entries = Taptics.ToDictionary(entry => entry.Type);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
     {
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         silentUntil.Clear();
         started.Clear();
     }
@@ -37,7 +37,7 @@ public sealed class TankTapticPlayer : Component, IUpdatable
         if (!isTapticsEnabled || Time.UtcNow < silentUntil.GetValueOrDefault(type))
             return;
         silentUntil[type] = Time.UtcNow.AddSeconds(EntryOf(type).MinPlaybackInterval);
-        CachedServices.TapticService.Play(type);
+        MatchServices.TapticService.Play(type);
     }
 
     /// <summary>Repeats the vibration as often as its interval allows, until it is stopped.</summary>

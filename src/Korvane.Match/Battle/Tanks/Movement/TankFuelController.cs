@@ -43,10 +43,10 @@ public sealed class TankFuelController : Component, IUpdatable
         );
         CurrentAmount = MaxAmount = fuelAmount;
         (IsReductionAvailable, FuelReductionMultiplier) = (false, 1);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
-    public void Deinitialize() => CachedServices.Updater.Unregister(this);
+    public void Deinitialize() => MatchServices.Updater.Unregister(this);
 
     public void CustomUpdate(float deltaTime)
     {

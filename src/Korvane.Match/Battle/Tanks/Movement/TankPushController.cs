@@ -38,12 +38,12 @@ public sealed class TankPushController : Component, IUpdatable
     public void Initialize(Rect motionBounds)
     {
         (bounds, onPushCompleted, CurrentVelocity) = (motionBounds, null, Vector2.Zero);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
     {
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         onPushCompleted = null;
     }
 

@@ -46,12 +46,12 @@ public sealed class FreezeOverlayController : Component, IUpdatable
     public void Initialize()
     {
         overlay = ObjectCreator.CreateObject(FreezeOverlayTemplate, FreezeOverlayRoot);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
     {
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         if (overlay is { IsAlive: true })
             ObjectCreator.DestroyObject(overlay.SceneObject);
         overlay = null;

@@ -12,7 +12,7 @@ public sealed class ExplosionVfxSpawner : Component
     public required AnchorType AnchorType { get; init; }
 
     public void Spawn() =>
-        CachedServices
+        MatchServices
             .ParticleSystemsManager.Spawn(VfxTemplate, root: null)
             ?.Transform.Position3 = Transform.Position.SetGlobalPositionZ(AnchorType);
 }

@@ -30,14 +30,14 @@ public sealed class LineDecal : BaseDecal, IUpdatable
         (lastTargetPosition, currentDistanceToCreatePoint) = (Transform.Position, NewPointDistanceDelta);
         Points.Clear();
         Points.AddRange(lastTargetPosition, lastTargetPosition);
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public override void Deinitialize()
     {
         StopBuilding();
         base.Deinitialize();
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     public void StartBuilding(Transform target) => followTransform = target;

@@ -1,4 +1,3 @@
-using Korvane.Game.DevTools;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Links;
 using Korvane.Game.Foundation.Pools;
@@ -42,7 +41,7 @@ public sealed class PreAssembledTerrainGenerator(ReferencesStorageString terrain
     : StoredTerrainGenerator(terrainsStorage, root)
 {
     protected override string Choose(string? exceptTerrainId) =>
-        OverrideDevContentProperties.PreAssembledTerrainId is { Length: > 0 } chosen
+        DeveloperOverrides.PreAssembledTerrainId is { Length: > 0 } chosen
             ? chosen
             : TerrainId ?? TerrainsStorage.DrawKeyAvoiding(exceptTerrainId);
 }
@@ -52,5 +51,5 @@ public sealed class TutorialTerrainGenerator(ReferencesStorageString terrainsSto
     : StoredTerrainGenerator(terrainsStorage, root)
 {
     protected override string Choose(string? exceptTerrainId) =>
-        TerrainId ?? TerrainsStorage.Keys[CachedServices.TutorialService.TerrainIndex % TerrainsStorage.Count];
+        TerrainId ?? TerrainsStorage.Keys[MatchServices.TutorialService.TerrainIndex % TerrainsStorage.Count];
 }

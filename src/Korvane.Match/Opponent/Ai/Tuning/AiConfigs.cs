@@ -1,5 +1,5 @@
 using Korvane.Engine.Assets;
-using Korvane.Game.DevTools;
+using Korvane.Game.Battle;
 using Korvane.Game.Weapons.Affects;
 
 namespace Korvane.Game.Opponent.Ai.Tuning;
@@ -22,14 +22,14 @@ public sealed class AiConfig
     /// <summary>The error of the final aim, in degrees either way.</summary>
     public float AngleSpread
     {
-        get => OverrideDevContentProperties.AiAngleSpread ?? field;
+        get => DeveloperOverrides.AiAngleSpread ?? field;
         init;
     } = 5;
 
     /// <summary>The error of the shot's power, as a fraction either way.</summary>
     public float StrengthSpread
     {
-        get => OverrideDevContentProperties.AiStrengthSpread ?? field;
+        get => DeveloperOverrides.AiStrengthSpread ?? field;
         init;
     } = 0.07f;
 
@@ -39,14 +39,14 @@ public sealed class AiConfig
     /// <summary>How far below the best a place may score and still be chosen.</summary>
     public float PointSelectionAccuracy
     {
-        get => OverrideDevContentProperties.AiPointSelectionAccuracy ?? field;
+        get => DeveloperOverrides.AiPointSelectionAccuracy ?? field;
         init;
     } = 1;
 
     /// <summary>By slot; a short table repeats.</summary>
     public IReadOnlyList<float> BoxSlotsWeights
     {
-        get => OverrideDevContentProperties.AiWeaponBoxWeight is { } weight ? [weight] : field;
+        get => DeveloperOverrides.AiWeaponBoxWeight is { } weight ? [weight] : field;
         init;
     } = [2];
 
@@ -56,7 +56,7 @@ public sealed class AiConfig
     /// <summary>The length of ground between two places that are considered.</summary>
     public float StepLength
     {
-        get => OverrideDevContentProperties.AiStepLength ?? field;
+        get => DeveloperOverrides.AiStepLength ?? field;
         init;
     } = 2;
 
@@ -66,7 +66,7 @@ public sealed class AiConfig
     /// <summary>A place closer to the enemy than this counts as near it.</summary>
     public float MinTankWorldDistance
     {
-        get => OverrideDevContentProperties.AiMinTankWorldDistance ?? field;
+        get => DeveloperOverrides.AiMinTankWorldDistance ?? field;
         init;
     } = 20;
 
@@ -82,48 +82,48 @@ public sealed class AiConfig
     /// <summary>For a place from which the weapon can hit.</summary>
     public float PointAimWeight
     {
-        get => OverrideDevContentProperties.AiPointAimWeight ?? field;
+        get => DeveloperOverrides.AiPointAimWeight ?? field;
         init;
     } = 4;
 
     /// <summary>For each mine on the way.</summary>
     public float MineWeight
     {
-        get => OverrideDevContentProperties.AiMineWeight ?? field;
+        get => DeveloperOverrides.AiMineWeight ?? field;
         init;
     } = -1;
 
     /// <summary>For a place in or behind a harmful zone.</summary>
     public float AffectWeight
     {
-        get => OverrideDevContentProperties.AiAffectWeight ?? field;
+        get => DeveloperOverrides.AiAffectWeight ?? field;
         init;
     } = -1;
 
     /// <summary>For each crate on the way.</summary>
     public float BonusBoxWeight
     {
-        get => OverrideDevContentProperties.AiBonusBoxWeight ?? field;
+        get => DeveloperOverrides.AiBonusBoxWeight ?? field;
         init;
     } = 1;
 
     /// <summary>For staying where the tank has just been hit.</summary>
     public float DamagedTankWeight
     {
-        get => OverrideDevContentProperties.AiDamagedTankWeight ?? field;
+        get => DeveloperOverrides.AiDamagedTankWeight ?? field;
         init;
     } = -1;
 
     /// <summary>For the side that the tank's class prefers.</summary>
     public float DistancePriorityWeight
     {
-        get => OverrideDevContentProperties.AiDistancePriorityWeight ?? field;
+        get => DeveloperOverrides.AiDistancePriorityWeight ?? field;
         init;
     } = 1;
 
     public float NearEnemyPositionWeight
     {
-        get => OverrideDevContentProperties.AiNearEnemyDistanceWeight ?? field;
+        get => DeveloperOverrides.AiNearEnemyDistanceWeight ?? field;
         init;
     } = -10;
 }

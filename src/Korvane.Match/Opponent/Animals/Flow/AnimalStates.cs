@@ -74,7 +74,7 @@ internal sealed class MoveState(AnimalTerrainObject animal, MotionData course) :
     {
         base.OnEnter();
         PrepareToMoveCallback();
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
         if (MathF.Abs(WayToGo) > animal.MinDistanceToMove)
             StartMovingCallback();
         else
@@ -83,7 +83,7 @@ internal sealed class MoveState(AnimalTerrainObject animal, MotionData course) :
 
     public override void OnExit()
     {
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
         base.OnExit();
     }
 

@@ -42,7 +42,7 @@ public sealed class AnimalPerceptionZone : Component, IUpdatable
         (initialCheckInterval, currentCheckInterval, isWatching) = (checkInterval, checkInterval, true);
         AffectablePerceptionZone.Initialize(ZoneCollider.Radius);
         AffectablePerceptionZone.OnExplosionAffectContacted += DispatchDanger;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
@@ -51,7 +51,7 @@ public sealed class AnimalPerceptionZone : Component, IUpdatable
         results.Clear();
         AffectablePerceptionZone.Deinitialize();
         AffectablePerceptionZone.OnExplosionAffectContacted -= DispatchDanger;
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     public void CustomUpdate(float deltaTime)

@@ -25,7 +25,7 @@ public abstract class TerrainObjectCollision : Component, IFixedUpdatable
     public void Initialize()
     {
         isWatching = true;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public void Deinitialize()
@@ -33,7 +33,7 @@ public abstract class TerrainObjectCollision : Component, IFixedUpdatable
         isWatching = false;
         collisionResults.Clear();
         ResetIgnoredColliders();
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     public void CustomFixedUpdate(float fixedDeltaTime)

@@ -51,14 +51,14 @@ public sealed class TerrainObjectMotionController : BaseTerrainObjectMotionContr
         SplinePathMotion.Initialize(WalkSpeed, splineTf, worldPositionZ, motionResolver, terrainEvents);
         SplinePathRotation.Initialize(motionResolver, RotationConfig, worldPositionZ);
         terrainEvents.OnTerrainRefreshed += FollowCrater;
-        CachedServices.Updater.Register(this);
+        MatchServices.Updater.Register(this);
     }
 
     public override void Deinitialize()
     {
         terrainEvents?.OnTerrainRefreshed -= FollowCrater;
         terrainEvents = null;
-        CachedServices.Updater.Unregister(this);
+        MatchServices.Updater.Unregister(this);
     }
 
     public void CustomUpdate(float deltaTime)

@@ -29,13 +29,13 @@ public abstract class TankSkinBaseEffect : Component
     public void Kill()
     {
         if (CreatedEffect is not null)
-            CachedServices.ParticleSystemsManager.Kill(CreatedEffect);
+            MatchServices.ParticleSystemsManager.Kill(CreatedEffect);
         CreatedEffect = null;
     }
 
     /// <summary>None while the spawning of effects is switched off.</summary>
     protected ParticleSystemWrapper? Hold(SceneObject root, Pool pool, bool isImportant = false) =>
-        CreatedEffect ??= CachedServices.ParticleSystemsManager.Spawn(EffectTemplate, root, pool, Forget, isImportant);
+        CreatedEffect ??= MatchServices.ParticleSystemsManager.Spawn(EffectTemplate, root, pool, Forget, isImportant);
 
     protected void TryApplyColorScheme(ColorScheme? colorScheme)
     {
