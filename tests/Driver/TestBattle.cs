@@ -1,10 +1,10 @@
 using Korvane.Content;
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.ColorSchemes;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Data.Levels;
-using Korvane.Game.DevTools;
 using Korvane.Game.Flow.Boot;
 using Korvane.Game.Flow.Graph;
 using Korvane.Game.Flow.States;
@@ -36,16 +36,16 @@ public sealed record BattleSetup
     /// <summary>Through the developer overrides, which hold for every battle from now on.</summary>
     public void Apply()
     {
-        OverrideDevContentProperties.PreAssembledTerrainId = Terrain;
-        OverrideDevContentProperties.ColorSchemeId = ColorScheme;
-        OverrideDevContentProperties.LeftTankId = Left;
-        OverrideDevContentProperties.RightTankId = Right;
-        OverrideDevContentProperties.LeftTankUpgradesLevel = LeftLevel;
-        OverrideDevContentProperties.RightTankUpgradesLevel = RightLevel;
-        OverrideDevContentProperties.isPlayerControlledLeftTank = LeftAi is null;
-        OverrideDevContentProperties.isPlayerControlledRightTank = RightAi is null;
-        OverrideDevContentProperties.LeftAiDifficulty = LeftAi;
-        OverrideDevContentProperties.RightAiDifficulty = RightAi;
+        DeveloperOverrides.PreAssembledTerrainId = Terrain;
+        DeveloperOverrides.ColorSchemeId = ColorScheme;
+        DeveloperOverrides.LeftTankId = Left;
+        DeveloperOverrides.RightTankId = Right;
+        DeveloperOverrides.LeftTankUpgradesLevel = LeftLevel;
+        DeveloperOverrides.RightTankUpgradesLevel = RightLevel;
+        DeveloperOverrides.isPlayerControlledLeftTank = LeftAi is null;
+        DeveloperOverrides.isPlayerControlledRightTank = RightAi is null;
+        DeveloperOverrides.LeftAiDifficulty = LeftAi;
+        DeveloperOverrides.RightAiDifficulty = RightAi;
     }
 }
 

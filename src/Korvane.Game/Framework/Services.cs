@@ -1,4 +1,5 @@
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Foundation;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Ioc;
@@ -16,6 +17,9 @@ namespace Korvane.Game.Framework;
 public static class Services
 {
     public static IServiceContainer Container { get; } = new ServiceContainer();
+
+    // A battle finds what it needs through the same container, before any service can be registered in it.
+    static Services() => MatchServices.Registry = new MatchRegistry(Container);
 
     public static IAdvertisingManager? AdvertisingManager => field ??= GetService<IAdvertisingManager>();
 

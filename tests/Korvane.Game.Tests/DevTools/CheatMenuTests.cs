@@ -1,4 +1,5 @@
 using Korvane.Content.Screens.DevMenu;
+using Korvane.Game.Battle;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.DevTools;
 using Korvane.Game.DevTools.Menu;
@@ -72,7 +73,7 @@ public sealed class CheatMenuTests
             Assert.Null(OverrideDevContentProperties.RvButtonResultOverride);
 
             var kills = 0;
-            GameplayTab.OnCurrentTankKillRequested += () => kills++;
+            DeveloperOverrides.OnCurrentTankKillRequested += () => kills++;
             Find<ButtonModel>("Current Tank").View<ButtonView>().button.Press();
             Assert.Equal(0, kills);
             DevContent.Instance.SetActive(true);

@@ -5,9 +5,8 @@ using Korvane.Game.Framework.Startup;
 namespace Korvane.Game.Data.Saves;
 
 /// <summary>The game's save data, one component for each concern.</summary>
-public interface IPlayerPrefsService
+public interface IPlayerPrefsService : IMatchPrefs
 {
-    ICommonPrefs Common { get; }
     ICurrencyPrefs SoftCurrency { get; }
     IChestPrefs Chest { get; }
     ICurrencyPrefs HardCurrency { get; }
@@ -16,7 +15,6 @@ public interface IPlayerPrefsService
     ITankPrefs Tank { get; }
     IWeaponPrefs Weapon { get; }
     IProgressionPrefs Progression { get; }
-    IBattleStatisticPrefs BattleStatistic { get; }
     IAdsPopupPrefs AdsPopup { get; }
     IAdsPrefs Ads { get; }
     IResultScreenPrefs ResultScreen { get; }
@@ -75,6 +73,3 @@ public sealed class PlayerPrefsService : IPlayerPrefsService, IInitializableServ
         onCompleteCallback();
     }
 }
-
-/// <summary>A write would leave the save data in a state that makes no sense.</summary>
-public sealed class PlayerPrefsException(string? message = null) : Exception(message);

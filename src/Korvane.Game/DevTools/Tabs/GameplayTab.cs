@@ -1,3 +1,4 @@
+using Korvane.Game.Battle;
 using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.DevTools.Menu.Tabs;
@@ -13,9 +14,6 @@ public sealed class GameplayTab(TabIcon icon) : BaseTab(icon)
 
     private static LevelResultType levelSuccess;
     private static readonly InventoryType defaultInventoryType = default;
-
-    public static event Action? OnCurrentTankKillRequested;
-    public static event Action? OnBoxSpawnRequested;
 
     public override void Create(int index)
     {
@@ -93,9 +91,9 @@ public sealed class GameplayTab(TabIcon icon) : BaseTab(icon)
         Tumbler("Show matchmaking info", Overrides.ShowPresetsInfo, state => Overrides.ShowPresetsInfo = state);
     }
 
-    internal static void KillCurrentTank() => OnCurrentTankKillRequested?.Invoke();
+    internal static void KillCurrentTank() => DeveloperOverrides.RequestCurrentTankKill();
 
-    internal static void SpawnBox() => OnBoxSpawnRequested?.Invoke();
+    internal static void SpawnBox() => DeveloperOverrides.RequestBoxSpawn();
 
     private static void CompleteLevel() =>
         CachedServices.LevelManager.CurrentLevel?.LevelFlowEvents.FinishLevel(levelSuccess);

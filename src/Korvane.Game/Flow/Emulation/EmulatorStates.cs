@@ -1,4 +1,4 @@
-using Korvane.Game.DevTools;
+using Korvane.Game.Battle;
 using Korvane.Game.Flow.States;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Sequencing;
@@ -17,15 +17,15 @@ internal sealed class ConfigureEmulatorState(BattleEmulatorManager manager) : Pa
 
     public static void Apply(BattleEmulatorConfig config)
     {
-        OverrideDevContentProperties.isPlayerControlledLeftTank = false;
-        OverrideDevContentProperties.isPlayerControlledRightTank = false;
-        OverrideDevContentProperties.PreAssembledTerrainId = config.TerrainName;
-        OverrideDevContentProperties.LeftTankId = config.LeftTankId;
-        OverrideDevContentProperties.RightTankId = config.RightTankId;
-        OverrideDevContentProperties.LeftAiDifficulty = config.LeftAiDifficulty;
-        OverrideDevContentProperties.RightAiDifficulty = config.RightAiDifficulty;
-        OverrideDevContentProperties.LeftTankUpgradesLevel = config.LeftTankUpgradesLevel;
-        OverrideDevContentProperties.RightTankUpgradesLevel = config.RightTankUpgradesLevel;
+        DeveloperOverrides.isPlayerControlledLeftTank = false;
+        DeveloperOverrides.isPlayerControlledRightTank = false;
+        DeveloperOverrides.PreAssembledTerrainId = config.TerrainName;
+        DeveloperOverrides.LeftTankId = config.LeftTankId;
+        DeveloperOverrides.RightTankId = config.RightTankId;
+        DeveloperOverrides.LeftAiDifficulty = config.LeftAiDifficulty;
+        DeveloperOverrides.RightAiDifficulty = config.RightAiDifficulty;
+        DeveloperOverrides.LeftTankUpgradesLevel = config.LeftTankUpgradesLevel;
+        DeveloperOverrides.RightTankUpgradesLevel = config.RightTankUpgradesLevel;
     }
 }
 

@@ -1,9 +1,10 @@
+using Korvane.Game.Battle.Level;
 using Korvane.Game.Flow.Tutorials.Elements;
 
 namespace Korvane.Game.Flow.Tutorials;
 
 /// <summary>Decides when the game teaches, remembers what it has taught, and points at interface elements.</summary>
-public interface ITutorialService
+public interface ITutorialService : ITutorialBattle
 {
     /// <summary>The next battle is a scripted one.</summary>
     bool ShouldLoadTutorialLevel { get; }
@@ -15,9 +16,6 @@ public interface ITutorialService
 
     /// <summary>Tells of the elements that come and go.</summary>
     IReadOnlyTutorialGameEvents TutorialGameEvents { get; }
-
-    /// <summary>Which of the tutorial's terrains to build.</summary>
-    int TerrainIndex { get; }
 
     /// <summary>A lost, drawn or abandoned battle counts in the statistics.</summary>
     bool ShouldIncrementBattleStatisticsOnFailOrExit { get; }

@@ -1,8 +1,12 @@
+using Korvane.Game.Battle.Level;
+using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Tutorials.Elements;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Pools;
 using Korvane.Game.Framework.Startup;
+using Korvane.Game.Opponent.Ai.Planning;
+using Korvane.Game.Opponent.Ai.Tuning;
 using Korvane.Game.Ui.Items;
 
 namespace Korvane.Game.Flow.Tutorials;
@@ -48,6 +52,11 @@ public sealed class TutorialService : Component, ITutorialService
 
     public TutorialGameConfig? GetTutorialGameConfig() =>
         TutorialGameConfigs.Configs.FirstOrDefault(config => config.BattleIndex == BattlesPlayed);
+
+    public AiPlanner? CreateScriptedAiPlanner(AiConfig aiConfig, TankController ownTank, AiBattlefield battlefield) =>
+        ShouldSkipStartScreen && GetTutorialGameConfig() is { } script
+            ? new TutorialAiPlanner(aiConfig, ownTank, battlefield, script)
+            : null;
 
     public bool ShouldShowUiTutorial(string sequenceId)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Korvane.Game.Foundation;
 
 namespace Korvane.Game.Framework.Reflection;
 
@@ -35,7 +36,11 @@ public sealed class TypeTable
     ];
 
     private static readonly Lazy<Type[]> OwnTypes = new(() =>
-        [.. typeof(TypeTable).Assembly.GetTypes(), .. typeof(World).Assembly.GetTypes()]
+        [
+            .. typeof(TypeTable).Assembly.GetTypes(),
+            .. typeof(MatchServices).Assembly.GetTypes(),
+            .. typeof(World).Assembly.GetTypes(),
+        ]
     );
 
     private static readonly Lazy<TypeTable> OwnTable = new(() => new TypeTable(OwnTypes.Value));
@@ -57,13 +62,13 @@ public sealed class TypeTable
         }
     }
 
-    /// <summary>Every type of the game's and the engine's modules.</summary>
+    /// <summary>Every type of the game's, the match's and the engine's modules.</summary>
     public static TypeTable Own => OwnTable.Value;
 
     /// <summary>What a stored value may be: plain values, and the game's types that are neither scene objects nor code.</summary>
     public static TypeTable Values => ValueTable.Value;
 
-    /// <summary>The game's and the engine's types that pass the test.</summary>
+    /// <summary>The game's, the match's and the engine's types that pass the test.</summary>
     public static TypeTable Of(Func<Type, bool> mayStand) => new(OwnTypes.Value.Where(mayStand));
 
     /// <param name="allowShortName">Whether a name without its namespace will do.</param>

@@ -1,3 +1,4 @@
+using Korvane.Game.Battle.Level;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
@@ -6,7 +7,7 @@ using Korvane.Game.Framework.Startup;
 namespace Korvane.Game.Menus.Experience;
 
 /// <summary>Gathers what the player does in one battle and pays it out as experience. Nothing of it is saved.</summary>
-public interface IExperienceBonusService
+public interface IExperienceBonusService : IProgressionRecorder
 {
     void RegisterLevelAction(IProgressionAction action);
 
@@ -45,6 +46,14 @@ public sealed class ExperienceBonusService : Component, IExperienceBonusService
     private int NotCollectedBonusesCount { get; set; }
 
     public void RegisterLevelAction(IProgressionAction action) => actions.Add(action);
+
+    public void RecordPerfectShot() => RegisterLevelAction(new PerfectShotProgressionAction());
+
+    public void RecordDeconstruction(bool isAnimal) =>
+        RegisterLevelAction(new DeconstructionProgressionAction(isAnimal));
+
+    public void RecordEnemyDamaged(float damage, float initialHp) =>
+        RegisterLevelAction(new EnemyDamagedAction(damage, initialHp));
 
     public void ApplyLevelExperienceBonus(LevelResultType levelResult, string tankId)
     {

@@ -1,10 +1,11 @@
 using Korvane.Game.Data.Balance.Progression;
+using Korvane.Game.Opponent.Matchmaking;
 
 namespace Korvane.Game.Menus.Progression;
 
 /// <summary>The road of levels that experience moves the player along, its ranks and prizes, and its endless tail.</summary>
 /// <remarks>Levels and ranks count from 0. The player's level is the one being worked on, not the last completed.</remarks>
-public interface IProgressionService
+public interface IProgressionService : IPlayerRank
 {
     event Action? OnUpdated;
 
@@ -12,7 +13,6 @@ public interface IProgressionService
     int MaxExperience { get; }
     int Level { get; }
     int MaxLevel { get; }
-    int Rank { get; }
     int MaxRank { get; }
     int EndlessExperience { get; }
     int EndlessLevelCounter { get; }
