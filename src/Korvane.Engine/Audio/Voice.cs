@@ -12,6 +12,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
     private const float GainEasing = 0.005f;
 
     private Vector2 gain = initial.StereoGain;
+    private SampleReader? reader;
     private double position;
     private volatile bool isFadingOut;
 
@@ -21,7 +22,19 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
     public void FadeOut() => isFadingOut = true;
 
     /// <summary>Adds the voice to the block. False once it has nothing more to play.</summary>
-    public bool MixInto(Span<Vector2> block)
+    /// <param name="block">Where to add it.</param>
+    /// <param name="readers">Where a voice takes the reader of its samples from, and leaves it when it is done.</param>
+    public bool MixInto(Span<Vector2> block, Stack<SampleReader> readers)
+    {
+        if (Mix(block, readers))
+            return true;
+        if (reader is not null)
+            readers.Push(reader);
+        reader = null;
+        return false;
+    }
+
+    private bool Mix(Span<Vector2> block, Stack<SampleReader> readers)
     {
         var controls = Controls;
         var target = isFadingOut ? Vector2.Zero : controls.StereoGain;
@@ -35,6 +48,8 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
         }
 
         frames = samples.Frames;
+        if (reader is null)
+            (reader = readers.Count > 0 ? readers.Pop() : new SampleReader()).Samples = samples;
         foreach (ref var output in block)
         {
             if (position >= frames)
@@ -46,7 +61,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             var frame = (int)position;
             var next = frame + 1 < frames ? frame + 1 : 0;
             gain += (target - gain) * GainEasing;
-            output += gain * Vector2.Lerp(samples.FrameAt(frame), samples.FrameAt(next), (float)(position - frame));
+            output += gain * Vector2.Lerp(reader.FrameAt(frame), reader.FrameAt(next), (float)(position - frame));
             position += controls.Speed;
         }
         return true;

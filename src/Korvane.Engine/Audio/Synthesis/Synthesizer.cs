@@ -35,29 +35,20 @@ public static class Synthesizer
     public static AudioClip Loop(string name, float length, float reverb, IEnumerable<Tone> tones) =>
         new(name, length, () => Normalize(Render(length, tones, reverb, isLoop: true)));
 
-    /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz.</summary>
+    /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz. It is made as it plays.</summary>
     public static AudioClip BandLimited(string name, AudioClip loop, float lowest, float highest) =>
         new(
             name,
             loop.Length,
             () =>
             {
-                Filter highPass = new(FilterKind.HighPass),
-                    lowPass = new(FilterKind.LowPass);
-                highPass.Tune(lowest, 0.9f);
-                lowPass.Tune(highest, 1.2f);
-
-                var samples = loop.Samples;
-                var track = new float[samples.Length / 2];
-                // The filters start on the loop's end, so that they meet themselves at the seam.
-                for (var i = -Math.Min(track.Length, AudioClip.SampleRate); i < track.Length; i++)
-                {
-                    var frame = (i + track.Length) % track.Length;
-                    track[frame] = lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]));
-                }
-                return ClipSamples.Mono(NormalizeMono(track));
+                loop.Make();
+                return new RadioSamples(loop.SamplesIfReady!, lowest, highest);
             }
         );
+
+    /// <summary>A sample of a track whose loudest is <paramref name="loudest"/>, at the level every clip peaks at.</summary>
+    internal static short Scale(float sample, float loudest) => (short)(sample / loudest * (Peak * short.MaxValue));
 
     private static Vector2[] Render(float length, IEnumerable<Tone> tones, float reverb, bool isLoop)
     {
@@ -68,19 +59,6 @@ public static class Synthesizer
         if (reverb > 0)
             Reverb.Apply(track, reverb, isLoop);
         return track;
-    }
-
-    /// <summary>One channel, for a track whose sides are the same.</summary>
-    private static short[] NormalizeMono(float[] track)
-    {
-        var loudest = float.Epsilon;
-        foreach (var sample in track)
-            loudest = MathF.Max(loudest, MathF.Abs(sample));
-
-        var samples = new short[track.Length];
-        for (var i = 0; i < track.Length; i++)
-            samples[i] = (short)(track[i] / loudest * (Peak * short.MaxValue));
-        return samples;
     }
 
     private static short[] Normalize(Vector2[] track)
