@@ -15,6 +15,9 @@ internal abstract class ClipSamples
 
     public int Channels => IsMono ? 1 : 2;
 
+    /// <summary>Whether a block takes long enough to read that a player should not wait for it.</summary>
+    public virtual bool IsMadeAsPlayed => false;
+
     public int Blocks => (Frames + BlockFrames - 1) / BlockFrames;
 
     public static ClipSamples Keep(short[] stereo)
@@ -54,22 +57,63 @@ internal abstract class ClipSamples
     }
 }
 
-/// <summary>Reads a clip's samples frame by frame, holding the two blocks last read. It serves one clip at a time.</summary>
+/// <summary>
+/// Reads a clip's samples frame by frame, holding the blocks last read. Blocks that are made as they play are made on
+/// another thread, the next one while this one plays. It serves one clip at a time, from one thread.
+/// </summary>
 internal sealed class SampleReader
 {
+    private const int Slots = 3;
+
     private readonly short[][] blocks =
     [
-        new short[2 * ClipSamples.BlockFrames],
-        new short[2 * ClipSamples.BlockFrames],
+        .. Enumerable.Range(0, Slots).Select(_ => new short[2 * ClipSamples.BlockFrames]),
     ];
-    private readonly int[] held = [-1, -1];
+    private readonly int[] held = [.. Enumerable.Repeat(-1, Slots)];
+    private readonly long[] lastUsed = new long[Slots];
+    private short[] spare = new short[2 * ClipSamples.BlockFrames];
+    private Task<int>? coming;
     private ClipSamples? samples;
-    private int older;
+    private long uses;
 
     public ClipSamples Samples
     {
         get => samples!;
-        set => (samples, held[0], held[1]) = (value, -1, -1);
+        set
+        {
+            (samples, coming) = (value, null);
+            Array.Fill(held, -1);
+        }
+    }
+
+    /// <summary>Still making a block, into a buffer of its own: it cannot serve another clip yet.</summary>
+    public bool IsBusy => coming is { IsCompleted: false };
+
+    /// <summary>
+    /// Whether the frames from <paramref name="first"/> on, as many as <paramref name="count"/> and round the end, are at
+    /// hand. Those that are not are asked for, and so is the block after them.
+    /// </summary>
+    public bool Has(int first, int count)
+    {
+        if (!Samples.IsMadeAsPlayed)
+            return true;
+        if (coming is { IsCompleted: true })
+            Take(coming.Result);
+
+        var frames = Samples.Frames;
+        var (from, to) = (first % frames / ClipSamples.BlockFrames, (first + count) % frames / ClipSamples.BlockFrames);
+        for (var block = from; ; block = (block + 1) % Samples.Blocks)
+        {
+            if (Array.IndexOf(held, block) < 0)
+            {
+                Ask(block);
+                return false;
+            }
+            if (block == to)
+                break;
+        }
+        Ask((to + 1) % Samples.Blocks);
+        return true;
     }
 
     /// <summary>Left and right of one frame, from -1 to 1.</summary>
@@ -85,20 +129,45 @@ internal sealed class SampleReader
     public ReadOnlySpan<short> Raw(int frame)
     {
         var block = frame / ClipSamples.BlockFrames;
-        var slot =
-            held[0] == block ? 0
-            : held[1] == block ? 1
-            : Load(block);
-        older = 1 - slot;
+        var slot = Array.IndexOf(held, block);
+        if (slot < 0)
+        {
+            slot = Oldest();
+            Samples.Read(block, blocks[slot]);
+            held[slot] = block;
+        }
+        lastUsed[slot] = ++uses;
         var channels = Samples.Channels;
         return blocks[slot].AsSpan(channels * (frame - block * ClipSamples.BlockFrames), channels);
     }
 
-    private int Load(int block)
+    private void Ask(int block)
     {
-        var slot = older;
-        Samples.Read(block, blocks[slot]);
-        held[slot] = block;
-        return slot;
+        if (coming is not null || Array.IndexOf(held, block) >= 0)
+            return;
+        var (into, from) = (spare, Samples);
+        coming = Task.Run(() =>
+        {
+            from.Read(block, into);
+            return block;
+        });
+    }
+
+    private void Take(int block)
+    {
+        var slot = Oldest();
+        (blocks[slot], spare) = (spare, blocks[slot]);
+        (held[slot], lastUsed[slot], coming) = (block, ++uses, null);
+    }
+
+    private int Oldest()
+    {
+        var oldest = 0;
+        for (var slot = 1; slot < Slots; slot++)
+        {
+            if (lastUsed[slot] < lastUsed[oldest])
+                oldest = slot;
+        }
+        return oldest;
     }
 }

@@ -28,7 +28,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
     {
         if (Mix(block, readers))
             return true;
-        if (reader is not null)
+        if (reader is { IsBusy: false })
             readers.Push(reader);
         reader = null;
         return false;
@@ -39,17 +39,21 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
         var controls = Controls;
         var target = isFadingOut ? Vector2.Zero : controls.StereoGain;
         var frames = (int)(clip.Length * AudioClip.SampleRate);
-        if (clip.SamplesIfReady is not { } samples || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
+        var samples = clip.SamplesIfReady;
+        if (samples is not null && reader is null)
+            (reader = readers.Count > 0 ? readers.Pop() : new SampleReader()).Samples = samples;
+        // A tune that is made as it plays goes on being made while it is muted, so that its other version can take over.
+        var isAtHand = reader?.Has((int)position, (int)MathF.Ceiling(block.Length * controls.Speed) + 1) ?? false;
+        if (!isAtHand || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
         {
-            // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in.
+            // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in,
+            // and so does one whose next samples are still being made.
             gain = Vector2.Zero;
             position += block.Length * (double)controls.Speed;
             return !isFadingOut && (controls.Loop || position < frames);
         }
 
-        frames = samples.Frames;
-        if (reader is null)
-            (reader = readers.Count > 0 ? readers.Pop() : new SampleReader()).Samples = samples;
+        frames = reader!.Samples.Frames;
         foreach (ref var output in block)
         {
             if (position >= frames)

@@ -153,6 +153,60 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(FilteredAtOnce(loop.Samples, 450, 2600), radio.Samples);
     }
 
+    [Fact]
+    public void A_tune_made_as_it_plays_is_the_whole_loop_made_at_once_wherever_it_is_taken_up()
+    {
+        // Over two rooms' worth of blocks, with noise, crackle, and notes that come round from the end to the start.
+        Tone[] tones =
+        [
+            Tone.Saw(110).Low((2000, 300)).Shape(0.01f, 0.4f, hold: 0.5f).Panned(-0.4f),
+            Tone.Noise().Band(900).Shape(0.2f, 0.4f).Panned(0.6f).After(0.3f),
+            Tone.Crackle(300).Shape(0.01f, 0.6f).After(1.1f),
+            Tone.Sine(440).Warbling(5, 0.01f).Shape(0.05f, 0.8f, hold: 0.6f).After(2.7f),
+            Tone.Noise().High(5000).Shape(0.001f, 0.3f).After(3.05f),
+        ];
+        var whole = Synthesizer.Loop("whole", 3.2f, 0.22f, tones).Samples;
+        var tune = Synthesizer.Tune("tune", 3.2f, 0.22f, tones);
+        Assert.Equal(whole, tune.Samples);
+
+        var samples = tune.SamplesIfReady!;
+        var block = new short[2 * ClipSamples.BlockFrames];
+        foreach (var taken in new[] { 20, 21, 0, 33, 34, 5, 16, 34, 2 })
+        {
+            var count = samples.Read(taken, block);
+            var first = 2 * taken * ClipSamples.BlockFrames;
+            Assert.Equal(whole.AsSpan(first, 2 * count), block.AsSpan(0, 2 * count));
+        }
+    }
+
+    [Fact]
+    public void A_tune_made_as_it_plays_is_heard_within_a_few_milliseconds_of_its_start_and_its_other_version_in_step()
+    {
+        var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);
+        var radio = Synthesizer.BandLimited("radio", tune, 450, 2600);
+        radio.Make();
+        var music = Play(tune);
+        var onRadio = Play(radio);
+        onRadio.IsMuted = true;
+        world.Step();
+
+        var heard = Enumerable.Range(0, 200).Select(_ => Listen()).TakeWhile(loud => loud < 5_000).Count();
+        Assert.InRange(heard, 0, 10);
+
+        (music.IsMuted, onRadio.IsMuted) = (true, false);
+        world.Step();
+        Listen();
+        var switched = Enumerable.Range(0, 200).Select(_ => Listen()).TakeWhile(loud => loud < 5_000).Count();
+        Assert.InRange(switched, 0, 10);
+
+        // Another millisecond of sound, after a short wait for the next block to be made.
+        int Listen()
+        {
+            Thread.Sleep(1);
+            return Pull(0.001f).Max(sample => Math.Abs((int)sample));
+        }
+    }
+
     /// <summary>The loop's samples through both filters in one pass, the way a whole radio version is made.</summary>
     private static short[] FilteredAtOnce(short[] samples, float lowest, float highest)
     {

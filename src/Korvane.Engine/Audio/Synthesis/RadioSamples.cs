@@ -43,6 +43,8 @@ internal sealed class RadioSamples : ClipSamples
 
     public override int Frames => loop.Frames;
 
+    public override bool IsMadeAsPlayed => loop.IsMadeAsPlayed;
+
     public override int Read(int block, Span<short> frames)
     {
         var source = scratch ??= new short[2 * BlockFrames];

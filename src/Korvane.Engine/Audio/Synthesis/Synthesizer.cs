@@ -35,6 +35,13 @@ public static class Synthesizer
     public static AudioClip Loop(string name, float length, float reverb, IEnumerable<Tone> tones) =>
         new(name, length, () => Normalize(Render(length, tones, reverb, isLoop: true)));
 
+    /// <summary>
+    /// A loop that is made from its tones as it plays, a little ahead, and takes little memory however long it is. It
+    /// sounds as <see cref="Loop"/> would.
+    /// </summary>
+    public static AudioClip Tune(string name, float length, float reverb, IEnumerable<Tone> tones) =>
+        new(name, length, () => new TuneSamples(length, tones, reverb));
+
     /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz. It is made as it plays.</summary>
     public static AudioClip BandLimited(string name, AudioClip loop, float lowest, float highest) =>
         new(
@@ -61,18 +68,27 @@ public static class Synthesizer
         return track;
     }
 
-    private static short[] Normalize(Vector2[] track)
+    /// <summary>The largest size of a sample, on either side.</summary>
+    internal static float Loudest(ReadOnlySpan<Vector2> track)
     {
         var loudest = new Vector2(float.Epsilon);
         foreach (var frame in track)
             loudest = Vector2.Max(loudest, Vector2.Abs(frame));
+        return MathF.Max(loudest.X, loudest.Y);
+    }
 
+    internal static (short Left, short Right) Scale(Vector2 frame, float loudest)
+    {
+        var scaled = frame / loudest * (Peak * short.MaxValue);
+        return ((short)scaled.X, (short)scaled.Y);
+    }
+
+    private static short[] Normalize(Vector2[] track)
+    {
+        var loudest = Loudest(track);
         var samples = new short[2 * track.Length];
         for (var i = 0; i < track.Length; i++)
-        {
-            var frame = track[i] / MathF.Max(loudest.X, loudest.Y) * (Peak * short.MaxValue);
-            (samples[2 * i], samples[2 * i + 1]) = ((short)frame.X, (short)frame.Y);
-        }
+            (samples[2 * i], samples[2 * i + 1]) = Scale(track[i], loudest);
         return samples;
     }
 }
