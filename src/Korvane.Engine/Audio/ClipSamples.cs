@@ -38,6 +38,13 @@ internal abstract class ClipSamples
     /// <param name="frames">Room for <see cref="BlockFrames"/> frames.</param>
     public abstract int Read(int block, Span<short> frames);
 
+    /// <summary>Reads a block if that takes no time, as it does for blocks that are kept or were just made.</summary>
+    public virtual bool TryReadAtOnce(int block, Span<short> frames)
+    {
+        Read(block, frames);
+        return true;
+    }
+
     /// <summary>Left and right in turn, in a new array.</summary>
     public short[] Stereo()
     {
@@ -104,7 +111,7 @@ internal sealed class SampleReader
         var (from, to) = (first % frames / ClipSamples.BlockFrames, (first + count) % frames / ClipSamples.BlockFrames);
         for (var block = from; ; block = (block + 1) % Samples.Blocks)
         {
-            if (Array.IndexOf(held, block) < 0)
+            if (Array.IndexOf(held, block) < 0 && !TryTakeAtOnce(block))
             {
                 Ask(block);
                 return false;
@@ -139,6 +146,15 @@ internal sealed class SampleReader
         lastUsed[slot] = ++uses;
         var channels = Samples.Channels;
         return blocks[slot].AsSpan(channels * (frame - block * ClipSamples.BlockFrames), channels);
+    }
+
+    private bool TryTakeAtOnce(int block)
+    {
+        var slot = Oldest();
+        if (!Samples.TryReadAtOnce(block, blocks[slot]))
+            return false;
+        (held[slot], lastUsed[slot]) = (block, ++uses);
+        return true;
     }
 
     private void Ask(int block)

@@ -50,6 +50,8 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             // and so does one whose next samples are still being made.
             gain = Vector2.Zero;
             position += block.Length * (double)controls.Speed;
+            if (controls.Loop && reader is not null && position >= reader.Samples.Frames)
+                position %= reader.Samples.Frames;
             return !isFadingOut && (controls.Loop || position < frames);
         }
 

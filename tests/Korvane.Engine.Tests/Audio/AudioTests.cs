@@ -177,10 +177,12 @@ public sealed class AudioTests : IDisposable
             var first = 2 * taken * ClipSamples.BlockFrames;
             Assert.Equal(whole.AsSpan(first, 2 * count), block.AsSpan(0, 2 * count));
         }
+        Assert.True(samples.TryReadAtOnce(0, block));
+        Assert.Equal(whole[..block.Length], block);
     }
 
     [Fact]
-    public void A_tune_made_as_it_plays_is_heard_within_a_few_milliseconds_of_its_start_and_its_other_version_in_step()
+    public void A_tune_made_as_it_plays_starts_at_once_and_its_other_version_takes_over_at_once()
     {
         var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);
         var radio = Synthesizer.BandLimited("radio", tune, 450, 2600);
@@ -189,22 +191,16 @@ public sealed class AudioTests : IDisposable
         var onRadio = Play(radio);
         onRadio.IsMuted = true;
         world.Step();
-
-        var heard = Enumerable.Range(0, 200).Select(_ => Listen()).TakeWhile(loud => loud < 5_000).Count();
-        Assert.InRange(heard, 0, 10);
+        var normal = Pull(0.01f);
 
         (music.IsMuted, onRadio.IsMuted) = (true, false);
         world.Step();
-        Listen();
-        var switched = Enumerable.Range(0, 200).Select(_ => Listen()).TakeWhile(loud => loud < 5_000).Count();
-        Assert.InRange(switched, 0, 10);
+        Pull(0.01f);
+        var overRadio = Pull(0.01f);
 
-        // Another millisecond of sound, after a short wait for the next block to be made.
-        int Listen()
-        {
-            Thread.Sleep(1);
-            return Pull(0.001f).Max(sample => Math.Abs((int)sample));
-        }
+        Assert.InRange(normal.Skip(200).Max(sample => Math.Abs((int)sample)), 5_000, short.MaxValue);
+        Assert.InRange(overRadio.Max(sample => Math.Abs((int)sample)), 5_000, short.MaxValue);
+        Assert.All(overRadio.Chunk(2), frame => Assert.Equal(frame[0], frame[1]));
     }
 
     /// <summary>The loop's samples through both filters in one pass, the way a whole radio version is made.</summary>

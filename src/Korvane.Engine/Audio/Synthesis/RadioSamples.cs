@@ -48,7 +48,22 @@ internal sealed class RadioSamples : ClipSamples
     public override int Read(int block, Span<short> frames)
     {
         var source = scratch ??= new short[2 * BlockFrames];
-        var count = loop.Read(block, source);
+        loop.Read(block, source);
+        return FilterBlock(block, source, frames);
+    }
+
+    public override bool TryReadAtOnce(int block, Span<short> frames)
+    {
+        var source = scratch ??= new short[2 * BlockFrames];
+        if (!loop.TryReadAtOnce(block, source))
+            return false;
+        FilterBlock(block, source, frames);
+        return true;
+    }
+
+    private int FilterBlock(int block, short[] source, Span<short> frames)
+    {
+        var count = Math.Min(BlockFrames, Frames - block * BlockFrames);
         var (high, low) = blockStarts[block];
         for (var i = 0; i < count; i++)
         {

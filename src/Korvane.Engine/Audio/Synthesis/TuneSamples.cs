@@ -25,6 +25,9 @@ internal sealed class TuneSamples : ClipSamples
         (-1, new short[2 * BlockFrames]),
         (-1, new short[2 * BlockFrames]),
     ];
+
+    /// <summary>Kept, so that the tune starts at once.</summary>
+    private readonly short[] firstBlock = new short[2 * BlockFrames];
     private int lastKept;
     private int nextBlock = -1;
     private int nextStart;
@@ -64,6 +67,9 @@ internal sealed class TuneSamples : ClipSamples
             }
         }
         loudest = Synthesizer.Loudest(track);
+        var start = BlockOf(track, 0);
+        for (var i = 0; i < start.Length; i++)
+            (firstBlock[2 * i], firstBlock[2 * i + 1]) = Synthesizer.Scale(start[i], loudest);
     }
 
     public override bool IsMono => false;
@@ -72,18 +78,32 @@ internal sealed class TuneSamples : ClipSamples
 
     public override bool IsMadeAsPlayed => true;
 
+    /// <summary>The first block, and those just made for the tune's other version, while no block is being made.</summary>
+    public override bool TryReadAtOnce(int block, Span<short> frames)
+    {
+        if (block == 0)
+        {
+            firstBlock.AsSpan(0, 2 * Math.Min(BlockFrames, Frames)).CopyTo(frames);
+            return true;
+        }
+        if (!turn.TryEnter())
+            return false;
+        try
+        {
+            return TryCopyRecent(block, frames);
+        }
+        finally
+        {
+            turn.Exit();
+        }
+    }
+
     public override int Read(int block, Span<short> frames)
     {
         using var _ = turn.EnterScope();
         var count = Math.Min(BlockFrames, Frames - block * BlockFrames);
-        foreach (var (made, samples) in recent)
-        {
-            if (made == block)
-            {
-                samples.AsSpan(0, 2 * count).CopyTo(frames);
-                return count;
-            }
-        }
+        if (TryCopyRecent(block, frames))
+            return count;
 
         if (block != nextBlock)
             Seek(block);
@@ -92,6 +112,19 @@ internal sealed class TuneSamples : ClipSamples
         (recent[kept].Block, lastKept) = (block, kept);
         recent[kept].Samples.AsSpan(0, 2 * count).CopyTo(frames);
         return count;
+    }
+
+    private bool TryCopyRecent(int block, Span<short> frames)
+    {
+        foreach (var (made, samples) in recent)
+        {
+            if (made == block)
+            {
+                samples.AsSpan(0, 2 * Math.Min(BlockFrames, Frames - block * BlockFrames)).CopyTo(frames);
+                return true;
+            }
+        }
+        return false;
     }
 
     private Span<Vector2> BlockOf(Vector2[] track, int block) =>
