@@ -15,6 +15,7 @@ public sealed class AudioMixer
 
     private readonly ConcurrentQueue<Voice> started = new();
     private readonly List<Voice> voices = [];
+    private readonly Stack<SampleReader> readers = new();
     private float limiterGain = 1;
 
     /// <summary>Makes the clips' samples in the background, in their order, ahead of their first playing.</summary>
@@ -43,7 +44,7 @@ public sealed class AudioMixer
             block.Clear();
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(block))
+                if (!voices[i].MixInto(block, readers))
                     voices.RemoveAt(i);
             }
             Limit(block, output);

@@ -12,6 +12,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
     private const float GainEasing = 0.005f;
 
     private Vector2 gain = initial.StereoGain;
+    private SampleReader? reader;
     private double position;
     private volatile bool isFadingOut;
 
@@ -21,20 +22,40 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
     public void FadeOut() => isFadingOut = true;
 
     /// <summary>Adds the voice to the block. False once it has nothing more to play.</summary>
-    public bool MixInto(Span<Vector2> block)
+    /// <param name="block">Where to add it.</param>
+    /// <param name="readers">Where a voice takes the reader of its samples from, and leaves it when it is done.</param>
+    public bool MixInto(Span<Vector2> block, Stack<SampleReader> readers)
+    {
+        if (Mix(block, readers))
+            return true;
+        if (reader is { IsBusy: false })
+            readers.Push(reader);
+        reader = null;
+        return false;
+    }
+
+    private bool Mix(Span<Vector2> block, Stack<SampleReader> readers)
     {
         var controls = Controls;
         var target = isFadingOut ? Vector2.Zero : controls.StereoGain;
         var frames = (int)(clip.Length * AudioClip.SampleRate);
-        if (clip.SamplesIfReady is not { } samples || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
+        var samples = clip.SamplesIfReady;
+        if (samples is not null && reader is null)
+            (reader = readers.Count > 0 ? readers.Pop() : new SampleReader()).Samples = samples;
+        // A tune that is made as it plays goes on being made while it is muted, so that its other version can take over.
+        var isAtHand = reader?.Has((int)position, (int)MathF.Ceiling(block.Length * controls.Speed) + 1) ?? false;
+        if (!isAtHand || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
         {
-            // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in.
+            // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in,
+            // and so does one whose next samples are still being made.
             gain = Vector2.Zero;
             position += block.Length * (double)controls.Speed;
+            if (controls.Loop && reader is not null && position >= reader.Samples.Frames)
+                position %= reader.Samples.Frames;
             return !isFadingOut && (controls.Loop || position < frames);
         }
 
-        frames = samples.Frames;
+        frames = reader!.Samples.Frames;
         foreach (ref var output in block)
         {
             if (position >= frames)
@@ -46,7 +67,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             var frame = (int)position;
             var next = frame + 1 < frames ? frame + 1 : 0;
             gain += (target - gain) * GainEasing;
-            output += gain * Vector2.Lerp(samples.FrameAt(frame), samples.FrameAt(next), (float)(position - frame));
+            output += gain * Vector2.Lerp(reader.FrameAt(frame), reader.FrameAt(next), (float)(position - frame));
             position += controls.Speed;
         }
         return true;

@@ -21,6 +21,9 @@ public sealed class RandomSource(int seed)
 
     public Vector2 InsideUnitCircle() => Vector2.FromAngle(Range(0f, 360f)) * MathF.Sqrt(Value());
 
+    /// <summary>A stream that goes on exactly as this one does from here.</summary>
+    public RandomSource Copy() => new(0) { state = state };
+
     /// <summary>A new stream, seeded from this one.</summary>
     public RandomSource Fork() => new((int)Next());
 

@@ -95,6 +95,134 @@ public sealed class AudioTests : IDisposable
         Assert.Contains(heard, sample => sample > 10_000);
     }
 
+    public static TheoryData<string, int, bool> Signals =>
+        new()
+        {
+            { "silence", 5000, false },
+            { "extremes", 4097, false },
+            { "noise", 9000, false },
+            { "noise", 4096, true },
+            { "extremes", 1, true },
+            { "sweep", 3, false },
+            { "sweep", 12_345, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Signals))]
+    public void A_clip_is_kept_packed_and_gives_back_every_sample_as_it_was_made(string signal, int frames, bool isMono)
+    {
+        var random = new Engine.Maths.RandomSource(frames);
+        short Sample(int frame, int side) =>
+            signal switch
+            {
+                "silence" => 0,
+                // The farthest a sample can lie from the line through the two before it.
+                "extremes" => (frame + side) % 3 == 0 ? short.MinValue : short.MaxValue,
+                "noise" => (short)random.Range(short.MinValue, short.MaxValue + 1),
+                _ => (short)(30_000 * MathF.Sin(frame * frame * 1e-5f + side)),
+            };
+        var made = new short[2 * frames];
+        for (var frame = 0; frame < frames; frame++)
+        {
+            made[2 * frame] = Sample(frame, 0);
+            made[2 * frame + 1] = isMono ? made[2 * frame] : Sample(frame, 1);
+        }
+
+        var clip = new AudioClip("packed", frames / (float)AudioClip.SampleRate, () => [.. made]);
+
+        Assert.Equal(made, clip.Samples);
+        Assert.Equal(isMono || signal == "silence", clip.SamplesIfReady!.IsMono);
+        Play(clip);
+        world.Step();
+        var heard = Pull(frames / (float)AudioClip.SampleRate);
+        Assert.Equal(signal != "silence", heard.Any(sample => sample != 0));
+    }
+
+    [Fact]
+    public void A_radio_version_made_as_it_plays_is_the_whole_loop_filtered_at_once()
+    {
+        // Longer than a second, so that the filters start inside the loop, and over several blocks.
+        var loop = Synthesizer.Loop(
+            "tune",
+            1.3f,
+            0.2f,
+            [Tone.Saw(110).Shape(0.01f, 0.5f, hold: 0.9f), Tone.Noise().Band(900).Shape(0.2f, 0.4f).Panned(0.6f)]
+        );
+        var radio = Synthesizer.BandLimited("radio", loop, 450, 2600);
+
+        Assert.Equal(FilteredAtOnce(loop.Samples, 450, 2600), radio.Samples);
+    }
+
+    [Fact]
+    public void A_tune_made_as_it_plays_is_the_whole_loop_made_at_once_wherever_it_is_taken_up()
+    {
+        // Over two rooms' worth of blocks, with noise, crackle, and notes that come round from the end to the start.
+        Tone[] tones =
+        [
+            Tone.Saw(110).Low((2000, 300)).Shape(0.01f, 0.4f, hold: 0.5f).Panned(-0.4f),
+            Tone.Noise().Band(900).Shape(0.2f, 0.4f).Panned(0.6f).After(0.3f),
+            Tone.Crackle(300).Shape(0.01f, 0.6f).After(1.1f),
+            Tone.Sine(440).Warbling(5, 0.01f).Shape(0.05f, 0.8f, hold: 0.6f).After(2.7f),
+            Tone.Noise().High(5000).Shape(0.001f, 0.3f).After(3.05f),
+        ];
+        var whole = Synthesizer.Loop("whole", 3.2f, 0.22f, tones).Samples;
+        var tune = Synthesizer.Tune("tune", 3.2f, 0.22f, tones);
+        Assert.Equal(whole, tune.Samples);
+
+        var samples = tune.SamplesIfReady!;
+        var block = new short[2 * ClipSamples.BlockFrames];
+        foreach (var taken in new[] { 20, 21, 0, 33, 34, 5, 16, 34, 2 })
+        {
+            var count = samples.Read(taken, block);
+            var first = 2 * taken * ClipSamples.BlockFrames;
+            Assert.Equal(whole.AsSpan(first, 2 * count), block.AsSpan(0, 2 * count));
+        }
+        Assert.True(samples.TryReadAtOnce(0, block));
+        Assert.Equal(whole[..block.Length], block);
+    }
+
+    [Fact]
+    public void A_tune_made_as_it_plays_starts_at_once_and_its_other_version_takes_over_at_once()
+    {
+        var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);
+        var radio = Synthesizer.BandLimited("radio", tune, 450, 2600);
+        radio.Make();
+        var music = Play(tune);
+        var onRadio = Play(radio);
+        onRadio.IsMuted = true;
+        world.Step();
+        var normal = Pull(0.01f);
+
+        (music.IsMuted, onRadio.IsMuted) = (true, false);
+        world.Step();
+        Pull(0.01f);
+        var overRadio = Pull(0.01f);
+
+        Assert.InRange(normal.Skip(200).Max(sample => Math.Abs((int)sample)), 5_000, short.MaxValue);
+        Assert.InRange(overRadio.Max(sample => Math.Abs((int)sample)), 5_000, short.MaxValue);
+        Assert.All(overRadio.Chunk(2), frame => Assert.Equal(frame[0], frame[1]));
+    }
+
+    /// <summary>The loop's samples through both filters in one pass, the way a whole radio version is made.</summary>
+    private static short[] FilteredAtOnce(short[] samples, float lowest, float highest)
+    {
+        Filter highPass = new(FilterKind.HighPass),
+            lowPass = new(FilterKind.LowPass);
+        highPass.Tune(lowest, 0.9f);
+        lowPass.Tune(highest, 1.2f);
+        var track = new float[samples.Length / 2];
+        for (var i = -Math.Min(track.Length, AudioClip.SampleRate); i < track.Length; i++)
+        {
+            var frame = (i + track.Length) % track.Length;
+            track[frame] = lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]));
+        }
+        var loudest = track.Aggregate(float.Epsilon, (most, sample) => MathF.Max(most, MathF.Abs(sample)));
+        return
+        [
+            .. track.SelectMany(sample => Enumerable.Repeat((short)(sample / loudest * (0.89f * short.MaxValue)), 2)),
+        ];
+    }
+
     private static AudioClip Steady(float length)
     {
         var clip = new AudioClip(

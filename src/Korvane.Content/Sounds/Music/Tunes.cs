@@ -108,7 +108,7 @@ public static class Tunes
         );
 
     private static SoundConfig Track(string name, float volume, float length, IEnumerable<Tone> tones) =>
-        Looping($"Music/{name}", Synthesizer.Loop(name, length, 0.22f, tones), volume);
+        Looping($"Music/{name}", Synthesizer.Tune(name, length, 0.22f, tones), volume);
 
     private static SoundConfig OverRadio(SoundConfig track) =>
         Looping(

@@ -13,7 +13,11 @@ internal sealed class Reverb
     private Vector4 damped;
     private int clock;
 
-    public static void Apply(Span<Vector2> track, float amount, bool isLoop)
+    public static void Apply(Span<Vector2> track, float amount, bool isLoop) =>
+        Warmed(track, isLoop).AddTo(track, amount);
+
+    /// <summary>A room that has heard the end of a loop, so that its echoes cross the seam; an empty one otherwise.</summary>
+    public static Reverb Warmed(ReadOnlySpan<Vector2> track, bool isLoop)
     {
         var room = new Reverb();
         if (isLoop)
@@ -21,8 +25,23 @@ internal sealed class Reverb
             foreach (var frame in track[^Math.Min(track.Length, (int)(Tail * AudioClip.SampleRate))..])
                 room.Echo(frame);
         }
-        foreach (ref var frame in track)
-            frame += room.Echo(frame) * amount;
+        return room;
+    }
+
+    /// <summary>Adds the echoes of the frames, which follow on from the last ones it heard.</summary>
+    public void AddTo(Span<Vector2> frames, float amount)
+    {
+        foreach (ref var frame in frames)
+            frame += Echo(frame) * amount;
+    }
+
+    /// <summary>A room that stands exactly where this one stands.</summary>
+    public Reverb Copy()
+    {
+        var copy = new Reverb { damped = damped, clock = clock };
+        for (var line = 0; line < lines.Length; line++)
+            lines[line].CopyTo(copy.lines[line], 0);
+        return copy;
     }
 
     private Vector2 Echo(Vector2 input)

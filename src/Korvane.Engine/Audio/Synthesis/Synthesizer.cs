@@ -35,29 +35,27 @@ public static class Synthesizer
     public static AudioClip Loop(string name, float length, float reverb, IEnumerable<Tone> tones) =>
         new(name, length, () => Normalize(Render(length, tones, reverb, isLoop: true)));
 
-    /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz.</summary>
+    /// <summary>
+    /// A loop that is made from its tones as it plays, a little ahead, and takes little memory however long it is. It
+    /// sounds as <see cref="Loop"/> would.
+    /// </summary>
+    public static AudioClip Tune(string name, float length, float reverb, IEnumerable<Tone> tones) =>
+        new(name, length, () => new TuneSamples(length, tones, reverb));
+
+    /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz. It is made as it plays.</summary>
     public static AudioClip BandLimited(string name, AudioClip loop, float lowest, float highest) =>
         new(
             name,
             loop.Length,
             () =>
             {
-                Filter highPass = new(FilterKind.HighPass),
-                    lowPass = new(FilterKind.LowPass);
-                highPass.Tune(lowest, 0.9f);
-                lowPass.Tune(highest, 1.2f);
-
-                var samples = loop.Samples;
-                var track = new float[samples.Length / 2];
-                // The filters start on the loop's end, so that they meet themselves at the seam.
-                for (var i = -Math.Min(track.Length, AudioClip.SampleRate); i < track.Length; i++)
-                {
-                    var frame = (i + track.Length) % track.Length;
-                    track[frame] = lowPass.Apply(highPass.Apply(samples[2 * frame] + samples[2 * frame + 1]));
-                }
-                return ClipSamples.Mono(NormalizeMono(track));
+                loop.Make();
+                return new RadioSamples(loop.SamplesIfReady!, lowest, highest);
             }
         );
+
+    /// <summary>A sample of a track whose loudest is <paramref name="loudest"/>, at the level every clip peaks at.</summary>
+    internal static short Scale(float sample, float loudest) => (short)(sample / loudest * (Peak * short.MaxValue));
 
     private static Vector2[] Render(float length, IEnumerable<Tone> tones, float reverb, bool isLoop)
     {
@@ -70,31 +68,27 @@ public static class Synthesizer
         return track;
     }
 
-    /// <summary>One channel, for a track whose sides are the same.</summary>
-    private static short[] NormalizeMono(float[] track)
-    {
-        var loudest = float.Epsilon;
-        foreach (var sample in track)
-            loudest = MathF.Max(loudest, MathF.Abs(sample));
-
-        var samples = new short[track.Length];
-        for (var i = 0; i < track.Length; i++)
-            samples[i] = (short)(track[i] / loudest * (Peak * short.MaxValue));
-        return samples;
-    }
-
-    private static short[] Normalize(Vector2[] track)
+    /// <summary>The largest size of a sample, on either side.</summary>
+    internal static float Loudest(ReadOnlySpan<Vector2> track)
     {
         var loudest = new Vector2(float.Epsilon);
         foreach (var frame in track)
             loudest = Vector2.Max(loudest, Vector2.Abs(frame));
+        return MathF.Max(loudest.X, loudest.Y);
+    }
 
+    internal static (short Left, short Right) Scale(Vector2 frame, float loudest)
+    {
+        var scaled = frame / loudest * (Peak * short.MaxValue);
+        return ((short)scaled.X, (short)scaled.Y);
+    }
+
+    private static short[] Normalize(Vector2[] track)
+    {
+        var loudest = Loudest(track);
         var samples = new short[2 * track.Length];
         for (var i = 0; i < track.Length; i++)
-        {
-            var frame = track[i] / MathF.Max(loudest.X, loudest.Y) * (Peak * short.MaxValue);
-            (samples[2 * i], samples[2 * i + 1]) = ((short)frame.X, (short)frame.Y);
-        }
+            (samples[2 * i], samples[2 * i + 1]) = Scale(track[i], loudest);
         return samples;
     }
 }
