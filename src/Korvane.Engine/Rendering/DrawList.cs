@@ -207,12 +207,9 @@ public sealed class DrawList
             && last.Texture == region.Texture
             && last.IsOpaque == isOpaque
             && last.Clip == Clip
+            && last.IsTextured == isTextured
         )
-            batches[^1] = last with
-            {
-                IndexCount = last.IndexCount + added.Length,
-                IsTextured = last.IsTextured || isTextured,
-            };
+            batches[^1] = last with { IndexCount = last.IndexCount + added.Length };
         else
             batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, isTextured));
         indices.AddRange(added);

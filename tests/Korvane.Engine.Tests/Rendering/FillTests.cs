@@ -91,6 +91,32 @@ public sealed class FillTests : IDisposable
     }
 
     [Fact]
+    public void Plain_colour_beside_pictures_of_the_same_page_is_batched_apart_so_that_it_reads_no_texture()
+    {
+        stage.Add(
+            new SpriteRenderer
+            {
+                Sprite = Stage.Svg(),
+                Color = Red,
+                Size = new(40, 40),
+            },
+            30,
+            30
+        );
+        Band(20, 80, new Material(), top: 60, bottom: 40);
+
+        var list = stage.Graphics.DrawFrame();
+        Assert.Equal(
+            [(false, true), (false, false)],
+            list.Batches.ToArray().Select(batch => (batch.IsOpaque, batch.IsTextured))
+        );
+        Assert.Equal(list.Batches[0].Texture, list.Batches[1].Texture);
+        var frame = stage.Test.Capture();
+        frame.AssertPixel(15, 15, Red);
+        frame.AssertPixel(30, 50, Blue);
+    }
+
+    [Fact]
     public void A_picture_with_clear_corners_is_drawn_without_them_and_looks_as_its_whole_box_does()
     {
         var outlined = stage.Add(new SpriteRenderer { Sprite = Disc(80) });

@@ -109,7 +109,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
-    public void Translucent_and_additive_sprites_lines_and_text_share_one_batch()
+    public void Translucent_and_additive_sprites_and_text_share_a_batch_and_a_plain_line_between_them_reads_no_texture()
     {
         stage.Add(new SpriteRenderer { Sprite = Square, Color = Red });
         stage.Add(
@@ -140,7 +140,7 @@ public sealed class RendererTests : IDisposable
 
         Frame.AssertPixel(42, 50, new Color(1, 0.5f, 0));
         Frame.AssertPixel(55, 50, new Color(0.5f, 0, 0.5f));
-        Assert.Equal(1, stage.Graphics.DrawFrame().Batches.Length);
+        Assert.Equal([true, false, true], stage.Graphics.DrawFrame().Batches.ToArray().Select(it => it.IsTextured));
     }
 
     [Fact]
