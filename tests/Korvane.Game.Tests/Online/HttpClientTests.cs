@@ -88,7 +88,8 @@ public sealed class HttpClientTests : IDisposable
         Assert.True(stalled.IsCanceled);
         Assert.True(download.IsCanceled);
         Assert.False(File.Exists(path));
-        Assert.Equal(0, world.World.Platform.Web.InFlight);
+        // The exchanges unwind on pool threads, which a busy machine may take up a little later; but they do end.
+        world.RunUntilInRealTime(() => world.World.Platform.Web.InFlight == 0, timeout: 5);
         Assert.Throws<ArgumentException>(() => new EngineHttpClient(server.Address).Get(""));
     }
 
