@@ -135,9 +135,11 @@ public static class Curriculum
                 Ids.Upgrades,
                 3,
                 [
+                    // Between the button and the ground, clear of the tracks of the tank on show.
                     Step(Parts.UpgradesOpenTankSelectionScreen, Aliases.MainScreenTankSelection, OpenTanks) with
                     {
                         IsImportant = false,
+                        TextSettings = new(OpenTanks, new(0, 165), 620),
                     },
                     Step(Parts.UpgradesOpenUpgradesScreen, Aliases.TankSelectionScreenUpgrades, OpenUpgrades) with
                     {
@@ -172,8 +174,8 @@ public static class Curriculum
                     ) with
                     {
                         IsImportant = false,
-                        // Wide enough for the long line to keep the size of the others' words.
-                        TextSettings = new(OpenRoad, new(0, -220), 900),
+                        // On two lines, so that the words end before the flag of the tank on show.
+                        TextSettings = new(OpenRoad, new(0, -220), 620),
                     },
                     new(Parts.ProgressionGetSecondRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionGetFirstRewardStart, Aliases.ProgressionScreenFirstReward, TakeReward) with
