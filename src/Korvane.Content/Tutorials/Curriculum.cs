@@ -135,16 +135,18 @@ public static class Curriculum
                 Ids.Upgrades,
                 3,
                 [
-                    // Between the button and the ground, clear of the tracks of the tank on show.
+                    // Between the button and the ground, clear of the tracks of the tank on show and of the play button.
                     Step(Parts.UpgradesOpenTankSelectionScreen, Aliases.MainScreenTankSelection, OpenTanks) with
                     {
                         IsImportant = false,
-                        TextSettings = new(OpenTanks, new(0, 165), 620),
+                        TextSettings = new(OpenTanks, new(0, 165), 540),
                     },
+                    // Beside the arrow under the card rather than below it, where the tanks' viewport would cut it.
                     Step(Parts.UpgradesOpenUpgradesScreen, Aliases.TankSelectionScreenUpgrades, OpenUpgrades) with
                     {
                         IsImportant = false,
                         IsInstantiating = true,
+                        HandSettings = new(Hands.Tap, new(80, 40)),
                     },
                     // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
                     Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),

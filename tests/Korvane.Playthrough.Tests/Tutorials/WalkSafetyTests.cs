@@ -163,6 +163,7 @@ public sealed class WalkSafetyTests
                 return true;
             }
             AssertClearOf(control);
+            AssertHandWhole();
             if (disturb && IsLocked)
                 Disturb(control);
             game.Finger.Tap(control);
@@ -229,6 +230,26 @@ public sealed class WalkSafetyTests
         }
 
         private static readonly string[] Balances = ["Coins", "Gems"];
+
+        /// <summary>The hand stands in the element it points at, so a viewport around the element must hold it whole.</summary>
+        private void AssertHandWhole()
+        {
+            var hand = game
+                .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialHand>())
+                .First(it => it is { SceneObject.IsActiveInHierarchy: true })!
+                .SceneObject;
+            var drawn = ScreenRect(hand.Children.Single(part => part.Find<Image>() is not null));
+            for (var node = hand.Parent; node is not null; node = node.Parent)
+            {
+                if (node.Find<Clipper>() is not { IsEnabled: true })
+                    continue;
+                var kept = drawn.Intersection(ScreenRect(node)).Size;
+                Assert.True(
+                    kept.X >= drawn.Width - 2 && kept.Y >= drawn.Height - 2,
+                    $"The hand on {hand.Parent?.Name} is cut by {node.Name}: {Print(drawn)} in {Print(ScreenRect(node))}."
+                );
+            }
+        }
 
         /// <summary>The screen rect of each tank on show in a hangar: its hull, wheels, gun and flag, not its shadow.</summary>
         private IEnumerable<Rect> HangarTanks()
