@@ -135,14 +135,18 @@ public static class Curriculum
                 Ids.Upgrades,
                 3,
                 [
+                    // Between the button and the ground, clear of the tracks of the tank on show and of the play button.
                     Step(Parts.UpgradesOpenTankSelectionScreen, Aliases.MainScreenTankSelection, OpenTanks) with
                     {
                         IsImportant = false,
+                        TextSettings = new(OpenTanks, new(0, 165), 540),
                     },
+                    // Beside the arrow under the card rather than below it, where the tanks' viewport would cut it.
                     Step(Parts.UpgradesOpenUpgradesScreen, Aliases.TankSelectionScreenUpgrades, OpenUpgrades) with
                     {
                         IsImportant = false,
                         IsInstantiating = true,
+                        HandSettings = new(Hands.Tap, new(80, 40)),
                     },
                     // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
                     Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
@@ -172,8 +176,8 @@ public static class Curriculum
                     ) with
                     {
                         IsImportant = false,
-                        // Wide enough for the long line to keep the size of the others' words.
-                        TextSettings = new(OpenRoad, new(0, -220), 900),
+                        // On two lines, so that the words end before the flag of the tank on show.
+                        TextSettings = new(OpenRoad, new(0, -220), 620),
                     },
                     new(Parts.ProgressionGetSecondRewardComplete, Aliases.Wait),
                     Step(Parts.ProgressionGetFirstRewardStart, Aliases.ProgressionScreenFirstReward, TakeReward) with

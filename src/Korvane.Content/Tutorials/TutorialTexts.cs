@@ -40,7 +40,7 @@ public static class TutorialTexts
         [UpgradeWeapon] = "Upgrade this weapon too",
         [PickTank] = "Take this tank into battle",
         [Play] = "Click PLAY for the next battle",
-        [OpenRoad] = "You have reached a new level: click to see your prizes",
+        [OpenRoad] = "You have reached a new level:\nclick to see your prizes",
         [TakeReward] = "Click the prize to take it",
         [CloseRoad] = "Close the road and go back",
     };

@@ -1,5 +1,6 @@
 using System.Reflection;
 using Korvane.Content.Economy;
+using Korvane.Engine.Ui;
 using Korvane.Game.Data.Music;
 using Korvane.Game.Flow.Popups;
 using Korvane.Game.Foundation;
@@ -43,6 +44,27 @@ public sealed class FlowPopupTests
             game.World.Run(1);
             Assert.False(game.Finger.Sees("In_Game_Settings_Popup") || game.Finger.Sees("Exit_Confirmation_Popup"));
             Assert.False(IsRadioPlaying);
+        });
+
+    [Fact]
+    public void The_question_before_leaving_hides_the_battle_settings_beneath_it_whole() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            GameFlowHelper.ShowInGameSettingsPopup(() => { });
+            game.WaitFor("In_Game_Settings_Popup/LEAVE");
+            game.Tap("In_Game_Settings_Popup/LEAVE");
+            game.WaitFor("Exit_Confirmation_Popup/STAY");
+            game.World.Run(1);
+            game.Show("leave-question");
+            game.World.World.Ui.UpdateLayouts();
+            Rect WindowOf(string popup) => game.Finger.Find($"{popup}/Window").Get<RectNode>().WorldRect;
+            var (settings, question) = (WindowOf("In_Game_Settings_Popup"), WindowOf("Exit_Confirmation_Popup"));
+            // Title and close button stand on the window's top edge: a lower window would show its own above.
+            Assert.True(
+                question.Inflated(1).Contains(settings.Min) && question.Inflated(1).Contains(settings.Max),
+                $"The settings' window {settings} shows around the question's {question}."
+            );
         });
 
     [Fact]

@@ -103,6 +103,47 @@ public sealed class MenuEdgeTests
             Assert.False(panel.IncreasedTextRoot.IsActiveInHierarchy);
         });
 
+    [Fact]
+    public void A_weapon_that_a_tank_upgrade_brings_in_joins_the_row_at_once_and_opens_its_tab() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Boot();
+            var (tanks, weapons, upgrades) = (
+                CachedServices.Tanks,
+                CachedServices.Weapons,
+                CachedServices.TanksUpgrade
+            );
+            CachedServices.PlayerPrefs.SoftCurrency.AddCurrency(1_000_000, "");
+            var config = tanks.GetConfig("abrams");
+            game.Tap("TankSelectionButton");
+            game.Tap("abrams/CellButton");
+            game.WaitFor("TankUpgradeButton");
+            var row = game.Finger.Find("TankUpgradeButton").FindInParents<UpgradeScreen>()!.WeaponsPanelController;
+            int Unlocked() => weapons.GetUnlockedWeapons(config.Weapons).Count;
+
+            // Level the tank up on the open screen until one of its levels brings a weapon in.
+            var before = Unlocked();
+            while (Unlocked() == before && !tanks.IsMaxLevelReached("abrams"))
+            {
+                var level = tanks.GetTankLevel("abrams");
+                upgrades.AddTankCards("abrams", upgrades.GetCardsCountToLevelUp("abrams"), "");
+                game.Tap("TankTabButton");
+                game.World.Run(0.2f);
+                game.Tap("TankUpgradeButton");
+                game.WaitUntil(() => tanks.GetTankLevel("abrams") == level + 1, "the tank upgraded");
+                game.World.Run(0.2f);
+            }
+            Assert.True(Unlocked() > before, "no level of the tank brings a weapon in");
+
+            var shown = Math.Min(Unlocked(), WeaponsPanelController.DefaultWeaponCount);
+            Assert.Equal(shown, row.CreatedCells.Count);
+            var newest = weapons.GetUnlockedWeapons(config.Weapons)[shown - 1].Id;
+            Assert.Equal(newest, row.CreatedCells[^1].WeaponId);
+            game.Tap($"Weapon{shown}/Button");
+            game.World.Run(0.2f);
+            Assert.Equal(newest, row.CurrentWeaponCellId);
+        });
+
     private static int Number(Label label) => int.Parse(label.Text.TrimStart('+'), CultureInfo.InvariantCulture);
 
     [Fact]

@@ -1,3 +1,5 @@
+using Korvane.Engine.Rendering;
+using Korvane.Engine.Ui;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Foundation;
 using Korvane.Game.Online.Analytics;
@@ -7,6 +9,51 @@ namespace Korvane.Playthrough.Tests.Tutorials;
 
 public sealed class LessonTests
 {
+    [Fact]
+    public void The_numbers_that_a_lesson_asks_for_stand_clear_of_the_tank_they_are_for() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () => Korvane.Playthrough.Tests.Menus.InstantAds.Register());
+            game.AnswerConsent();
+            var pupil = new Pupil(game);
+            pupil.WaitForStep(AimState);
+            game.Tap("GOT IT");
+            game.World.Run(1);
+            game.Show("lesson1-goal");
+            var ui = game.World.World.Ui;
+            ui.UpdateLayouts();
+            var camera = CachedServices.LevelManager.CurrentLevel.Required().MainCamera;
+            var parts = Parts(pupil.Tank.SceneObject)
+                .Select(part => (part.Name, Rect: part.Find<SpriteRenderer>()?.Bounds))
+                .Where(part => part.Rect is not null)
+                .Select(part =>
+                    (
+                        part.Name,
+                        Rect: Rect.FromCorners(
+                            camera.WorldToScreenPoint(part.Rect!.Value.Min),
+                            camera.WorldToScreenPoint(part.Rect!.Value.Max)
+                        )
+                    )
+                )
+                .ToList();
+            Assert.NotEmpty(parts);
+            foreach (var goal in new[] { "GoalPower", "GoalAngle" })
+            {
+                var row = game.Finger.Find(goal).Parent!.Get<RectNode>().WorldRect;
+                var words = Rect.FromCorners(ui.WorldToScreen(row.Min), ui.WorldToScreen(row.Max));
+                foreach (var (name, rect) in parts)
+                {
+                    Assert.False(
+                        words.Intersection(rect).Size is { X: > 2, Y: > 2 },
+                        $"{goal} at {words} covers the tank's {name} at {rect}."
+                    );
+                }
+            }
+        });
+
+    private static IEnumerable<SceneObject> Parts(SceneObject node) =>
+        node.IsActiveInHierarchy ? node.Children.SelectMany(Parts).Prepend(node) : [];
+
     [Fact]
     public void A_new_player_who_does_what_the_hints_say_wins_both_lessons_and_walks_through_the_chest_and_the_upgrades_into_play() =>
         Isolated.Run(static () =>

@@ -1,9 +1,11 @@
 using Korvane.Engine.Input;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Flow.Tutorials.Elements;
 using Korvane.Game.Foundation;
 using Korvane.Game.Ui;
+using Korvane.Game.Ui.Hangar;
 using Korvane.Playthrough.Tests.Menus;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
@@ -161,6 +163,7 @@ public sealed class WalkSafetyTests
                 return true;
             }
             AssertClearOf(control);
+            AssertHandWhole();
             if (disturb && IsLocked)
                 Disturb(control);
             game.Finger.Tap(control);
@@ -207,6 +210,13 @@ public sealed class WalkSafetyTests
                     $"The hint '{hint.Text.Text}' covers {covered.Name}: {Print(words)} over {Print(ScreenRect(covered))}."
                 );
             }
+            foreach (var tank in HangarTanks())
+            {
+                Assert.False(
+                    words.Intersection(tank).Size is { X: > 2, Y: > 2 },
+                    $"The hint '{hint.Text.Text}' covers the tank on show: {Print(words)} over {Print(tank)}."
+                );
+            }
             for (var node = hint.SceneObject.Parent; node is not null; node = node.Parent)
             {
                 if (node.Find<Clipper>() is not { IsEnabled: true })
@@ -220,6 +230,50 @@ public sealed class WalkSafetyTests
         }
 
         private static readonly string[] Balances = ["Coins", "Gems"];
+
+        /// <summary>The hand stands in the element it points at, so a viewport around the element must hold it whole.</summary>
+        private void AssertHandWhole()
+        {
+            var hand = game
+                .World.World.Scenes.AllObjects.Select(node => node.Find<TutorialHand>())
+                .First(it => it is { SceneObject.IsActiveInHierarchy: true })!
+                .SceneObject;
+            var drawn = ScreenRect(hand.Children.Single(part => part.Find<Image>() is not null));
+            for (var node = hand.Parent; node is not null; node = node.Parent)
+            {
+                if (node.Find<Clipper>() is not { IsEnabled: true })
+                    continue;
+                var kept = drawn.Intersection(ScreenRect(node)).Size;
+                Assert.True(
+                    kept.X >= drawn.Width - 2 && kept.Y >= drawn.Height - 2,
+                    $"The hand on {hand.Parent?.Name} is cut by {node.Name}: {Print(drawn)} in {Print(ScreenRect(node))}."
+                );
+            }
+        }
+
+        /// <summary>The screen rect of each tank on show in a hangar: its hull, wheels, gun and flag, not its shadow.</summary>
+        private IEnumerable<Rect> HangarTanks()
+        {
+            var ui = game.World.World.Ui;
+            foreach (var node in game.World.World.Scenes.AllObjects)
+            {
+                if (node.Find<HangarTankLoader>() is not { CreatedHangarTank: { } tank } || !node.IsActiveInHierarchy)
+                    continue;
+                Rect? drawn = null;
+                foreach (var part in Parts(tank.SceneObject))
+                {
+                    if (part.Find<SpriteRenderer>() is { Bounds: { } bounds } && part.Name != "stage")
+                        drawn = drawn is { } so
+                            ? Rect.FromCorners(Vector2.Min(so.Min, bounds.Min), Vector2.Max(so.Max, bounds.Max))
+                            : bounds;
+                }
+                if (drawn is { } rect)
+                    yield return Rect.FromCorners(ui.WorldToScreen(rect.Min), ui.WorldToScreen(rect.Max));
+            }
+        }
+
+        private static IEnumerable<SceneObject> Parts(SceneObject node) =>
+            node.IsActiveInHierarchy ? node.Children.SelectMany(Parts).Prepend(node) : [];
 
         private static string Print(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.XMax:0}, {rect.YMax:0})";
 

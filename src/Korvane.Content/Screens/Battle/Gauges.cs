@@ -68,11 +68,14 @@ internal static class Gauges
         return number;
     }
 
-    /// <summary>A lesson's number, in the colour of the lesson's path, under the reading it is for.</summary>
+    /// <summary>
+    /// A lesson's number, in the colour of the lesson's path, over the reading it is for: under the readings stands
+    /// the tank's flag.
+    /// </summary>
     private static Label Goal(Component goal, string name, float x, string unit)
     {
         var style = TextStyles.Outlined(40);
-        var row = goal.Row(gap: 0).At(Anchor.Center, x, -70);
+        var row = goal.Row(gap: 0).At(Anchor.Center, x, 72);
         var number = row.Label("0", style).Tinted(Palette.MainAction).Named(name);
         row.Label(unit, style).Tinted(Palette.MainAction);
         return number;

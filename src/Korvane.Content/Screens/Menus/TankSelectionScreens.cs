@@ -27,7 +27,7 @@ public static class TankSelectionScreens
         "Tutorials/tank_selection_hint",
         root =>
         {
-            var hand = root.RectNode.CenteredOn(Anchor.Bottom, 0, -80).Sized(120);
+            var hand = root.RectNode.CenteredOn(Anchor.Bottom, 0, -70).Sized(120);
             var arrow = hand.Icon(UiIcons.Chevron, 120).Tinted(Palette.MainAction);
             arrow.Transform.LocalRotation = 90;
             hand.Add(new Animator()).State("bob", new Clip().SlideY(hand, (0, 0), (0.4f, 30), (0.8f, 0))).Looping();

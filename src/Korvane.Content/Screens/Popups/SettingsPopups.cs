@@ -12,6 +12,9 @@ public static class SettingsPopups
 {
     private const float Width = 1120;
 
+    /// <summary>The battle's settings stay open under the question before leaving, which covers them whole.</summary>
+    private const float InGameHeight = 690;
+
     public static readonly Template<CustomMainSettingsPopup> Main = UiItems.Popup(
         UiItemType.MainSettingsPopup,
         popup =>
@@ -34,7 +37,7 @@ public static class SettingsPopups
         UiItemType.InGameSettingsPopup,
         popup =>
         {
-            var window = popup.Window("SETTINGS", Width, 690);
+            var window = popup.Window("SETTINGS", Width, InGameHeight);
             var content = window.Column(gap: 48).At(Anchor.Center, 0, -24);
             var switches = Switches(content);
             var choices = content.Row(gap: 40);
@@ -51,9 +54,9 @@ public static class SettingsPopups
         UiItemType.ExitConfirmationPopup,
         popup =>
         {
-            var window = popup.Window("LEAVE THE BATTLE?", Width, 560);
-            window.Paragraph("You will earn nothing for it, and cannot come back to it.", 860).At(Anchor.Center, 0, 66);
-            var choices = window.Row(gap: 40).At(Anchor.Bottom, 0, 64);
+            var window = popup.Window("LEAVE THE BATTLE?", Width, InGameHeight);
+            window.Paragraph("You will earn nothing for it, and cannot come back to it.", 860).At(Anchor.Center, 0, 60);
+            var choices = window.Row(gap: 40).At(Anchor.Bottom, 0, 110);
             return new CustomExitConfirmationPopup
             {
                 ExitButton = choices.TextButton("LEAVE", Swatch.Alert),

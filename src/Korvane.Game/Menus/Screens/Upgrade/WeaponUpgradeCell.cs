@@ -57,10 +57,12 @@ public sealed class WeaponsPanelController : Component, IUiShowable, IUiHiddenab
         IsCurrentCellSelected = false;
     }
 
-    public void CreateCells(IReadOnlyList<TankWeaponInfo> weapons, SceneObject root)
+    public void CreateCells(IReadOnlyList<TankWeaponInfo> weapons, SceneObject root) => CreateCells(weapons, root, 0);
+
+    private void CreateCells(IReadOnlyList<TankWeaponInfo> weapons, SceneObject root, int from)
     {
         var count = Math.Clamp(weapons.Count, 0, DefaultWeaponCount);
-        for (var i = 0; i < count; i++)
+        for (var i = from; i < count; i++)
         {
             var id = weapons[i].Id;
             var cell = ObjectCreator.CreateObject(UpgradeCellTemplate, root);
@@ -95,10 +97,21 @@ public sealed class WeaponsPanelController : Component, IUiShowable, IUiHiddenab
         weaponsPanelSettings = null;
     }
 
+    /// <summary>
+    /// Every cell's level; a weapon that the tank's new level brought in gets its cell at the end of the row, so the
+    /// row never lags behind the total power that already counts it.
+    /// </summary>
     public void RefreshContent()
     {
         foreach (var cell in createdCells)
             cell.RefreshContent(Settings.GetWeaponLevel(cell.WeaponId));
+        var weapons = Settings.GetAllUnlockedWeaponsInfo();
+        var known = createdCells.Count;
+        if (weapons.Count <= known || known >= DefaultWeaponCount)
+            return;
+        CreateCells(weapons, CellsRoot, known);
+        for (var i = known; i < createdCells.Count; i++)
+            createdCells[i].OnShow();
     }
 
     public void SetCurrentCell(string weaponId)

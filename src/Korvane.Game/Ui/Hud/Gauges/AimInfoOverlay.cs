@@ -42,7 +42,7 @@ public sealed class AimInfoOverlay : UiComponent, IUpdatable, IUiShowable, IUiHi
     public Vector2 TankPositionOffset { get; init; } = new(0, 175);
 
     /// <summary>
-    /// Under the readings, the power and angle of the aim that a lesson asks for, so that a player whose path bends
+    /// Over the readings, the power and angle of the aim that a lesson asks for, so that a player whose path bends
     /// like the lesson's but flies farther or shorter sees which number is off.
     /// </summary>
     public CanvasGroup? Goal { get; init; }
