@@ -85,10 +85,12 @@ public sealed class AbTestServerTests : IDisposable
 
         var (group, limitReached) = BootAndReport((address, profile.Path));
         Assert.Equal("hardcoded", group);
-        // A failed answer is asked for again a second later, unless the manifest's time limit ran out first, as it
-        // can while the machine is busy.
-        if (behaviour == "fails")
-            Assert.Equal(limitReached ? 1 : 2, server.Requests.Count);
+        // A failed answer is asked for again a second later. While the machine is busy the manifest's time limit can
+        // run out before the second ask or while it is out, and then there may be one ask or two.
+        if (behaviour == "fails" && limitReached)
+            Assert.InRange(server.Requests.Count, 1, 2);
+        else if (behaviour == "fails")
+            Assert.Equal(2, server.Requests.Count);
 
         Assert.Equal(20, Isolated.Get(profile.Path, static folder => PlayedBattles(folder)));
         var join = Assert.Single(Events(AnalyticsStandIns.FirebaseFile), it => (string?)it["event"] == "ab_test_join");
