@@ -28,7 +28,10 @@ using Korvane.Game.Ui.Manager;
 namespace Korvane.Game.Foundation;
 
 /// <summary>The game's services, each looked up until it is found and held from then on.</summary>
-/// <remarks>An accessor gives null until the start-up queue has registered its service.</remarks>
+/// <remarks>
+/// An accessor gives null until the start-up queue has registered its service. A service that a battle uses too is
+/// the one <see cref="MatchServices"/> holds.
+/// </remarks>
 public static class CachedServices
 {
     public static IDataCollectorService DataCollectorService => field ??= Find<IDataCollectorService>();
@@ -51,8 +54,7 @@ public static class CachedServices
 
     public static IExperienceBonusService ExperienceBonusService => field ??= Find<IExperienceBonusService>();
 
-    public static IExternalGameSettingsService ExternalGameSettingsService =>
-        field ??= Find<IExternalGameSettingsService>();
+    public static IExternalGameSettingsService ExternalGameSettingsService => MatchServices.ExternalGameSettingsService;
 
     public static IGameService Game => field ??= Find<IGameService>();
 
@@ -60,35 +62,35 @@ public static class CachedServices
 
     public static IMusicManager MusicManager => field ??= Find<IMusicManager>();
 
-    public static IParticleSystemsManager ParticleSystemsManager => field ??= Find<IParticleSystemsManager>();
+    public static IParticleSystemsManager ParticleSystemsManager => MatchServices.ParticleSystemsManager;
 
     public static IPlayerPrefsService PlayerPrefs => field ??= Find<IPlayerPrefsService>();
 
-    public static IPowerService PowerService => field ??= Find<IPowerService>();
+    public static IPowerService PowerService => MatchServices.PowerService;
 
     public static IProgressionService ProgressionService => field ??= Find<IProgressionService>();
 
     public static IScenesLoader ScenesLoader => field ??= Find<IScenesLoader>();
 
-    public static ISoundManager SoundManager => field ??= Find<ISoundManager>();
+    public static ISoundManager SoundManager => MatchServices.SoundManager;
 
     public static IStatisticsManager StatisticsManager => field ??= Find<IStatisticsManager>();
 
-    public static ITanksService Tanks => field ??= Find<ITanksService>();
+    public static ITanksService Tanks => MatchServices.Tanks;
 
     public static ITanksUpgradeService TanksUpgrade => field ??= Find<ITanksUpgradeService>();
 
-    public static ITapticService TapticService => field ??= Find<ITapticService>();
+    public static ITapticService TapticService => MatchServices.TapticService;
 
-    public static ITouchService TouchService => field ??= Find<ITouchService>();
+    public static ITouchService TouchService => MatchServices.TouchService;
 
     public static ITutorialService TutorialService => field ??= Find<ITutorialService>();
 
     public static IUiManager UiManager => field ??= Find<IUiManager>();
 
-    public static IUpdaterService Updater => field ??= Find<IUpdaterService>();
+    public static IUpdaterService Updater => MatchServices.Updater;
 
-    public static IWeaponsService Weapons => field ??= Find<IWeaponsService>();
+    public static IWeaponsService Weapons => MatchServices.Weapons;
 
     public static IWeaponsUpgradeService WeaponsUpgrade => field ??= Find<IWeaponsUpgradeService>();
 
