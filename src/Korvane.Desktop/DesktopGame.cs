@@ -35,7 +35,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         };
         graphics.CreateDevice();
         Window.Title = "Korvane";
-        painter = new GpuPainter(GraphicsDevice);
+        painter = new GpuPainter(GraphicsDevice, KeptBackBuffer.IsKept());
     }
 
     private World World

@@ -6,13 +6,23 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Korvane.Desktop;
 
-/// <summary>Submits a draw list to the graphics card: one upload of its triangles, then one call for each batch.</summary>
-internal sealed class GpuPainter(GraphicsDevice device)
+/// <summary>
+/// Submits a draw list to the graphics card: one upload of its triangles, then one call for each batch. Where the back
+/// buffer keeps the last frame, only the parts of the display that changed are cleared and drawn again.
+/// </summary>
+internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
 {
     private static readonly VertexDeclaration Layout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0)
+    );
+
+    /// <summary>Of the corners of triangles cut to the changed parts, whose colours keep their fractions.</summary>
+    private static readonly VertexDeclaration CutLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Vector4, VertexElementUsage.Color, 0),
+        new VertexElement(24, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0)
     );
 
     private readonly GpuTextures textures = new(device);
@@ -22,30 +32,45 @@ internal sealed class GpuPainter(GraphicsDevice device)
     private readonly BasicEffect plain = new(device) { VertexColorEnabled = true, TextureEnabled = false };
 
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly FrameDamage damage = new();
+    private VertexPositionColor[] cover = [];
     private Vertex[] vertices = [];
+    private CutVertex[] cutVertices = [];
     private int[] indices = [];
     private DynamicVertexBuffer? vertexBuffer;
+    private DynamicVertexBuffer? cutVertexBuffer;
     private DynamicIndexBuffer? indexBuffer;
 
     public void Paint(DrawList list)
     {
-        device.ScissorRectangle = ToPixels(list.Screen, list);
-        device.Clear(ClearOptions.Target, new Xna.Color(list.ClearColor.R, list.ClearColor.G, list.ClearColor.B), 1, 0);
-        if (list.Batches.IsEmpty)
+        if (!keepsLastFrame)
+            damage.Forget();
+        damage.Compare(list);
+        var clear = new Xna.Color(list.ClearColor.R, list.ClearColor.G, list.ClearColor.B);
+        if (damage.IsWhole)
+        {
+            device.ScissorRectangle = ToPixels(list.Screen, list);
+            device.Clear(ClearOptions.Target, clear, 1, 0);
+        }
+        if (damage.Changed.IsEmpty)
             return;
 
-        Upload(list);
         device.RasterizerState = clipped;
         device.DepthStencilState = DepthStencilState.None;
-
         // The effects count y from the top.
         textured.TransformMatrix =
             Xna.Matrix.CreateScale(1, -1, 1) * Xna.Matrix.CreateTranslation(0, list.Screen.Height, 0);
         plain.Projection =
             textured.TransformMatrix.Value
             * Xna.Matrix.CreateOrthographicOffCenter(0, list.Screen.Width, list.Screen.Height, 0, 0, -1);
+        if (!damage.IsWhole)
+            ClearChanged(list, clear);
+        if (damage.Batches.IsEmpty)
+            return;
+
+        Upload(list);
         bool? wasTextured = null;
-        foreach (var batch in list.Batches)
+        foreach (var batch in damage.Batches)
         {
             if (batch.IsTextured != wasTextured)
             {
@@ -58,6 +83,28 @@ internal sealed class GpuPainter(GraphicsDevice device)
             device.ScissorRectangle = ToPixels(batch.Clip, list);
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
+    }
+
+    /// <summary>Clearing takes no notice of the scissor, so the changed parts are covered in the clear colour.</summary>
+    private void ClearChanged(DrawList list, Xna.Color clear)
+    {
+        var changed = damage.Changed;
+        if (cover.Length < 6 * changed.Length)
+            cover = new VertexPositionColor[(int)BitOperations.RoundUpToPowerOf2((uint)(6 * changed.Length))];
+        for (var i = 0; i < changed.Length; i++)
+        {
+            var (left, right, bottom, top) = (changed[i].XMin, changed[i].XMax, changed[i].YMin, changed[i].YMax);
+            cover[6 * i] = new(new Xna.Vector3(left, top, 0), clear);
+            cover[6 * i + 1] = new(new Xna.Vector3(right, top, 0), clear);
+            cover[6 * i + 2] = new(new Xna.Vector3(right, bottom, 0), clear);
+            cover[6 * i + 3] = cover[6 * i];
+            cover[6 * i + 4] = cover[6 * i + 2];
+            cover[6 * i + 5] = new(new Xna.Vector3(left, bottom, 0), clear);
+        }
+        device.BlendState = BlendState.Opaque;
+        device.ScissorRectangle = ToPixels(list.Screen, list);
+        plain.CurrentTechnique.Passes[0].Apply();
+        device.DrawUserPrimitives(PrimitiveType.TriangleList, cover, 0, 2 * changed.Length);
     }
 
     private static Xna.Rectangle ToPixels(Rect clip, DrawList list)
@@ -76,16 +123,37 @@ internal sealed class GpuPainter(GraphicsDevice device)
 
     private void Upload(DrawList list)
     {
-        if (vertexBuffer is null || vertices.Length < list.Vertices.Length)
+        var drawn = damage.Indices;
+        if (damage.IsWhole)
         {
-            vertexBuffer?.Dispose();
-            vertices = new Vertex[RoomFor(list.Vertices.Length)];
-            vertexBuffer = new DynamicVertexBuffer(device, Layout, vertices.Length, BufferUsage.WriteOnly);
+            if (vertexBuffer is null || vertices.Length < list.Vertices.Length)
+            {
+                vertexBuffer?.Dispose();
+                vertices = new Vertex[RoomFor(list.Vertices.Length)];
+                vertexBuffer = new DynamicVertexBuffer(device, Layout, vertices.Length, BufferUsage.WriteOnly);
+            }
+            list.Vertices.CopyTo(vertices);
+            vertexBuffer.SetData(vertices, 0, list.Vertices.Length, SetDataOptions.Discard);
+            device.SetVertexBuffer(vertexBuffer);
         }
-        if (indexBuffer is null || indices.Length < list.Indices.Length)
+        else
+        {
+            var corners = damage.Corners;
+            if (cutVertexBuffer is null || cutVertices.Length < corners.Length)
+            {
+                cutVertexBuffer?.Dispose();
+                cutVertices = new CutVertex[RoomFor(corners.Length)];
+                cutVertexBuffer = new DynamicVertexBuffer(device, CutLayout, cutVertices.Length, BufferUsage.WriteOnly);
+            }
+            corners.CopyTo(cutVertices);
+            cutVertexBuffer.SetData(cutVertices, 0, corners.Length, SetDataOptions.Discard);
+            device.SetVertexBuffer(cutVertexBuffer);
+        }
+
+        if (indexBuffer is null || indices.Length < drawn.Length)
         {
             indexBuffer?.Dispose();
-            indices = new int[RoomFor(list.Indices.Length)];
+            indices = new int[RoomFor(drawn.Length)];
             indexBuffer = new DynamicIndexBuffer(
                 device,
                 IndexElementSize.ThirtyTwoBits,
@@ -93,16 +161,12 @@ internal sealed class GpuPainter(GraphicsDevice device)
                 BufferUsage.WriteOnly
             );
         }
+        drawn.CopyTo(indices);
+        indexBuffer.SetData(indices, 0, drawn.Length, SetDataOptions.Discard);
+        device.Indices = indexBuffer;
 
         // Changing a texture that this frame has drawn with already would wait for that drawing to end.
-        foreach (var batch in list.Batches)
+        foreach (var batch in damage.Batches)
             textures.Refresh(batch.Texture);
-
-        list.Vertices.CopyTo(vertices);
-        list.Indices.CopyTo(indices);
-        vertexBuffer.SetData(vertices, 0, list.Vertices.Length, SetDataOptions.Discard);
-        indexBuffer.SetData(indices, 0, list.Indices.Length, SetDataOptions.Discard);
-        device.SetVertexBuffer(vertexBuffer);
-        device.Indices = indexBuffer;
     }
 }

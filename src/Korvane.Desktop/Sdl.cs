@@ -44,6 +44,13 @@ internal static unsafe class Sdl
             throw new StartupException("There is no display to open a window on.");
     }
 
+    /// <summary>A function of the window's GL library, or none where it has no such one.</summary>
+    public static nint GlFunction(ReadOnlySpan<byte> name)
+    {
+        fixed (byte* namePointer = name)
+            return ((delegate* unmanaged[Cdecl]<byte*, nint>)Function("SDL_GL_GetProcAddress"))(namePointer);
+    }
+
     public static void AddEventWatch(EventWatch watch) => CallWith("SDL_AddEventWatch", watch);
 
     public static void RemoveEventWatch(EventWatch watch) => CallWith("SDL_DelEventWatch", watch);

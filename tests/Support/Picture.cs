@@ -5,6 +5,8 @@ namespace Korvane.Testing;
 /// <summary>A captured frame. Like the display, it counts pixels from the bottom left.</summary>
 public sealed class Picture(SKBitmap bitmap)
 {
+    internal SKBitmap Bitmap => bitmap;
+
     public int Width => bitmap.Width;
 
     public int Height => bitmap.Height;
@@ -16,6 +18,24 @@ public sealed class Picture(SKBitmap bitmap)
             var pixel = bitmap.GetPixel((int)x, Height - 1 - (int)y);
             return new Color32(pixel.Red, pixel.Green, pixel.Blue, 255);
         }
+    }
+
+    /// <summary>How many pixels of two pictures of one size differ, and by how much, at most, in a channel out of 255.</summary>
+    public (int Pixels, int Most) Difference(Picture other)
+    {
+        Assert.Equal((Width, Height), (other.Width, other.Height));
+        var (pixels, most) = (0, 0);
+        var mine = bitmap.GetPixelSpan();
+        var theirs = other.Bitmap.GetPixelSpan();
+        for (var i = 0; i < mine.Length; i += 4)
+        {
+            var difference = 0;
+            for (var channel = i; channel < i + 4; channel++)
+                difference = Math.Max(difference, Math.Abs(mine[channel] - theirs[channel]));
+            pixels += difference > 0 ? 1 : 0;
+            most = Math.Max(most, difference);
+        }
+        return (pixels, most);
     }
 
     public static bool AreAlike(Color a, Color b, float tolerance = 0.03f) =>

@@ -17,24 +17,78 @@ public static class Screenshots
         public Picture Capture() => Paint(world.World.Graphics.DrawFrame());
     }
 
-    private static Picture Paint(DrawList list)
+    /// <summary>
+    /// Paints only what <paramref name="damage"/> found to be drawn again of the frame it compared last, over a copy of
+    /// the picture of the frame before: what a window that keeps its last frame shows.
+    /// </summary>
+    public static Picture Repaint(Picture previous, DrawList list, FrameDamage damage)
+    {
+        var bitmap = previous.Bitmap.Copy();
+        using var canvas = Canvas(bitmap);
+        var clear = Clear(list);
+        foreach (var area in damage.Changed)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(SKRect.Create(area.X, area.Y, area.Width, area.Height));
+            canvas.Clear(clear);
+        }
+        if (damage.IsWhole)
+            PaintBatches(canvas, list.Vertices, damage.Batches, damage.Indices);
+        else
+        {
+            // The canvas takes colours in whole steps: a cut corner's colour is rounded to the nearest.
+            var corners = damage
+                .Corners.ToArray()
+                .Select(corner => new Vertex(
+                    corner.Position,
+                    (Color32)new Color(corner.Color.X, corner.Color.Y, corner.Color.Z, corner.Color.W),
+                    corner.Uv
+                ));
+            PaintBatches(canvas, [.. corners], damage.Batches, damage.Indices);
+        }
+        return new Picture(bitmap);
+    }
+
+    public static Picture Paint(DrawList list)
     {
         var bitmap = NewBitmap((int)list.Screen.Width, (int)list.Screen.Height);
-        using var canvas = new SKCanvas(bitmap);
+        using var canvas = Canvas(bitmap);
+        canvas.Clear(Clear(list));
+        PaintBatches(canvas, list.Vertices, list.Batches, list.Indices);
+        return new Picture(bitmap);
+    }
+
+    private static SKColor Clear(DrawList list)
+    {
         var (r, g, b, _) = (Color32)list.ClearColor;
-        canvas.Clear(new SKColor(r, g, b));
+        return new SKColor(r, g, b);
+    }
+
+    /// <summary>A canvas that counts y from the bottom, as the display does.</summary>
+    private static SKCanvas Canvas(SKBitmap bitmap)
+    {
+        var canvas = new SKCanvas(bitmap);
         canvas.Translate(0, bitmap.Height);
         canvas.Scale(1, -1);
-        foreach (var batch in list.Batches)
+        return canvas;
+    }
+
+    private static void PaintBatches(
+        SKCanvas canvas,
+        ReadOnlySpan<Vertex> corners,
+        ReadOnlySpan<Batch> batches,
+        ReadOnlySpan<int> indices
+    )
+    {
+        foreach (var batch in batches)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.ClipRect(SKRect.Create(batch.Clip.X, batch.Clip.Y, batch.Clip.Width, batch.Clip.Height));
             var vertices = new Vertex[batch.IndexCount];
             for (var i = 0; i < vertices.Length; i++)
-                vertices[i] = list.Vertices[list.Indices[batch.FirstIndex + i]];
+                vertices[i] = corners[indices[batch.FirstIndex + i]];
             PaintBatch(canvas, batch.Texture, vertices);
         }
-        return new Picture(bitmap);
     }
 
     /// <summary>The canvas takes straight colours, which cannot say "additive": such triangles go in runs of their own.</summary>

@@ -14,6 +14,8 @@ public readonly record struct TexturePatch(int X, int Y, SKBitmap Pixels);
 /// </summary>
 public sealed class Texture
 {
+    private static long made;
+
     private readonly Queue<TexturePatch> patches = new();
 
     internal Texture(int width, int height, bool repeats) => (Width, Height, Repeats) = (width, height, repeats);
@@ -27,6 +29,12 @@ public sealed class Texture
 
     public bool Repeats { get; }
 
+    /// <summary>Never given to another texture.</summary>
+    public long Id { get; } = Interlocked.Increment(ref made);
+
+    /// <summary>Counts the patches written: pixels drawn with it may have changed whenever it moves on.</summary>
+    public long Version { get; private set; }
+
     internal bool IsReleased { get; private set; }
 
     internal long LastUsedFrame { get; set; }
@@ -36,7 +44,11 @@ public sealed class Texture
 
     public bool TryTakePatch(out TexturePatch patch) => patches.TryDequeue(out patch);
 
-    internal void Write(TexturePatch patch) => patches.Enqueue(patch);
+    internal void Write(TexturePatch patch)
+    {
+        patches.Enqueue(patch);
+        Version++;
+    }
 
     internal void Release()
     {

@@ -273,6 +273,8 @@ public sealed class RendererTests : IDisposable
                 SmoothEdges = true,
             }
         );
+        // Nor does finding what changed since the frame before.
+        var damage = new FrameDamage();
         Play();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
@@ -283,9 +285,9 @@ public sealed class RendererTests : IDisposable
         {
             for (var frame = 0; frame < 60; frame++)
             {
-                moving.Transform.Position = new Vector2(frame, 50);
+                moving.Transform.Position = new Vector2(frame % 20 * 0.25f + 20, 50);
                 stage.Test.Step();
-                stage.Graphics.DrawFrame();
+                damage.Compare(stage.Graphics.DrawFrame());
             }
         }
     }
