@@ -4,35 +4,57 @@ namespace Korvane.Benchmarks;
 
 /// <summary>
 /// The pixels that a draw list asks the rasteriser to fill, in windows: what a frame costs on software GL, counted
-/// without a clock, so that a busy machine gives the same figure.
+/// without a clock, so that a busy machine gives the same figure. A window that keeps its last frame fills only what
+/// changed; one that does not fills the whole list.
 /// </summary>
 internal readonly record struct Coverage(double Blended, double Opaque)
 {
     public static Coverage Of(DrawList list)
     {
-        var (blended, opaque) = (0.0, 0.0);
-        var vertices = list.Vertices;
-        var indices = list.Indices;
-        foreach (var batch in list.Batches)
+        var positions = new Vector2[list.Vertices.Length];
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = list.Vertices[i].Position;
+        return Of(list.Screen, positions, list.Indices, list.Batches, 0);
+    }
+
+    /// <summary>What is filled of a frame drawn over the last one: what changed is cleared, then drawn again.</summary>
+    public static Coverage Of(DrawList list, FrameDamage damage)
+    {
+        if (damage.IsWhole)
+            return Of(list);
+        var positions = new Vector2[damage.Corners.Length];
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = damage.Corners[i].Position;
+        var cleared = 0.0;
+        foreach (var area in damage.Changed)
+            cleared += (double)area.Width * area.Height;
+        return Of(list.Screen, positions, damage.Indices, damage.Batches, cleared);
+    }
+
+    private static Coverage Of(
+        Rect screen,
+        ReadOnlySpan<Vector2> positions,
+        ReadOnlySpan<int> indices,
+        ReadOnlySpan<Batch> batches,
+        double cleared
+    )
+    {
+        var (blended, opaque) = (0.0, cleared);
+        foreach (var batch in batches)
         {
-            var clip = batch.Clip.Intersection(list.Screen);
+            var clip = batch.Clip.Intersection(screen);
             if (clip.IsEmpty)
                 continue;
             var area = 0.0;
             for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
-                area += ClippedArea(
-                    vertices[indices[i]].Position,
-                    vertices[indices[i + 1]].Position,
-                    vertices[indices[i + 2]].Position,
-                    clip
-                );
+                area += ClippedArea(positions[indices[i]], positions[indices[i + 1]], positions[indices[i + 2]], clip);
             if (batch.IsOpaque)
                 opaque += area;
             else
                 blended += area;
         }
-        var screen = (double)list.Screen.Width * list.Screen.Height;
-        return new(blended / screen, opaque / screen);
+        var whole = (double)screen.Width * screen.Height;
+        return new(blended / whole, opaque / whole);
     }
 
     public static Coverage Max(Coverage a, Coverage b) =>

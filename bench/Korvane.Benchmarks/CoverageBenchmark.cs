@@ -1,3 +1,4 @@
+using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Foundation;
 
@@ -11,7 +12,7 @@ internal sealed class CoverageBenchmark : IBenchmark
         using var game = TestGame.Seasoned();
         game.WaitForState("main_screen");
         game.World.Run(3);
-        var mainScreen = Coverage.Of(game.World.World.Graphics.DrawFrame());
+        var mainScreen = OverTheLast(game);
 
         game.Tap("PlayButton");
         game.WaitForState("gameplay", 60);
@@ -24,9 +25,20 @@ internal sealed class CoverageBenchmark : IBenchmark
             60
         );
         game.World.Run(2);
-        var battle = Coverage.Of(game.World.World.Graphics.DrawFrame());
+        var battle = OverTheLast(game);
 
         return [.. Rows("main screen", mainScreen), .. Rows("battle, player's turn", battle)];
+    }
+
+    /// <summary>A frame drawn over the one before it, as the window draws it where it keeps its last frame.</summary>
+    private static Coverage OverTheLast(TestGame game)
+    {
+        var damage = new FrameDamage();
+        damage.Compare(game.World.World.Graphics.DrawFrame());
+        game.World.Step();
+        var list = game.World.World.Graphics.DrawFrame();
+        damage.Compare(list);
+        return Coverage.Of(list, damage);
     }
 
     /// <summary>Budgets a little above what the frames fill today, so that a change that fills more shows.</summary>
@@ -42,14 +54,14 @@ internal sealed class CoverageBenchmark : IBenchmark
                 coverage.Blended,
                 blendedBudget,
                 "windows",
-                "the area of the draw list's blended triangles within their clips, over the display's, at 1280x720"
+                "the area of the blended triangles within their clips, over the display's, at 1280x720, of a frame drawn over the one before"
             ),
             new(
                 $"pixels filled opaque a frame, {what}, in windows",
                 coverage.Opaque,
                 opaqueBudget,
                 "windows",
-                "the same for its opaque triangles"
+                "the same for the opaque triangles, and for clearing what changed"
             ),
         ];
 }

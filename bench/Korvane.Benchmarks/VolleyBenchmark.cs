@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Korvane.Engine.Rendering;
 using Korvane.Game.Foundation;
 
 namespace Korvane.Benchmarks;
@@ -33,7 +34,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                     times[times.Count * 99 / 100],
                     2,
                     "ms",
-                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
+                    $"a stopwatch around tick, draw list and finding what changed since the frame before, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
                 )
             );
             drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
@@ -48,7 +49,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                 drawCalls,
                 40,
                 "calls",
-                $"batches in the draw list, the most of those {frameCount} frames"
+                $"batches drawn over the frame before, the most of those {frameCount} frames"
             ),
             .. CoverageBenchmark.Rows("the heaviest volley, most", coverage, 6, 2.5),
             Idle(battle),
@@ -66,13 +67,15 @@ internal sealed class VolleyBenchmark : IBenchmark
         battle.Fire(0.75f * Vector2.FromAngle(50));
 
         List<(double, int, Coverage)> frames = [];
+        var damage = new FrameDamage();
         while (battle.State is not ("player_action" or "final"))
         {
             var start = Stopwatch.GetTimestamp();
             battle.World.Step();
             var list = battle.World.World.Graphics.DrawFrame();
+            damage.Compare(list);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            frames.Add((milliseconds, list.Batches.Length, Coverage.Of(list)));
+            frames.Add((milliseconds, damage.Batches.Length, Coverage.Of(list, damage)));
         }
         return frames;
     }
@@ -82,12 +85,13 @@ internal sealed class VolleyBenchmark : IBenchmark
     {
         StartTurn(battle);
         var world = battle.World.World;
+        var damage = new FrameDamage();
         var frames = new Samples(
             IdleFrames,
             () =>
             {
                 world.Tick(1 / 60f);
-                world.Graphics.DrawFrame();
+                damage.Compare(world.Graphics.DrawFrame());
             }
         );
         return new(
@@ -95,7 +99,7 @@ internal sealed class VolleyBenchmark : IBenchmark
             frames.BytesPerRun,
             0,
             "bytes",
-            $"allocated bytes of this thread over {IdleFrames} frames of tick and draw list while the player's turn waits"
+            $"allocated bytes of this thread over {IdleFrames} frames of tick, draw list and what changed while the player's turn waits"
         );
     }
 

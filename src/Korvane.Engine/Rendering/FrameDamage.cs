@@ -20,6 +20,18 @@ public sealed class FrameDamage
     /// <summary>Of the display: past this, the whole of it is drawn, as if nothing were kept.</summary>
     private const float MostShare = 0.6f;
 
+    /// <summary>
+    /// How many triangles may reach a tile, on average, before finding what changed costs more than it saves: a blast
+    /// that fills the display many times over changes most of it anyway.
+    /// </summary>
+    private const int VisitsPerTile = 24;
+
+    /// <summary>
+    /// How many times, on average, a tile's worth of triangles may be cut before cutting costs more than drawing the
+    /// whole display would: a fraction of a microsecond each.
+    /// </summary>
+    private const float CutsPerTile = 1.25f;
+
     /// <summary>Rasterisers round triangle edges to their own grid: a pixel's worth around each box keeps to the safe side.</summary>
     private const float Margin = 1;
 
@@ -27,6 +39,10 @@ public sealed class FrameDamage
 
     private readonly List<Rect> rectangles = [];
     private readonly List<Run> runs = [];
+
+    /// <summary>The runs that reach the row being gathered, and the row below it.</summary>
+    private List<int> reachingHere = [];
+    private List<int> reachingBelow = [];
     private readonly List<Batch> batches = [];
     private readonly List<CutVertex> vertices = [];
     private readonly List<int> indices = [];
@@ -36,6 +52,12 @@ public sealed class FrameDamage
 
     /// <summary>For each tile, the run it belongs to, or -1 where it did not change.</summary>
     private int[] runOfTile = [];
+
+    /// <summary>
+    /// For each tile, and one past the end of each row, the first column from it on in its row that changed, or the
+    /// row's width: rows are crossed from one run to the next.
+    /// </summary>
+    private int[] nextChanged = [];
 
     /// <summary>For each run, the last triangle cut to it, so that each triangle is cut to a run once.</summary>
     private int[] lastCut = [];
@@ -72,21 +94,23 @@ public sealed class FrameDamage
     {
         if (list.Screen != screen)
             Resize(list.Screen);
-        Digest(list);
+        var isDigested = Digest(list);
         rectangles.Clear();
         batches.Clear();
         vertices.Clear();
         indices.Clear();
         whole = null;
-        if (FindRuns() > MostShare * columns * rows || isForgotten)
+        if (!isDigested || isForgotten || FindRuns() > MostShare * columns * rows || !Cut(list))
         {
-            isForgotten = false;
+            // Without a whole digest of this frame, the next one has nothing to be compared with.
+            isForgotten = !isDigested;
             whole = list;
             rectangles.Clear();
+            batches.Clear();
+            vertices.Clear();
+            indices.Clear();
             rectangles.Add(screen);
         }
-        else
-            Cut(list);
         (previous, current) = (current, previous);
     }
 
@@ -98,13 +122,21 @@ public sealed class FrameDamage
         previous = new ulong[columns * rows];
         current = new ulong[columns * rows];
         runOfTile = new int[columns * rows];
+        nextChanged = new int[(columns + 1) * rows];
+        lastCut = new int[columns * rows];
+        // Room for the most there can be, so that no frame needs more.
+        (runs.Capacity, rectangles.Capacity) = (columns * rows, columns * rows);
+        (reachingHere.Capacity, reachingBelow.Capacity) = (columns, columns);
         isForgotten = true;
     }
 
-    private void Digest(DrawList list)
+    /// <summary>Gives false, leaving the digests unfinished, once the triangles reach more tiles than is worth it.</summary>
+    private bool Digest(DrawList list)
     {
+        var visitsLeft = VisitsPerTile * columns * rows;
         Array.Fill(current, Mix(Seed, Unsafe.BitCast<Color32, uint>((Color32)list.ClearColor)));
         boxes.Clear();
+        boxes.EnsureCapacity(list.Indices.Length / 3);
         var corners = list.Vertices;
         var listIndices = list.Indices;
         foreach (var batch in list.Batches)
@@ -127,11 +159,15 @@ public sealed class FrameDamage
                     continue;
                 var digest = Mix(Mix(Mix(state, a), b), c);
                 var (left, bottom, right, top) = Tiles(box, clip);
+                visitsLeft -= (right - left + 1) * (top - bottom + 1);
+                if (visitsLeft < 0)
+                    return false;
                 for (var row = bottom; row <= top; row++)
                     foreach (ref var tile in current.AsSpan(row * columns + left, right - left + 1))
                         tile = Mix(tile, digest);
             }
         }
+        return true;
     }
 
     /// <summary>The range of tiles that a box reaches within a clip.</summary>
@@ -150,11 +186,13 @@ public sealed class FrameDamage
     private int FindRuns()
     {
         runs.Clear();
+        reachingHere.Clear();
         Array.Fill(runOfTile, -1);
         var changed = 0;
         for (var row = 0; row < rows; row++)
         {
-            var rowStart = runs.Count;
+            (reachingBelow, reachingHere) = (reachingHere, reachingBelow);
+            reachingHere.Clear();
             for (var column = 0; column < columns; column++)
             {
                 if (!IsChanged(row, column))
@@ -163,13 +201,21 @@ public sealed class FrameDamage
                 while (column + 1 < columns && IsChanged(row, column + 1))
                     column++;
                 changed += column - left + 1;
-                var run = RunBelow(rowStart, row, left, column);
+                var run = RunBelow(left, column);
                 if (run >= 0)
                     runs[run] = runs[run] with { Top = row };
                 else
+                {
+                    run = runs.Count;
                     runs.Add(new Run(left, column, row, row));
-                runOfTile.AsSpan(row * columns + left, column - left + 1).Fill(run >= 0 ? run : runs.Count - 1);
+                }
+                reachingHere.Add(run);
+                runOfTile.AsSpan(row * columns + left, column - left + 1).Fill(run);
             }
+            var next = row * (columns + 1) + columns;
+            nextChanged[next] = columns;
+            for (var column = columns - 1; column >= 0; column--, next--)
+                nextChanged[next - 1] = runOfTile[row * columns + column] >= 0 ? column : nextChanged[next];
         }
         foreach (var run in runs)
             rectangles.Add(
@@ -185,21 +231,26 @@ public sealed class FrameDamage
 
     private bool IsChanged(int row, int column) => current[row * columns + column] != previous[row * columns + column];
 
-    /// <summary>The run that ends on the row below and spans the same columns; -1 where there is none.</summary>
-    private int RunBelow(int rowStart, int row, int left, int right)
+    /// <summary>The run that reaches the row below and spans the same columns; -1 where there is none.</summary>
+    private int RunBelow(int left, int right)
     {
-        for (var i = 0; i < rowStart; i++)
-            if (runs[i].Top == row - 1 && runs[i].Left == left && runs[i].Right == right)
-                return i;
+        foreach (var run in reachingBelow)
+            if (runs[run].Left == left && runs[run].Right == right)
+                return run;
         return -1;
     }
 
     /// <summary>Each triangle that reaches into changed rectangles, cut to each of them, in the batches it came in.</summary>
-    private void Cut(DrawList list)
+    /// <summary>Gives false, leaving the cut unfinished, once it takes more cuts than drawing the frame whole is worth.</summary>
+    private bool Cut(DrawList list)
     {
-        if (lastCut.Length < runs.Count)
-            lastCut = new int[Math.Max(runs.Count, 2 * lastCut.Length)];
-        lastCut.AsSpan().Fill(-1);
+        var cutsLeft = CutsPerTile * columns * rows;
+        lastCut.AsSpan(0, runs.Count).Fill(-1);
+        // Cutting seldom makes more corners than the frame has: a list that grows does so once for many frames.
+        vertices.EnsureCapacity(2 * list.Vertices.Length);
+        indices.EnsureCapacity(2 * list.Indices.Length);
+        // Each of the frame's batches gives one at most.
+        batches.EnsureCapacity(list.Batches.Length);
         var corners = list.Vertices;
         var listIndices = list.Indices;
         var triangle = 0;
@@ -214,12 +265,18 @@ public sealed class FrameDamage
                     continue;
                 var (left, bottom, right, top) = Tiles(box, clip);
                 for (var row = bottom; row <= top; row++)
-                for (var column = left; column <= right; column++)
+                for (
+                    var column = nextChanged[row * (columns + 1) + left];
+                    column <= right;
+                    column = nextChanged[row * (columns + 1) + runs[runOfTile[row * columns + column]].Right + 1]
+                )
                 {
                     var run = runOfTile[row * columns + column];
-                    if (run < 0 || lastCut[run] == triangle)
+                    if (lastCut[run] == triangle)
                         continue;
                     lastCut[run] = triangle;
+                    if (--cutsLeft < 0)
+                        return false;
                     CutTo(
                         rectangles[run],
                         corners[listIndices[i]],
@@ -232,79 +289,103 @@ public sealed class FrameDamage
             if (indices.Count > first)
                 batches.Add(batch with { FirstIndex = first, IndexCount = indices.Count - first });
         }
+        return true;
     }
 
-    /// <summary>Adds the part of a triangle within a rectangle, as a fan of triangles.</summary>
+    /// <summary>
+    /// Adds the part of a triangle within a rectangle, as a fan of triangles. Only the corners' places are cut; each
+    /// new corner takes its colour and picture coordinates from the whole triangle's corners, by where it lies.
+    /// </summary>
     private void CutTo(Rect area, in Vertex a, in Vertex b, in Vertex c, Rect box)
     {
-        var first = vertices.Count;
-        var inner = new Rect(box.X + Margin, box.Y + Margin, box.Width - 2 * Margin, box.Height - 2 * Margin);
-        if (area.XMin <= inner.XMin && inner.XMax <= area.XMax && area.YMin <= inner.YMin && inner.YMax <= area.YMax)
-        {
-            vertices.Add(new CutVertex(a));
-            vertices.Add(new CutVertex(b));
-            vertices.Add(new CutVertex(c));
-            indices.Add(first);
-            indices.Add(first + 1);
-            indices.Add(first + 2);
-            return;
-        }
-
-        Span<CutVertex> polygon = stackalloc CutVertex[9];
-        Span<CutVertex> cut = stackalloc CutVertex[9];
-        (polygon[0], polygon[1], polygon[2]) = (new CutVertex(a), new CutVertex(b), new CutVertex(c));
+        // Only the sides that the triangle's box reaches past need cutting along.
+        Span<Vector2> polygon = stackalloc Vector2[9];
+        Span<Vector2> scratch = stackalloc Vector2[9];
+        (polygon[0], polygon[1], polygon[2]) = (a.Position, b.Position, c.Position);
         var count = 3;
-        for (var edge = 0; edge < 4 && count > 0; edge++)
-        {
-            var kept = 0;
-            for (var i = 0; i < count; i++)
-            {
-                var (from, to) = (polygon[i], polygon[(i + 1) % count]);
-                var (fromInside, toInside) = (Inside(from.Position, edge, area), Inside(to.Position, edge, area));
-                if (fromInside)
-                    cut[kept++] = from;
-                if (fromInside != toInside)
-                    cut[kept++] = Crossing(from, to, edge, area);
-            }
-            cut[..kept].CopyTo(polygon);
-            count = kept;
-        }
+        if (box.XMin + Margin < area.XMin)
+            count = CutAlong(polygon[..count], scratch, 0, area.XMin, keepsAbove: true, polygon);
+        if (box.XMax - Margin > area.XMax)
+            count = CutAlong(polygon[..count], scratch, 0, area.XMax, keepsAbove: false, polygon);
+        if (box.YMin + Margin < area.YMin)
+            count = CutAlong(polygon[..count], scratch, 1, area.YMin, keepsAbove: true, polygon);
+        if (box.YMax - Margin > area.YMax)
+            count = CutAlong(polygon[..count], scratch, 1, area.YMax, keepsAbove: false, polygon);
         if (count < 3)
             return;
-        foreach (var corner in polygon[..count])
-            vertices.Add(corner);
-        for (var i = 1; i < count - 1; i++)
+
+        var first = vertices.Count;
+        CollectionsMarshal.SetCount(vertices, first + count);
+        var added = CollectionsMarshal.AsSpan(vertices)[first..];
+        var (corner, along, across) = (new CutVertex(a), new CutVertex(b), new CutVertex(c));
+        var (ab, ac) = (b.Position - a.Position, c.Position - a.Position);
+        var area2 = ab.X * ac.Y - ab.Y * ac.X;
+        for (var i = 0; i < count; i++)
         {
-            indices.Add(first);
-            indices.Add(first + i);
-            indices.Add(first + i + 1);
+            var point = polygon[i];
+            if (point == a.Position)
+                added[i] = corner;
+            else if (point == b.Position)
+                added[i] = along;
+            else if (point == c.Position)
+                added[i] = across;
+            else
+            {
+                // Where the point lies between the corners: its share of each, which a rasteriser would give it too.
+                var offset = point - a.Position;
+                var (u, v) =
+                    area2 == 0
+                        ? (0f, 0f)
+                        : ((offset.X * ac.Y - offset.Y * ac.X) / area2, (ab.X * offset.Y - ab.Y * offset.X) / area2);
+                var w = 1 - u - v;
+                added[i] = new CutVertex(
+                    point,
+                    corner.Color * w + along.Color * u + across.Color * v,
+                    corner.Uv * w + along.Uv * u + across.Uv * v
+                );
+            }
         }
+        var firstIndex = indices.Count;
+        CollectionsMarshal.SetCount(indices, firstIndex + 3 * (count - 2));
+        var fan = CollectionsMarshal.AsSpan(indices)[firstIndex..];
+        for (var i = 1; i < count - 1; i++)
+            (fan[3 * i - 3], fan[3 * i - 2], fan[3 * i - 1]) = (first, first + i, first + i + 1);
     }
 
-    private static bool Inside(Vector2 point, int edge, Rect area) =>
-        edge switch
-        {
-            0 => point.X >= area.XMin,
-            1 => point.X <= area.XMax,
-            2 => point.Y >= area.YMin,
-            _ => point.Y <= area.YMax,
-        };
-
-    /// <summary>Where an edge crosses a side of the rectangle, its colour and picture coordinates taken along with it.</summary>
-    private static CutVertex Crossing(in CutVertex from, in CutVertex to, int edge, Rect area)
+    /// <summary>
+    /// Keeps the part of a polygon on one side of an upright or level line, and gives its corner count. It is cut
+    /// into <paramref name="scratch"/> and left in <paramref name="into"/>.
+    /// </summary>
+    private static int CutAlong(
+        ReadOnlySpan<Vector2> polygon,
+        Span<Vector2> scratch,
+        int axis,
+        float line,
+        bool keepsAbove,
+        Span<Vector2> into
+    )
     {
-        var (side, start, end) = edge switch
+        if (polygon.IsEmpty)
+            return 0;
+        var kept = 0;
+        var from = polygon[^1];
+        var fromInside = (axis == 0 ? from.X : from.Y) >= line == keepsAbove;
+        foreach (var to in polygon)
         {
-            0 => (area.XMin, from.Position.X, to.Position.X),
-            1 => (area.XMax, from.Position.X, to.Position.X),
-            2 => (area.YMin, from.Position.Y, to.Position.Y),
-            _ => (area.YMax, from.Position.Y, to.Position.Y),
-        };
-        var t = (side - start) / (end - start);
-        var position = Vector2.Lerp(from.Position, to.Position, t);
-        // On the side itself, so that the parts of a triangle cut to neighbouring rectangles meet without a gap.
-        position = edge < 2 ? position with { X = side } : position with { Y = side };
-        return new CutVertex(position, Vector4.Lerp(from.Color, to.Color, t), Vector2.Lerp(from.Uv, to.Uv, t));
+            var toInside = (axis == 0 ? to.X : to.Y) >= line == keepsAbove;
+            if (fromInside != toInside)
+            {
+                var (start, end) = axis == 0 ? (from.X, to.X) : (from.Y, to.Y);
+                var crossing = Vector2.Lerp(from, to, (line - start) / (end - start));
+                // On the line itself, so that the parts of a triangle cut to neighbouring rectangles meet without a gap.
+                scratch[kept++] = axis == 0 ? crossing with { X = line } : crossing with { Y = line };
+            }
+            if (toInside)
+                scratch[kept++] = to;
+            (from, fromInside) = (to, toInside);
+        }
+        scratch[..kept].CopyTo(into);
+        return kept;
     }
 
     private static uint Bits(float value) => BitConverter.SingleToUInt32Bits(value);

@@ -134,6 +134,49 @@ public sealed class FrameDamageTests : IDisposable
         Assert.True(damage.Changed.Length > 5, $"Only {damage.Changed.Length} rectangles changed.");
     }
 
+    /// <summary>Many layers over the whole display take long to digest; many small changes under a few, long to cut.</summary>
+    [Theory]
+    [InlineData(80, 10)]
+    [InlineData(10, 260)]
+    public void A_frame_that_would_take_more_work_than_it_saves_is_drawn_whole(int layers, int sparkCount)
+    {
+        stage.Test.World.Display.Resize(1280, 720);
+        var random = new Random(3);
+        var sparks = Enumerable
+            .Range(0, sparkCount)
+            .Select(_ =>
+                stage.Add(
+                    new SpriteRenderer
+                    {
+                        Sprite = Ball,
+                        Color = Gold,
+                        Size = new(1, 1),
+                    },
+                    random.NextSingle() * 178 - 39,
+                    random.NextSingle() * 100,
+                    -1
+                )
+            )
+            .ToList();
+        for (var i = 0; i < layers; i++)
+            stage.Add(
+                new SpriteRenderer
+                {
+                    Sprite = Stage.Svg(),
+                    Color = Green with { A = 0.05f },
+                    Size = new(180, 100),
+                },
+                50,
+                50,
+                1
+            );
+        AssertShown("the first frame", shouldBeWhole: true);
+
+        foreach (var spark in sparks)
+            spark.SceneObject.Transform.Position3 += new Vector3(0.1f, 0, 0);
+        AssertShown("every spark moved", shouldBeWhole: true);
+    }
+
     [Fact]
     public void A_window_whose_last_frame_was_lost_is_drawn_whole()
     {
