@@ -24,6 +24,7 @@ internal sealed class VolleyBenchmark : IBenchmark
 
         List<Figure> figures = [];
         var (drawCalls, frameCount, coverage) = (0, 0, default(Coverage));
+        List<double> comparing = [];
         foreach (var id in Heaviest)
         {
             var frames = Enumerable.Range(0, Rounds).SelectMany(_ => Shoot(battle, id)).ToList();
@@ -34,9 +35,10 @@ internal sealed class VolleyBenchmark : IBenchmark
                     times[times.Count * 99 / 100],
                     2,
                     "ms",
-                    $"a stopwatch around tick, draw list and finding what changed since the frame before, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
+                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
                 )
             );
+            comparing.AddRange(frames.Select(frame => frame.Comparing));
             drawCalls = Math.Max(drawCalls, frames.Max(frame => frame.DrawCalls));
             coverage = frames.Aggregate(coverage, (most, frame) => Coverage.Max(most, frame.Coverage));
             frameCount += frames.Count;
@@ -44,6 +46,13 @@ internal sealed class VolleyBenchmark : IBenchmark
         return
         [
             .. figures,
+            new(
+                "finding what changed since the frame before, the heaviest volleys, 99th percentile",
+                comparing.Order().ElementAt(comparing.Count * 99 / 100),
+                2,
+                "ms",
+                $"a stopwatch around comparing each of those {comparing.Count} draw lists with the one before, and cutting what changed, as the window does"
+            ),
             new(
                 "draw calls in a battle frame, at most",
                 drawCalls,
@@ -57,7 +66,7 @@ internal sealed class VolleyBenchmark : IBenchmark
     }
 
     /// <summary>In a new battle, whose pools are empty.</summary>
-    private static List<(double Milliseconds, int DrawCalls, Coverage Coverage)> Shoot(
+    private static List<(double Milliseconds, double Comparing, int DrawCalls, Coverage Coverage)> Shoot(
         TestBattle battle,
         string weaponId
     )
@@ -66,16 +75,18 @@ internal sealed class VolleyBenchmark : IBenchmark
         battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);
         battle.Fire(0.75f * Vector2.FromAngle(50));
 
-        List<(double, int, Coverage)> frames = [];
+        List<(double, double, int, Coverage)> frames = [];
         var damage = new FrameDamage();
         while (battle.State is not ("player_action" or "final"))
         {
             var start = Stopwatch.GetTimestamp();
             battle.World.Step();
             var list = battle.World.World.Graphics.DrawFrame();
-            damage.Compare(list);
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            frames.Add((milliseconds, damage.Batches.Length, Coverage.Of(list, damage)));
+            start = Stopwatch.GetTimestamp();
+            damage.Compare(list);
+            var comparing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add((milliseconds, comparing, damage.Batches.Length, Coverage.Of(list, damage)));
         }
         return frames;
     }
