@@ -298,18 +298,26 @@ public sealed class FrameDamage
     /// </summary>
     private void CutTo(Rect area, in Vertex a, in Vertex b, in Vertex c, Rect box)
     {
-        // Only the sides that the triangle's box reaches past need cutting along.
         Span<Vector2> polygon = stackalloc Vector2[9];
         Span<Vector2> scratch = stackalloc Vector2[9];
         (polygon[0], polygon[1], polygon[2]) = (a.Position, b.Position, c.Position);
         var count = 3;
-        if (box.XMin + Margin < area.XMin)
+        var isCovered = Covers(a.Position, b.Position, c.Position, area);
+        if (isCovered)
+        {
+            // The sky or a range of hills over a small rectangle: the part is the rectangle itself.
+            (polygon[0], polygon[1]) = (area.Min, new Vector2(area.XMax, area.YMin));
+            (polygon[2], polygon[3]) = (area.Max, new Vector2(area.XMin, area.YMax));
+            count = 4;
+        }
+        // Else only the sides that the triangle's box reaches past need cutting along.
+        else if (box.XMin + Margin < area.XMin)
             count = CutAlong(polygon[..count], scratch, 0, area.XMin, keepsAbove: true, polygon);
-        if (box.XMax - Margin > area.XMax)
+        if (!isCovered && box.XMax - Margin > area.XMax)
             count = CutAlong(polygon[..count], scratch, 0, area.XMax, keepsAbove: false, polygon);
-        if (box.YMin + Margin < area.YMin)
+        if (!isCovered && box.YMin + Margin < area.YMin)
             count = CutAlong(polygon[..count], scratch, 1, area.YMin, keepsAbove: true, polygon);
-        if (box.YMax - Margin > area.YMax)
+        if (!isCovered && box.YMax - Margin > area.YMax)
             count = CutAlong(polygon[..count], scratch, 1, area.YMax, keepsAbove: false, polygon);
         if (count < 3)
             return;
@@ -350,6 +358,23 @@ public sealed class FrameDamage
         var fan = CollectionsMarshal.AsSpan(indices)[firstIndex..];
         for (var i = 1; i < count - 1; i++)
             (fan[3 * i - 3], fan[3 * i - 2], fan[3 * i - 1]) = (first, first + i, first + i + 1);
+    }
+
+    /// <summary>Whether a triangle covers the whole of a rectangle: each of its corners on the inner side of every edge.</summary>
+    private static bool Covers(Vector2 a, Vector2 b, Vector2 c, Rect area)
+    {
+        var turn = (b - a).Wedge(c - a);
+        if (turn == 0)
+            return false;
+        ReadOnlySpan<Vector2> corners = [area.Min, new(area.XMax, area.YMin), area.Max, new(area.XMin, area.YMax)];
+        foreach (var corner in corners)
+            if (
+                (b - a).Wedge(corner - a) * turn < 0
+                || (c - b).Wedge(corner - b) * turn < 0
+                || (a - c).Wedge(corner - c) * turn < 0
+            )
+                return false;
+        return true;
     }
 
     /// <summary>
