@@ -5,6 +5,8 @@ using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.AbTests;
+using Korvane.Game.Framework.Startup;
+using Korvane.Game.Online.AbTests;
 using Korvane.Host;
 using Korvane.Host.Device;
 
@@ -123,6 +125,16 @@ public sealed class AbTestServerTests : IDisposable
                     {
                         if (new CommonPrefs().PlayedBattlesCount == 0)
                             SeasonedSave.Write();
+                        // Choosing a group needs the server's groups: on a busy machine the manifest may come later
+                        // than its time limit, which is not what a choice in the cheat menu is about.
+                        if (run.Choose is not null)
+                            InitializationQueue.Instance.OnServicePreInit += service =>
+                            {
+                                if (service is AbTestService)
+                                    (
+                                        (AbTestServiceSettings)Services.GetService<IAbTestServiceSettings>()!
+                                    ).ManifestRequestingTimeout = 0;
+                            };
                     }
                 );
                 var player = new BattlePlayer(game);
