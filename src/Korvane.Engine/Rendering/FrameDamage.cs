@@ -39,14 +39,16 @@ public sealed class FrameDamage
 
     private readonly List<Rect> rectangles = [];
     private readonly List<Run> runs = [];
+    private readonly List<Batch> batches = [];
+    private readonly List<CutVertex> vertices = [];
+    private readonly List<int> indices = [];
+
+    /// <summary>Around each triangle of the frame, in the order drawn.</summary>
+    private readonly List<Rect> boxes = [];
 
     /// <summary>The runs that reach the row being gathered, and the row below it.</summary>
     private List<int> reachingHere = [];
     private List<int> reachingBelow = [];
-    private readonly List<Batch> batches = [];
-    private readonly List<CutVertex> vertices = [];
-    private readonly List<int> indices = [];
-    private readonly List<Rect> boxes = [];
     private ulong[] previous = [];
     private ulong[] current = [];
 
@@ -95,23 +97,26 @@ public sealed class FrameDamage
         if (list.Screen != screen)
             Resize(list.Screen);
         var isDigested = Digest(list);
-        rectangles.Clear();
-        batches.Clear();
-        vertices.Clear();
-        indices.Clear();
+        ClearParts();
         whole = null;
         if (!isDigested || isForgotten || FindRuns() > MostShare * columns * rows || !Cut(list))
         {
             // Without a whole digest of this frame, the next one has nothing to be compared with.
             isForgotten = !isDigested;
             whole = list;
-            rectangles.Clear();
-            batches.Clear();
-            vertices.Clear();
-            indices.Clear();
+            ClearParts();
             rectangles.Add(screen);
         }
         (previous, current) = (current, previous);
+    }
+
+    /// <summary>Forgets the changed rectangles and the parts cut to them.</summary>
+    private void ClearParts()
+    {
+        rectangles.Clear();
+        batches.Clear();
+        vertices.Clear();
+        indices.Clear();
     }
 
     private void Resize(Rect display)
@@ -240,8 +245,10 @@ public sealed class FrameDamage
         return -1;
     }
 
-    /// <summary>Each triangle that reaches into changed rectangles, cut to each of them, in the batches it came in.</summary>
-    /// <summary>Gives false, leaving the cut unfinished, once it takes more cuts than drawing the frame whole is worth.</summary>
+    /// <summary>
+    /// Each triangle that reaches into changed rectangles, cut to each of them, in the batches it came in. Gives false,
+    /// leaving the cut unfinished, once it takes more cuts than drawing the frame whole is worth.
+    /// </summary>
     private bool Cut(DrawList list)
     {
         var cutsLeft = CutsPerTile * columns * rows;
@@ -302,23 +309,25 @@ public sealed class FrameDamage
         Span<Vector2> scratch = stackalloc Vector2[9];
         (polygon[0], polygon[1], polygon[2]) = (a.Position, b.Position, c.Position);
         var count = 3;
-        var isCovered = Covers(a.Position, b.Position, c.Position, area);
-        if (isCovered)
+        if (Covers(a.Position, b.Position, c.Position, area))
         {
             // The sky or a range of hills over a small rectangle: the part is the rectangle itself.
             (polygon[0], polygon[1]) = (area.Min, new Vector2(area.XMax, area.YMin));
             (polygon[2], polygon[3]) = (area.Max, new Vector2(area.XMin, area.YMax));
             count = 4;
         }
-        // Else only the sides that the triangle's box reaches past need cutting along.
-        else if (box.XMin + Margin < area.XMin)
-            count = CutAlong(polygon[..count], scratch, 0, area.XMin, keepsAbove: true, polygon);
-        if (!isCovered && box.XMax - Margin > area.XMax)
-            count = CutAlong(polygon[..count], scratch, 0, area.XMax, keepsAbove: false, polygon);
-        if (!isCovered && box.YMin + Margin < area.YMin)
-            count = CutAlong(polygon[..count], scratch, 1, area.YMin, keepsAbove: true, polygon);
-        if (!isCovered && box.YMax - Margin > area.YMax)
-            count = CutAlong(polygon[..count], scratch, 1, area.YMax, keepsAbove: false, polygon);
+        else
+        {
+            // Only the sides that the triangle's box reaches past need cutting along.
+            if (box.XMin + Margin < area.XMin)
+                count = CutAlong(polygon[..count], scratch, 0, area.XMin, keepsAbove: true, polygon);
+            if (box.XMax - Margin > area.XMax)
+                count = CutAlong(polygon[..count], scratch, 0, area.XMax, keepsAbove: false, polygon);
+            if (box.YMin + Margin < area.YMin)
+                count = CutAlong(polygon[..count], scratch, 1, area.YMin, keepsAbove: true, polygon);
+            if (box.YMax - Margin > area.YMax)
+                count = CutAlong(polygon[..count], scratch, 1, area.YMax, keepsAbove: false, polygon);
+        }
         if (count < 3)
             return;
 
@@ -327,7 +336,7 @@ public sealed class FrameDamage
         var added = CollectionsMarshal.AsSpan(vertices)[first..];
         var (corner, along, across) = (new CutVertex(a), new CutVertex(b), new CutVertex(c));
         var (ab, ac) = (b.Position - a.Position, c.Position - a.Position);
-        var area2 = ab.X * ac.Y - ab.Y * ac.X;
+        var twiceArea = ab.X * ac.Y - ab.Y * ac.X;
         for (var i = 0; i < count; i++)
         {
             var point = polygon[i];
@@ -342,9 +351,12 @@ public sealed class FrameDamage
                 // Where the point lies between the corners: its share of each, which a rasteriser would give it too.
                 var offset = point - a.Position;
                 var (u, v) =
-                    area2 == 0
+                    twiceArea == 0
                         ? (0f, 0f)
-                        : ((offset.X * ac.Y - offset.Y * ac.X) / area2, (ab.X * offset.Y - ab.Y * offset.X) / area2);
+                        : (
+                            (offset.X * ac.Y - offset.Y * ac.X) / twiceArea,
+                            (ab.X * offset.Y - ab.Y * offset.X) / twiceArea
+                        );
                 var w = 1 - u - v;
                 added[i] = new CutVertex(
                     point,
