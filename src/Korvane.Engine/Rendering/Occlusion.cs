@@ -15,16 +15,27 @@ internal sealed class Occlusion
     private const float LeastShare = 1 / 32f;
 
     private readonly List<(Rect Area, int FirstIndex)> shapes = [];
-    private ulong[] mask = [];
-    private int width;
-    private int height;
-    private int wordsPerRow;
+
+    /// <summary>Each shape's pixels, from the first column and row to the last's next.</summary>
+    private readonly List<(int Left, int Right, int Bottom, int Top)> pixels = [];
+
+    /// <summary>Where cells begin, across and up, ending with the display's own size.</summary>
+    private readonly List<int> columns = [];
+    private readonly List<int> rows = [];
+    private bool[] covered = [];
 
     public void Clear() => shapes.Clear();
 
     /// <summary>A quad, its corners going round, whose pixels are all painted over.</summary>
     public void NoteQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect clip, int firstIndex)
     {
+        // Most quads are pieces of ground or small pictures: what they cover is no larger than their box.
+        var box = Rect.FromCorners(
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
+        if (!IsLarge(box, clip))
+            return;
         if ((Inscribed(a, b, c, d) ?? Inscribed(b, c, d, a)) is { } area)
             Note(area, clip, firstIndex);
     }
@@ -55,19 +66,83 @@ internal sealed class Occlusion
     }
 
     /// <summary>The first index that is not hidden by what follows it; 0 where the display is never covered.</summary>
+    /// <remarks>
+    /// The shapes' edges cut the display into cells that each shape covers whole or not at all, so the cells are
+    /// counted rather than the pixels: a few dozen, where a mask of the pixels took a tenth of a busy frame to clear
+    /// and fill.
+    /// </remarks>
     public int FirstShown(Rect screen)
     {
         if (shapes.Count == 0)
             return 0;
-        Prepare((int)screen.Width, (int)screen.Height);
-        var filledRows = 0;
+        var (width, height) = ((int)screen.Width, (int)screen.Height);
+        columns.Clear();
+        rows.Clear();
+        columns.Add(0);
+        columns.Add(width);
+        rows.Add(0);
+        rows.Add(height);
+        pixels.Clear();
+        foreach (var (area, _) in shapes)
+        {
+            var (left, right) = (First(area.XMin), Math.Min(width - 1, Last(area.XMax)));
+            var (bottom, top) = (First(area.YMin), Math.Min(height - 1, Last(area.YMax)));
+            pixels.Add((left, right + 1, bottom, top + 1));
+            if (left <= right && bottom <= top)
+            {
+                columns.Add(left);
+                columns.Add(right + 1);
+                rows.Add(bottom);
+                rows.Add(top + 1);
+            }
+        }
+        var (across, up) = (Distinct(columns) - 1, Distinct(rows) - 1);
+        if (covered.Length < across * up)
+            covered = new bool[across * up];
+        Array.Clear(covered, 0, across * up);
+
+        var uncovered = across * up;
         for (var i = shapes.Count - 1; i >= 0; i--)
         {
-            filledRows += Fill(shapes[i].Area);
-            if (filledRows == height)
+            var (left, right, bottom, top) = pixels[i];
+            if (left < right && bottom < top)
+                uncovered -= Cover(left, right, bottom, top, across);
+            if (uncovered == 0)
                 return shapes[i].FirstIndex;
         }
         return 0;
+    }
+
+    /// <summary>Marks the cells of a shape's pixels, and gives how many of them were not covered before.</summary>
+    private int Cover(int left, int right, int bottom, int top, int across)
+    {
+        var (fromColumn, toColumn) = (columns.BinarySearch(left), columns.BinarySearch(right));
+        var (fromRow, toRow) = (rows.BinarySearch(bottom), rows.BinarySearch(top));
+        var newly = 0;
+        for (var row = fromRow; row < toRow; row++)
+        {
+            for (var column = fromColumn; column < toColumn; column++)
+            {
+                ref var cell = ref covered[row * across + column];
+                if (!cell)
+                    (cell, newly) = (true, newly + 1);
+            }
+        }
+        return newly;
+    }
+
+    /// <summary>Sorts the edges and keeps each once; gives how many are left.</summary>
+    private static int Distinct(List<int> edges)
+    {
+        edges.Sort();
+        var kept = 1;
+        for (var i = 1; i < edges.Count; i++)
+        {
+            if (edges[i] != edges[kept - 1])
+                edges[kept++] = edges[i];
+        }
+        edges.RemoveRange(kept, edges.Count - kept);
+        return kept;
     }
 
     private static bool IsNear(float a, float b) => MathF.Abs(a - b) <= Slack;
@@ -93,56 +168,14 @@ internal sealed class Occlusion
     /// </summary>
     private void Note(Rect area, Rect clip, int firstIndex)
     {
-        area = area.Intersection(clip);
-        if (area.Width * area.Height >= LeastShare * clip.Width * clip.Height)
-            shapes.Add((area, firstIndex));
+        if (IsLarge(area, clip))
+            shapes.Add((area.Intersection(clip), firstIndex));
     }
 
-    private void Prepare(int newWidth, int newHeight)
+    private static bool IsLarge(Rect area, Rect clip)
     {
-        if ((newWidth, newHeight) != (width, height))
-        {
-            (width, height, wordsPerRow) = (newWidth, newHeight, (newWidth + 63) / 64);
-            mask = new ulong[height * wordsPerRow];
-        }
-        else
-            Array.Clear(mask);
-    }
-
-    /// <summary>Marks the pixels whose middles are in the area, and gives the number of rows that it filled up.</summary>
-    private int Fill(Rect area)
-    {
-        var (left, right) = (First(area.XMin), Math.Min(width - 1, Last(area.XMax)));
-        var (bottom, top) = (First(area.YMin), Math.Min(height - 1, Last(area.YMax)));
-        if (left > right || bottom > top)
-            return 0;
-        var filled = 0;
-        for (var y = bottom; y <= top; y++)
-        {
-            var row = mask.AsSpan(y * wordsPerRow, wordsPerRow);
-            var wasFull = IsFull(row);
-            for (var word = left / 64; word <= right / 64; word++)
-            {
-                var from = Math.Max(left, word * 64) - word * 64;
-                var to = Math.Min(right, word * 64 + 63) - word * 64;
-                row[word] |= (to == 63 ? ulong.MaxValue : (1UL << (to + 1)) - 1) & ~((1UL << from) - 1);
-            }
-            if (!wasFull && IsFull(row))
-                filled++;
-        }
-        return filled;
-    }
-
-    private bool IsFull(Span<ulong> row)
-    {
-        for (var word = 0; word < row.Length - 1; word++)
-        {
-            if (row[word] != ulong.MaxValue)
-                return false;
-        }
-        var lastBits = width - 64 * (row.Length - 1);
-        var lastMask = lastBits == 64 ? ulong.MaxValue : (1UL << lastBits) - 1;
-        return (row[^1] & lastMask) == lastMask;
+        var inside = area.Intersection(clip);
+        return inside.Width * inside.Height >= LeastShare * clip.Width * clip.Height;
     }
 
     /// <summary>The first pixel whose middle is past the edge.</summary>

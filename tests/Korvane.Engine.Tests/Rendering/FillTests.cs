@@ -16,6 +16,7 @@ public sealed class FillTests : IDisposable
     /// <summary>Two opaque bands side by side, over a red square: whether they hide the whole display.</summary>
     [Theory]
     [InlineData(0, 50, 50, 100, BlendMode.Opaque, true)]
+    [InlineData(0, 70, 30, 100, BlendMode.Opaque, true)]
     [InlineData(0, 50, 51, 100, BlendMode.Opaque, false)]
     [InlineData(0, 50, 50, 99.4f, BlendMode.Opaque, false)]
     [InlineData(0, 50, 50, 100, BlendMode.Normal, false)]
