@@ -47,10 +47,11 @@ public sealed class ParticleRenderer(ParticleSystem system) : Renderer
         var right = heading * (size.X + (Streak ?? 0) * particle.Velocity.Length());
         var up = heading.Perpendicular * size.Y;
         list.Quad(
-            new Corner(centre + right * shape.XMin + up * shape.YMin, color, Vector2.Zero),
-            new Corner(centre + right * shape.XMax + up * shape.YMin, color, Vector2.UnitX),
-            new Corner(centre + right * shape.XMax + up * shape.YMax, color, Vector2.One),
-            new Corner(centre + right * shape.XMin + up * shape.YMax, color, Vector2.UnitY)
+            centre + right * shape.XMin + up * shape.YMin,
+            centre + right * shape.XMax + up * shape.YMin,
+            centre + right * shape.XMax + up * shape.YMax,
+            centre + right * shape.XMin + up * shape.YMax,
+            color
         );
     }
 }

@@ -75,6 +75,18 @@ public sealed class DrawList
     /// <summary>The corners go round, either way.</summary>
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d) => Connect(Add(a), Add(b), Add(c), Add(d));
 
+    /// <summary>The whole picture in use, in one colour, over corners that go round from its bottom left.</summary>
+    internal void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
+    {
+        var packed = Pack(color);
+        Connect(
+            Add(a, packed, Vector2.Zero),
+            Add(b, packed, Vector2.UnitX),
+            Add(c, packed, Vector2.One),
+            Add(d, packed, Vector2.UnitY)
+        );
+    }
+
     /// <summary>Shows the part <paramref name="uv"/> of the picture in use.</summary>
     public void Quad(Rect rect, Rect uv, Color color)
     {
