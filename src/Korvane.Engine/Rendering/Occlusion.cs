@@ -67,9 +67,8 @@ internal sealed class Occlusion
 
     /// <summary>The first index that is not hidden by what follows it; 0 where the display is never covered.</summary>
     /// <remarks>
-    /// The shapes' edges cut the display into cells that each shape covers whole or not at all, so the cells are
-    /// counted rather than the pixels: a few dozen, where a mask of the pixels took a tenth of a busy frame to clear
-    /// and fill.
+    /// The shapes' edges cut the display into cells that each shape covers whole or not at all, so it counts those
+    /// few dozen cells rather than the pixels.
     /// </remarks>
     public int FirstShown(Rect screen)
     {
@@ -125,7 +124,8 @@ internal sealed class Occlusion
             {
                 ref var cell = ref covered[row * across + column];
                 if (!cell)
-                    (cell, newly) = (true, newly + 1);
+                    newly++;
+                cell = true;
             }
         }
         return newly;
