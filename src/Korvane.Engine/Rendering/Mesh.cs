@@ -27,10 +27,18 @@ public sealed class Mesh : EngineObject
     } = [];
 
     /// <summary>Measured anew on every read.</summary>
-    public Rect Bounds =>
-        Vertices.Length == 0
-            ? default
-            : Rect.FromCorners(Vertices.Aggregate(Vector2.Min), Vertices.Aggregate(Vector2.Max));
+    public Rect Bounds
+    {
+        get
+        {
+            if (Vertices.Length == 0)
+                return default;
+            var (min, max) = (Vertices[0], Vertices[0]);
+            foreach (var vertex in Vertices)
+                (min, max) = (Vector2.Min(min, vertex), Vector2.Max(max, vertex));
+            return Rect.FromCorners(min, max);
+        }
+    }
 
     /// <summary>The edges that belong to one triangle only.</summary>
     internal Edge[] Outline => outline ??= FindOutline();

@@ -10,6 +10,10 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Fades the mesh's outline out over one pixel, which hides the stair steps of a slanted edge.</summary>
     public bool SmoothEdges { get; set; }
 
+    /// <summary>Measured anew on every read, as the mesh's vertices may have been moved in place.</summary>
+    public override Rect? Bounds =>
+        Mesh is { Triangles.Length: > 0 } mesh ? mesh.Bounds.Transformed(Transform.LocalToWorld) : null;
+
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is not { Triangles.Length: > 0 } mesh)

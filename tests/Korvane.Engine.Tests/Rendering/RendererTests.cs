@@ -174,6 +174,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_mesh_out_of_the_view_adds_nothing_and_shows_as_soon_as_its_vertices_are_moved_into_it()
+    {
+        var mesh = new Mesh
+        {
+            Vertices = [new(200, 40), new(220, 40), new(220, 60), new(200, 60)],
+            Triangles = [0, 1, 2, 0, 2, 3],
+        };
+        stage.Add(new MeshRenderer { Mesh = mesh, SmoothEdges = true }, 0, 0);
+        Assert.Equal(0, stage.Graphics.DrawFrame().Vertices.Length);
+
+        for (var i = 0; i < mesh.Vertices.Length; i++)
+            mesh.Vertices[i] -= new Vector2(160, 0);
+        Frame.AssertPixel(50, 50, Color.White);
+    }
+
+    [Fact]
     public void A_strip_far_longer_than_the_view_draws_little_and_still_fills_the_view_along_its_bends()
     {
         // A band 10 units deep along a wave, 2,000 units long; the view shows 100 of them.
