@@ -22,6 +22,9 @@ public sealed class DrawList
 
     /// <summary>Where the last opaque triangle starts, while it may be the first half of a rectangle; else -1.</summary>
     private int halfRectangle = -1;
+
+    /// <summary>Whether nothing that decides a batch has changed since the last triangles were added.</summary>
+    private bool extendsLastBatch;
     private readonly Atlas atlas;
     private TextureRegion region;
 
@@ -53,13 +56,29 @@ public sealed class DrawList
     /// <summary>How much <see cref="Transform"/> enlarges, along the axis that it enlarges most.</summary>
     public float PixelsPerUnit { get; private set; }
 
-    public BlendMode Blend { get; set; }
+    public BlendMode Blend
+    {
+        get;
+        set
+        {
+            extendsLastBatch &= (value == BlendMode.Opaque) == (field == BlendMode.Opaque);
+            field = value;
+        }
+    }
 
     /// <summary>Fades everything that follows.</summary>
     internal float Opacity { get; set; }
 
     /// <summary>In screen pixels. Every change starts a batch.</summary>
-    public Rect Clip { get; set; }
+    public Rect Clip
+    {
+        get;
+        set
+        {
+            extendsLastBatch &= value == field;
+            field = value;
+        }
+    }
 
     public bool IsVisible(Rect rect) => rect.Transformed(Transform).Overlaps(Clip);
 
@@ -67,8 +86,12 @@ public sealed class DrawList
     /// <param name="artwork">The picture.</param>
     /// <param name="scale">How many times its own size it is drawn, before <see cref="Transform"/>.</param>
     /// <param name="repeats">Whether coordinates beyond 0 to 1 tile it. That costs a batch of its own.</param>
-    public void Use(Artwork? artwork, float scale = 1, bool repeats = false) =>
-        region = artwork is null ? atlas.White(region.Texture) : atlas.Find(artwork, scale * PixelsPerUnit, repeats);
+    public void Use(Artwork? artwork, float scale = 1, bool repeats = false)
+    {
+        var used = artwork is null ? atlas.White(region.Texture) : atlas.Find(artwork, scale * PixelsPerUnit, repeats);
+        extendsLastBatch &= used.Texture == region.Texture && IsTextured(used) == IsTextured(region);
+        region = used;
+    }
 
     public void Triangle(in Corner a, in Corner b, in Corner c) => Connect(Add(a), Add(b), Add(c));
 
@@ -127,6 +150,7 @@ public sealed class DrawList
         vertices.Clear();
         indices.Clear();
         batches.Clear();
+        extendsLastBatch = false;
         occlusion.Clear();
         halfRectangle = -1;
         (Screen, ClearColor, region) = (screen, Color.Black, default);
@@ -167,6 +191,7 @@ public sealed class DrawList
         var firstShown = occlusion.FirstShown(Screen);
         if (firstShown == 0)
             return;
+        extendsLastBatch = false;
         var dropped = 0;
         while (dropped < batches.Count && batches[dropped].FirstIndex + batches[dropped].IndexCount <= firstShown)
             dropped++;
@@ -208,22 +233,29 @@ public sealed class DrawList
             halfRectangle = firstIndex;
     }
 
+    /// <summary>The white texel of a page has no extent.</summary>
+    private static bool IsTextured(TextureRegion region) => region.Extent != Vector2.Zero;
+
     private void AddIndices(ReadOnlySpan<int> added)
     {
         var firstIndex = indices.Count;
         var isOpaque = Blend == BlendMode.Opaque;
-        // The white texel of a page has no extent.
-        var isTextured = region.Extent != Vector2.Zero;
-        if (
+        if (extendsLastBatch)
+        {
+            ref var open = ref CollectionsMarshal.AsSpan(batches)[^1];
+            open = open with { IndexCount = open.IndexCount + added.Length };
+        }
+        else if (
             Batches is [.., var last]
             && last.Texture == region.Texture
             && last.IsOpaque == isOpaque
             && last.Clip == Clip
-            && last.IsTextured == isTextured
+            && last.IsTextured == IsTextured(region)
         )
             batches[^1] = last with { IndexCount = last.IndexCount + added.Length };
         else
-            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, isTextured));
+            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, IsTextured(region)));
+        extendsLastBatch = true;
         indices.AddRange(added);
         if (isOpaque)
             NoteOccluder(added, firstIndex);

@@ -14,6 +14,7 @@ public readonly record struct SpriteBorder(float Left, float Bottom, float Right
 public sealed class Sprite : Artwork
 {
     private readonly SvgDrawing drawing;
+    private readonly Lazy<Vector2> size;
 
     /// <param name="name">The asset's path.</param>
     /// <param name="readSvg">Gives a document whose root has a viewBox.</param>
@@ -21,6 +22,7 @@ public sealed class Sprite : Artwork
     {
         Name = name;
         drawing = new SvgDrawing(name, readSvg);
+        size = new(() => Width is { } width ? drawing.Size * (width / drawing.Size.X) : drawing.Size);
     }
 
     /// <summary>In world or canvas units; the height follows. Without it, one unit of the viewBox is one unit.</summary>
@@ -32,7 +34,8 @@ public sealed class Sprite : Artwork
     /// <summary>For nine-slicing, in the units of <see cref="Size"/>.</summary>
     public SpriteBorder Border { get; init; }
 
-    public override Vector2 Size => Width is { } width ? drawing.Size * (width / drawing.Size.X) : drawing.Size;
+    /// <summary>Measured once: every renderer that shows the sprite asks for it on every frame.</summary>
+    public override Vector2 Size => size.Value;
 
     /// <summary>The rectangle that the sprite covers around its pivot.</summary>
     public Rect Bounds => RectOf(Size);
