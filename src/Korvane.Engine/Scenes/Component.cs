@@ -41,6 +41,9 @@ public abstract class Component : EngineObject
     /// <summary>Removes this component from its object at the end of the frame.</summary>
     public void DestroyComponent() => (owner?.WorldOrNull ?? World.Current).Scenes.DestroyLater(this);
 
+    /// <summary>Whether the renderers under its object are drawn by it, not by the cameras that look at the world.</summary>
+    internal virtual bool DrawsRenderersBelow => false;
+
     /// <summary>Runs once, the first time the object is active, before any component of its tree is enabled.</summary>
     protected virtual void WhenCreated() { }
 

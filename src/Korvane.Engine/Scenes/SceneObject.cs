@@ -11,6 +11,9 @@ public sealed class SceneObject : EngineObject
 {
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
+
+    /// <summary>Its components that draw the renderers under it, kept count of for the frame's search for them.</summary>
+    private int renderersDrawnBy;
     private bool isActive = true;
 
     internal SceneObject(string name)
@@ -78,6 +81,9 @@ public sealed class SceneObject : EngineObject
     /// <summary>For walks that change nothing, without an enumerator's allocation.</summary>
     internal ReadOnlySpan<SceneObject> ChildSpan => CollectionsMarshal.AsSpan(children);
 
+    /// <summary>Whether one of its components draws the renderers under it.</summary>
+    internal bool DrawsRenderersBelow => renderersDrawnBy > 0;
+
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     /// <summary>Makes an empty, awake root object in the current world's active scene.</summary>
@@ -110,6 +116,8 @@ public sealed class SceneObject : EngineObject
     {
         component.Attach(this);
         components.Add(component);
+        if (component.DrawsRenderersBelow)
+            renderersDrawnBy++;
         if (IsActiveInHierarchy)
         {
             component.Create();
@@ -206,7 +214,8 @@ public sealed class SceneObject : EngineObject
     internal void RemoveNow(Component component)
     {
         component.DestroyNow();
-        components.Remove(component);
+        if (components.Remove(component) && component.DrawsRenderersBelow)
+            renderersDrawnBy--;
     }
 
     private void Detach()

@@ -13,6 +13,8 @@ public sealed class Canvas : UiComponent
 
     public bool OverridesSorting { get; set; }
 
+    internal override bool DrawsRenderersBelow => true;
+
     internal bool SortsItself => OverridesSorting || SceneObject.Parent?.FindInParents<Canvas>() is null;
 
     /// <summary>Whether a child is shown by the canvas that shows its parent.</summary>

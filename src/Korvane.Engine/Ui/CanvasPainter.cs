@@ -15,16 +15,13 @@ internal sealed class CanvasPainter(UiSystem ui, List<Canvas> canvases) : IOverl
     /// <summary>Counts the graphics. Renderers with none between them share a number, and sort as in the world.</summary>
     private int place;
 
-    /// <summary>Asked of every world renderer in every frame, so it looks for the one sealed type without a generic search.</summary>
+    /// <summary>Asked of every world renderer in every frame, so each object says whether it holds a canvas.</summary>
     public bool Claims(Renderer renderer)
     {
         for (var node = renderer.SceneObject; node is not null; node = node.Parent)
         {
-            foreach (var component in node.ComponentSpan)
-            {
-                if (component is Canvas)
-                    return true;
-            }
+            if (node.DrawsRenderersBelow)
+                return true;
         }
         return false;
     }
