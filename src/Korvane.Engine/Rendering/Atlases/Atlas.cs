@@ -24,6 +24,15 @@ public sealed class Atlas
     private const int LargestArea = 3;
 
     private readonly Dictionary<(Artwork, bool Repeats), List<Entry>> entries = [];
+
+    /// <summary>
+    /// The last picture found at each place, which a picture takes by its id: one that many renderers show is looked up
+    /// once a frame. A slot serves only until the frame ends or a picture is kept.
+    /// </summary>
+    private readonly Found[] found = new Found[64];
+
+    /// <summary>Changes with every frame and every picture kept, and so tells which slots still serve.</summary>
+    private int version = 1;
     private readonly TextureStore store = new();
     private readonly BackgroundPainter painter = new();
     private int allowance;
@@ -48,6 +57,7 @@ public sealed class Atlas
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         store.BeginFrame(sharedAreaInUse);
         (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
+        version++;
         while (painter.TakeFinished() is var (raster, painting))
             Keep(raster, painting);
     }
@@ -66,6 +76,10 @@ public sealed class Atlas
         while (wanted.Level > DraftLevel && wanted.Area > largestArea)
             wanted = wanted with { Level = wanted.Level - 1 };
 
+        ref var last = ref found[wanted.Artwork.InstanceId & (found.Length - 1)];
+        if (last.Version == version && last.Wanted.IsSame(wanted))
+            return last.Region;
+
         var entry = Nearest(wanted);
         if (entry is null || !wanted.IsServedBy(entry.Level))
             entry = Improve(wanted, entry);
@@ -75,6 +89,7 @@ public sealed class Atlas
         if (entry.LastUsedFrame != store.Frame)
             sharedAreaInUse += entry.SharedArea;
         entry.LastUsedFrame = entry.Region.Texture.LastUsedFrame = store.Frame;
+        last = new Found(wanted, version, entry.Region);
         return entry.Region;
     }
 
@@ -129,6 +144,7 @@ public sealed class Atlas
         var level = raster.Level;
         var region = store.Add(raster, painting.Pixels) with { Outline = painting.Outline };
         var entry = new Entry(level, region, raster.SharesPage ? raster.Area : 0);
+        version++;
         var siblings = EntriesOf(raster);
         siblings.RemoveAll(sibling => sibling.Level == level);
         siblings.Add(entry);
@@ -139,6 +155,8 @@ public sealed class Atlas
         entries.TryGetValue((raster.Artwork, raster.Repeats), out var found)
             ? found
             : entries[(raster.Artwork, raster.Repeats)] = [];
+
+    private readonly record struct Found(Raster Wanted, int Version, TextureRegion Region);
 
     private sealed record Entry(int Level, TextureRegion Region, int SharedArea)
     {

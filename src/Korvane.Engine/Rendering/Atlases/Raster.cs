@@ -20,6 +20,10 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
 
     public int Area => Width * Height;
 
+    /// <summary>Equality without the general comparer, which asks the picture to compare itself.</summary>
+    public bool IsSame(Raster other) =>
+        ReferenceEquals(Artwork, other.Artwork) && Level == other.Level && Repeats == other.Repeats;
+
     public bool SharesPage => !Repeats && Math.Max(Width, Height) <= LongestShared;
 
     /// <summary>On a page, a copy of the outermost pixels keeps filtering from reaching the neighbours.</summary>
