@@ -39,7 +39,7 @@ internal sealed class BodySimulation(PhysicsSpace space)
 
         MirrorGround(step);
         foreach (var body in bodies)
-            body.BeforeStep();
+            body.BeforeStep(step);
         Solver.Step(step);
         foreach (var body in bodies)
             body.AfterStep();

@@ -5,10 +5,14 @@ using Solver = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace Korvane.Engine.Physics;
 
-/// <summary>The outline of a polygon collider as a fixed chain in the solver, kept while a body is near it.</summary>
+/// <summary>
+/// The outline of a polygon collider as a fixed chain in the solver, kept while a body is near it. The solver sweeps
+/// against it only the bodies that may cross it within a step (<see cref="RigidBody.MayPassThroughGround"/>):
+/// sweeping every body against every edge that its box meets was most of what a step cost.
+/// </summary>
 internal sealed class GroundMirror(PolygonCollider collider, Solver solver)
 {
-    private readonly Body body = solver.CreateBody();
+    private readonly Body body = CreateBodyIn(solver);
     private Fixture? chain;
     private int revision;
 
@@ -45,4 +49,11 @@ internal sealed class GroundMirror(PolygonCollider collider, Solver solver)
     }
 
     public void Remove() => solver.Remove(body);
+
+    private static Body CreateBodyIn(Solver solver)
+    {
+        var body = solver.CreateBody();
+        body.IgnoreCCD = true;
+        return body;
+    }
 }

@@ -16,6 +16,9 @@ public sealed class RigidBody : Component
     private Body? body;
     private int placedVersion;
 
+    /// <summary>Of its solid, as <see cref="Measure"/> gives them, in units.</summary>
+    private float depth, reach;
+
     /// <summary>The layers whose solid polygon colliders the body lands on.</summary>
     public required LayerMask Ground { get; init; }
 
@@ -56,6 +59,7 @@ public sealed class RigidBody : Component
         body.AngularDamping = AngularDamping;
         PutBodyAtTransform(body);
 
+        (depth, reach) = Measure(Collider.Shape);
         var shape = SolverUnits.SolidOf(Collider.Shape, body);
         shape.Density = Mass / shape.MassData.Area;
         var fixture = body.CreateFixture(shape);
@@ -73,7 +77,37 @@ public sealed class RigidBody : Component
 
     internal void Wake() => body?.Awake = true;
 
-    internal void BeforeStep()
+    /// <summary>
+    /// Whether in the coming step it may move or turn by more than half its own depth. Only then could it cross the
+    /// ground's hollow chain between two steps, so only then is it swept, as the solver sweeps a bullet.
+    /// </summary>
+    internal bool MayPassThroughGround(float step)
+    {
+        if (body is not { Awake: true })
+            return false;
+        var speed = body.LinearVelocity.InUnits.Length() + MathF.Abs(Gravity * GravityScale) * step;
+        var travel = (speed + MathF.Abs(body.AngularVelocity) * reach) * step;
+        return travel > depth / 2;
+    }
+
+    /// <summary>How far in from its outline the middle of a shape is at the nearest side, and how far out its farthest corner.</summary>
+    private static (float Depth, float Reach) Measure(in Shape shape)
+    {
+        var centre = shape.Bounds.Center;
+        var corners = shape.Corners;
+        var (depth, reach) = (float.MaxValue, 0f);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (corner, next) = (corners[i], corners[(i + 1) % corners.Length]);
+            reach = MathF.Max(reach, Vector2.Distance(centre, corner));
+            if (corner != next)
+                depth = MathF.Min(depth, MathF.Abs((next - corner).Normalized.Wedge(centre - corner)));
+        }
+        // A circle has one corner and no side.
+        return ((depth == float.MaxValue ? 0 : depth) + shape.Radius, reach + shape.Radius);
+    }
+
+    internal void BeforeStep(float step)
     {
         if (body is null)
             return;
@@ -81,6 +115,7 @@ public sealed class RigidBody : Component
             PutBodyAtTransform(body);
         if (body.Awake)
             body.ApplyForce(new Vector2(0, Gravity * GravityScale * body.Mass).InMetres);
+        body.IsBullet = MayPassThroughGround(step);
     }
 
     internal void AfterStep()

@@ -38,6 +38,12 @@ public sealed class RigidBodyTests : IDisposable
         Assert.Equal(50, stone.Velocity.Y, 0.01f);
         test.Run(0.5f);
         Assert.Equal(13, stone.Transform.Position.Y, 1f);
+
+        // A stone at rest is not swept against the ground, until it is hurled at it.
+        test.RunUntil(() => stone.IsResting, timeout: 10);
+        stone.Velocity = new(0, -300);
+        test.Run(0.5f);
+        Assert.Equal(0.4f, stone.Transform.Position.Y, 0.15f);
     }
 
     [Fact]
