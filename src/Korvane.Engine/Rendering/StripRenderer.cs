@@ -15,6 +15,9 @@ public sealed class StripRenderer : Renderer
     /// <summary>The smoothed tops of opaque pieces, which wait for the pieces to be drawn.</summary>
     private readonly List<(int Start, int End)> tops = [];
 
+    /// <summary>The pair of vertices that ended the last piece drawn, and where the list has them.</summary>
+    private (int Pair, int Top, int Bottom) shared;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>Fades the side of the even vertices out over one pixel, to the left of the strip's direction.</summary>
@@ -39,6 +42,7 @@ public sealed class StripRenderer : Renderer
             : Rect.FromCenter(Vector2.Zero, new Vector2(float.PositiveInfinity));
         // Without rotation the view is exactly the clip, so a piece that starts in it is visible.
         var isUpright = list.Transform.M12 == 0 && list.Transform.M21 == 0;
+        shared = (-1, 0, 0);
         for (var (from, to) = (0, 2); to < vertices.Length; (from, to) = (to, to + 2))
         {
             // A ground strip runs far beyond the view: pairs out of it are passed one by one, without looking ahead.
@@ -104,8 +108,11 @@ public sealed class StripRenderer : Renderer
                 )
             );
 
-        var (start, end) = (Add(from), Add(to));
-        list.Connect(end, Add(to + 1), Add(from + 1), start);
+        // A piece that goes on from the last one shares its pair of vertices.
+        var (start, startBelow) = shared.Pair == from ? (shared.Top, shared.Bottom) : (Add(from), Add(from + 1));
+        var (end, endBelow) = (Add(to), Add(to + 1));
+        list.Connect(end, endBelow, startBelow, start);
+        shared = (to, end, endBelow);
         if (!SmoothTop)
             return;
         if (list.Blend == BlendMode.Opaque)
