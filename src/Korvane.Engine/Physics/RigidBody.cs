@@ -16,8 +16,11 @@ public sealed class RigidBody : Component
     private Body? body;
     private int placedVersion;
 
-    /// <summary>Of its solid, as <see cref="Measure"/> gives them, in units.</summary>
-    private float depth, reach;
+    /// <summary>In units, how far in from the outline of its solid the middle is at the nearest side.</summary>
+    private float depth;
+
+    /// <summary>In units, how far out from the middle its solid's farthest corner is.</summary>
+    private float reach;
 
     /// <summary>The layers whose solid polygon colliders the body lands on.</summary>
     public required LayerMask Ground { get; init; }
