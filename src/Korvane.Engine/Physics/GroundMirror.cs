@@ -8,7 +8,7 @@ namespace Korvane.Engine.Physics;
 /// <summary>
 /// The outline of a polygon collider as a fixed chain in the solver, kept while a body is near it. The solver sweeps
 /// against it only the bodies that may cross it within a step (<see cref="RigidBody.MayPassThroughGround"/>):
-/// sweeping every body against every edge that its box meets was most of what a step cost.
+/// sweeping every body against every edge that its box meets would cost most of a busy step.
 /// </summary>
 internal sealed class GroundMirror(PolygonCollider collider, Solver solver)
 {

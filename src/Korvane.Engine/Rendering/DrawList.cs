@@ -240,19 +240,18 @@ public sealed class DrawList
     {
         var firstIndex = indices.Count;
         var isOpaque = Blend == BlendMode.Opaque;
-        if (extendsLastBatch)
+        var joinsLast =
+            extendsLastBatch
+            || Batches is [.., var last]
+                && last.Texture == region.Texture
+                && last.IsOpaque == isOpaque
+                && last.Clip == Clip
+                && last.IsTextured == IsTextured(region);
+        if (joinsLast)
         {
             ref var open = ref CollectionsMarshal.AsSpan(batches)[^1];
             open = open with { IndexCount = open.IndexCount + added.Length };
         }
-        else if (
-            Batches is [.., var last]
-            && last.Texture == region.Texture
-            && last.IsOpaque == isOpaque
-            && last.Clip == Clip
-            && last.IsTextured == IsTextured(region)
-        )
-            batches[^1] = last with { IndexCount = last.IndexCount + added.Length };
         else
             batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, IsTextured(region)));
         extendsLastBatch = true;
