@@ -255,7 +255,12 @@ public sealed class DrawList
         else
             batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, IsTextured(region)));
         extendsLastBatch = true;
-        indices.AddRange(added);
+        // Written in place: adding a span to a list costs several times what copying three or six indices does, and a
+        // busy frame adds tens of thousands.
+        CollectionsMarshal.SetCount(indices, firstIndex + added.Length);
+        var into = CollectionsMarshal.AsSpan(indices)[firstIndex..];
+        for (var i = 0; i < added.Length; i++)
+            into[i] = added[i];
         if (isOpaque)
             NoteOccluder(added, firstIndex);
         else
