@@ -19,7 +19,8 @@ internal sealed class OpponentBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using var battle = new TestBattle();
+        // The build that players run: a development build also writes the game's log, a line for each turn's state.
+        using var battle = new TestBattle(isDevelopmentBuild: false);
         var setups = Setups().ToList();
         var (gameTime, realTime) = (0.0, TimeSpan.Zero);
         long settledHeap = 0;

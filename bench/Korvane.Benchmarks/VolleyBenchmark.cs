@@ -14,7 +14,8 @@ internal sealed class VolleyBenchmark : IBenchmark
 
     public IEnumerable<Figure> Run()
     {
-        using var battle = new TestBattle();
+        // The build that players run: a development build also writes the game's log, a line for each turn's state.
+        using var battle = new TestBattle(isDevelopmentBuild: false);
         // As in the window: a picture that is not ready yet shows at the nearest size at hand until it is.
         battle.World.World.Graphics.Atlas.PaintsInBackground = true;
 

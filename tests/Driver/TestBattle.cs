@@ -55,7 +55,9 @@ public sealed class TestBattle : IDisposable
     private readonly TestGame game;
 
     /// <summary>Boots the services and creates the first battle, which stands at its intro.</summary>
-    public TestBattle(BattleSetup? setup = null)
+    /// <param name="setup">The first battle's.</param>
+    /// <param name="isDevelopmentBuild">Whether the game writes its own log, as in <see cref="TestGame"/>.</param>
+    public TestBattle(BattleSetup? setup = null, bool isDevelopmentBuild = true)
     {
         setup ??= new BattleSetup();
         game = new TestGame(
@@ -64,7 +66,8 @@ public sealed class TestBattle : IDisposable
                 Seed = setup.Seed,
                 UsesThrowAwaySave = true,
                 Scene = BootScenes.Boot("Scenes/ServicesOnly", () => new ServicesOnly()),
-            }
+            },
+            isDevelopmentBuild: isDevelopmentBuild
         );
         game.WaitForState("ready");
         CachedServices.CrossFade.FadeOutForced();

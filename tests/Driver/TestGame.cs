@@ -17,7 +17,11 @@ public sealed class TestGame : IDisposable
 
     /// <param name="options">Without a profile folder of its own, the game gets a temporary one.</param>
     /// <param name="beforeBoot">Prepares the world, for instance with <see cref="SeasonedSave.Write"/>.</param>
-    public TestGame(LaunchOptions? options = null, Action? beforeBoot = null)
+    /// <param name="isDevelopmentBuild">
+    /// A development build writes the game's own log, so that its errors fail the test; the build that players run
+    /// writes only the engine's.
+    /// </param>
+    public TestGame(LaunchOptions? options = null, Action? beforeBoot = null, bool isDevelopmentBuild = true)
     {
         options ??= new LaunchOptions();
         ownFolder = options.ProfileFolder == Profile.DefaultFolder ? new TemporaryFolder() : null;
@@ -27,7 +31,7 @@ public sealed class TestGame : IDisposable
             options with
             {
                 Seed = options.Seed ?? 0,
-                IsDevelopmentBuild = true,
+                IsDevelopmentBuild = isDevelopmentBuild,
                 WallClock = options.WallClock as SimulatedClock ?? new SimulatedClock(),
                 // The system's browser is kept out; a browser of the test's own is not.
                 Browser = options.Browser == LinkOpener.SystemBrowser ? null : options.Browser,
