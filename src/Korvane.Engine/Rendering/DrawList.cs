@@ -34,7 +34,14 @@ public sealed class DrawList
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
-    public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches);
+    public ReadOnlySpan<Batch> Batches
+    {
+        get
+        {
+            CloseOpenBatch();
+            return CollectionsMarshal.AsSpan(batches);
+        }
+    }
 
     public Color ClearColor { get; internal set; }
 
@@ -185,9 +192,23 @@ public sealed class DrawList
         return Color32.FromUnit(new Vector4(color.R, color.G, color.B, covers) * alpha);
     }
 
+    /// <summary>
+    /// The open batch learns how many indices it holds only when it is closed or read: rewriting it for every triangle
+    /// would copy its texture reference each time, through the collector's write barrier.
+    /// </summary>
+    private void CloseOpenBatch()
+    {
+        if (batches.Count == 0)
+            return;
+        ref var open = ref CollectionsMarshal.AsSpan(batches)[^1];
+        if (open.FirstIndex + open.IndexCount != indices.Count)
+            open = open with { IndexCount = indices.Count - open.FirstIndex };
+    }
+
     /// <summary>Leaves out what opaque shapes drawn later hide from the whole display.</summary>
     internal void DropHidden()
     {
+        CloseOpenBatch();
         var firstShown = occlusion.FirstShown(Screen);
         if (firstShown == 0)
             return;
@@ -242,18 +263,16 @@ public sealed class DrawList
         var isOpaque = Blend == BlendMode.Opaque;
         var joinsLast =
             extendsLastBatch
-            || Batches is [.., var last]
+            || batches is [.., var last]
                 && last.Texture == region.Texture
                 && last.IsOpaque == isOpaque
                 && last.Clip == Clip
                 && last.IsTextured == IsTextured(region);
-        if (joinsLast)
+        if (!joinsLast)
         {
-            ref var open = ref CollectionsMarshal.AsSpan(batches)[^1];
-            open = open with { IndexCount = open.IndexCount + added.Length };
+            CloseOpenBatch();
+            batches.Add(new Batch(region.Texture, isOpaque, Clip, firstIndex, 0, IsTextured(region)));
         }
-        else
-            batches.Add(new Batch(region.Texture, isOpaque, Clip, indices.Count, added.Length, IsTextured(region)));
         extendsLastBatch = true;
         // Written in place: adding a span to a list costs several times what copying three or six indices does, and a
         // busy frame adds tens of thousands.
