@@ -22,6 +22,9 @@ public sealed class Graphics
     private readonly DrawList list;
     private readonly List<Turn> turns = [];
 
+    /// <summary>The renderers that the turns name, in the order in which they were queued.</summary>
+    private readonly List<Renderer> queued = [];
+
     internal Graphics(Display display, IOverlay overlay)
     {
         (this.display, this.overlay) = (display, overlay);
@@ -60,6 +63,7 @@ public sealed class Graphics
         );
 
         turns.Clear();
+        queued.Clear();
         Renderers.CallEach(
             (graphics: this, camera, view),
             static (renderer, it) => it.graphics.Enqueue(renderer, it.camera, it.view)
@@ -68,7 +72,7 @@ public sealed class Graphics
         foreach (var turn in turns)
         {
             list.Reset(worldToScreen);
-            Log.Guard((turn.Renderer, list), static it => it.Renderer.Draw(it.list));
+            Log.Guard((renderer: queued[turn.Queued], list), static it => it.renderer.Draw(it.list));
         }
     }
 
@@ -79,16 +83,23 @@ public sealed class Graphics
             && renderer.Bounds?.Overlaps(view) != false
             && !overlay.Claims(renderer)
         )
-            turns.Add(new Turn(renderer, renderer.SortingOrder, renderer.Transform.Z));
+        {
+            turns.Add(new Turn(renderer, queued.Count));
+            queued.Add(renderer);
+        }
     }
 
-    /// <summary>By sorting order, then from far to near, then by age; the first two packed into one number.</summary>
-    private readonly struct Turn(Renderer renderer, int order, float z) : IComparable<Turn>
+    /// <summary>
+    /// By sorting order, then from far to near, then by age; the first two packed into one number. It names its renderer
+    /// by place, so that sorting moves no references, each of which the collector would have to note.
+    /// </summary>
+    private readonly struct Turn(Renderer renderer, int queued) : IComparable<Turn>
     {
-        private readonly long key = ((long)order << 32) | Descending(z);
+        private readonly long key = ((long)renderer.SortingOrder << 32) | Descending(renderer.Transform.Z);
         private readonly int age = renderer.InstanceId;
 
-        public Renderer Renderer { get; } = renderer;
+        /// <summary>Where the renderer is in the queue.</summary>
+        public int Queued { get; } = queued;
 
         public int CompareTo(Turn other) => key != other.key ? key.CompareTo(other.key) : age.CompareTo(other.age);
 
