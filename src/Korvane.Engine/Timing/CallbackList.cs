@@ -17,8 +17,7 @@ public sealed class CallbackList<T>
 
     public bool Add(T item)
     {
-        if (slots.Count > 2 * Count + 16)
-            Compact();
+        Compact();
         if (!slotOf.TryAdd(item, slots.Count))
             return false;
         slots.Add(item);
@@ -55,9 +54,13 @@ public sealed class CallbackList<T>
         return new Enumerator(this);
     }
 
+    /// <summary>
+    /// Closes the gaps that removed items left, once they are as many as the items: a walk passes over a gap for
+    /// nothing, but closing them moves every item after the first, and a busy frame removes some of hundreds.
+    /// </summary>
     private void Compact()
     {
-        if (walks > 0 || slots.Count == Count)
+        if (walks > 0 || slots.Count <= 2 * Count + 16)
             return;
         var kept = 0;
         for (var slot = 0; slot < slots.Count; slot++)

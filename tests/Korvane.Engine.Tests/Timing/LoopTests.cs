@@ -112,6 +112,31 @@ public sealed class LoopTests : IDisposable
         Assert.Equal(["a", "c", "a", "c", "d"], visited);
     }
 
+    [Fact]
+    public void A_list_keeps_its_order_while_most_of_it_comes_and_goes()
+    {
+        var list = new CallbackList<string>();
+        List<string> expected = [];
+        var items = Enumerable.Range(0, 60).Select(i => $"{i}").ToList();
+        for (var round = 0; round < 4; round++)
+        {
+            foreach (var item in items)
+            {
+                if (list.Add(item))
+                    expected.Add(item);
+            }
+            foreach (var item in items.Where((_, i) => i % 6 != round))
+            {
+                list.Remove(item);
+                expected.Remove(item);
+            }
+            List<string> walked = [];
+            foreach (var item in list)
+                walked.Add(item);
+            Assert.Equal(expected, walked);
+        }
+    }
+
     private sealed class Meter : Component, IFrameListener, IFixedStepListener
     {
         public int FixedSteps { get; private set; }
