@@ -171,7 +171,8 @@ public sealed class DrawList
         Use(null);
     }
 
-    internal int Add(Vector2 position, Color32 color, Vector2 uv)
+    /// <summary>Adds a corner in a colour that <see cref="Pack"/> made, for the many corners of one colour.</summary>
+    public int Add(Vector2 position, Color32 color, Vector2 uv)
     {
         vertices.Add(new Vertex(Vector2.Transform(position, Transform), color, region.Map(uv)));
         return vertices.Count - 1;
@@ -184,8 +185,11 @@ public sealed class DrawList
         return vertices.Count - 1;
     }
 
-    /// <summary>With premultiplied colour, an alpha of zero hides nothing behind it: that is additive blending.</summary>
-    internal Color32 Pack(Color color)
+    /// <summary>
+    /// A colour as the corners that follow take it, under the blend and opacity in force. With premultiplied colour, an
+    /// alpha of zero hides nothing behind it: that is additive blending.
+    /// </summary>
+    public Color32 Pack(Color color)
     {
         var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A) * Opacity;
         var covers = Blend == BlendMode.Additive ? 0 : 1;

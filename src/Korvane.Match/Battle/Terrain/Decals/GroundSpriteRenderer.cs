@@ -27,16 +27,17 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         var disc = new Disc(Transform.Position, radius, Transform.Right / (2 * radius), SurfaceOf().Color);
         list.Use(Sprite, scale);
 
+        var colors = (Shown: list.Pack(disc.Color), Faded: list.Pack(Color.Clear));
         var first = ground.GetPointIndexFromPositionX(disc.Center.X - radius) + 1;
         var last = ground.GetPointIndexFromPositionX(disc.Center.X + radius);
         // A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.
         var tolerance = Tolerance / list.PixelsPerUnit;
-        var (kept, column) = (first, AddColumn(list, disc, ground, first));
+        var (kept, column) = (first, AddColumn(list, disc, colors, ground, first));
         for (var i = first + 1; i <= last; i++)
         {
             if (i < last && ground[i + 1].X - ground[kept].X < LongestColumn && Follows(ground, kept, i + 1, tolerance))
                 continue;
-            var next = AddColumn(list, disc, ground, i);
+            var next = AddColumn(list, disc, colors, ground, i);
             list.Connect(column, next, next + 1, column + 1);
             list.Connect(column + 1, next + 1, next + 2, column + 2);
             (kept, column) = (i, next);
@@ -57,7 +58,13 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
     }
 
     /// <summary>Adds the disc's bottom, the surface, and a clear point one pixel out; gives the index of the first.</summary>
-    private static int AddColumn(DrawList list, in Disc disc, TerrainSpline ground, int index)
+    private static int AddColumn(
+        DrawList list,
+        in Disc disc,
+        (Color32 Shown, Color32 Faded) colors,
+        TerrainSpline ground,
+        int index
+    )
     {
         var outwards = (ground.SplinePoints[index - 1].Normal + ground.SplinePoints[index].Normal).Normalized;
         var (surface, aside) = (ground[index], ground[index].X - disc.Center.X);
@@ -65,23 +72,21 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         var bottom = surface.WithY(MathF.Min(surface.Y, disc.Center.Y - half));
         var top = surface.WithY(MathF.Min(surface.Y, disc.Center.Y + half)) + outwards * Overhang;
 
-        var column = list.Add(disc.CornerAt(bottom));
-        list.Add(disc.CornerAt(top));
-        list.Add(disc.CornerAt(top + outwards / list.PixelsPerUnit) with { Color = Color.Clear });
+        var column = list.Add(bottom, colors.Shown, disc.UvAt(bottom));
+        list.Add(top, colors.Shown, disc.UvAt(top));
+        var faded = top + outwards / list.PixelsPerUnit;
+        list.Add(faded, colors.Faded, disc.UvAt(faded));
         return column;
     }
 
     /// <summary>The axis takes world units to texture coordinates along the sprite's width.</summary>
     private readonly record struct Disc(Vector2 Center, float Radius, Vector2 Axis, Color Color)
     {
-        public Corner CornerAt(Vector2 point)
+        /// <summary>Where a point of the ground falls in the sprite; beyond the disc, on its rim.</summary>
+        public Vector2 UvAt(Vector2 point)
         {
             var offset = (point - Center).ClampLength(Radius);
-            return new Corner(
-                point,
-                Color,
-                new Vector2(Vector2.Dot(Axis, offset), Axis.Wedge(offset)) + new Vector2(0.5f)
-            );
+            return new Vector2(Vector2.Dot(Axis, offset), Axis.Wedge(offset)) + new Vector2(0.5f);
         }
     }
 }
