@@ -22,8 +22,11 @@ public sealed class Graphics
     private readonly DrawList list;
     private readonly List<Turn> turns = [];
 
-    /// <summary>The renderers that the turns name, in the order in which they were queued.</summary>
-    private readonly List<Renderer> queued = [];
+    /// <summary>
+    /// The renderers that the turns name, in the order in which they were queued. Each is wrapped, so that storing it
+    /// need not check that it fits an array of renderers.
+    /// </summary>
+    private readonly List<Queued> queued = [];
 
     internal Graphics(Display display, IOverlay overlay)
     {
@@ -72,7 +75,7 @@ public sealed class Graphics
         foreach (var turn in turns)
         {
             list.Reset(worldToScreen);
-            Log.Guard((renderer: queued[turn.Queued], list), static it => it.renderer.Draw(it.list));
+            Log.Guard((queued[turn.Queued].Renderer, list), static it => it.Renderer.Draw(it.list));
         }
     }
 
@@ -85,9 +88,11 @@ public sealed class Graphics
         )
         {
             turns.Add(new Turn(renderer, queued.Count));
-            queued.Add(renderer);
+            queued.Add(new Queued(renderer));
         }
     }
+
+    private readonly record struct Queued(Renderer Renderer);
 
     /// <summary>
     /// By sorting order, then from far to near, then by age; the first two packed into one number. It names its renderer
