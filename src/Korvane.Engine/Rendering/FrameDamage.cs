@@ -46,6 +46,9 @@ public sealed class FrameDamage
     /// <summary>Around each triangle of the frame, in the order drawn.</summary>
     private readonly List<Rect> boxes = [];
 
+    /// <summary>Of each corner of the frame: most corners belong to more than one triangle.</summary>
+    private ulong[] cornerDigests = [];
+
     /// <summary>The runs that reach the row being gathered, and the row below it.</summary>
     private List<int> reachingHere = [];
     private List<int> reachingBelow = [];
@@ -144,6 +147,10 @@ public sealed class FrameDamage
         boxes.EnsureCapacity(list.Indices.Length / 3);
         var corners = list.Vertices;
         var listIndices = list.Indices;
+        if (cornerDigests.Length < corners.Length)
+            cornerDigests = new ulong[Math.Max(corners.Length, 2 * cornerDigests.Length)];
+        for (var i = 0; i < corners.Length; i++)
+            cornerDigests[i] = Mix(Seed, corners[i]);
         foreach (var batch in list.Batches)
         {
             var clip = batch.Clip.Intersection(screen);
@@ -162,7 +169,10 @@ public sealed class FrameDamage
                 boxes.Add(box);
                 if (clip.IsEmpty || !box.Overlaps(clip))
                     continue;
-                var digest = Mix(Mix(Mix(state, a), b), c);
+                var digest = Mix(
+                    Mix(Mix(state, cornerDigests[listIndices[i]]), cornerDigests[listIndices[i + 1]]),
+                    cornerDigests[listIndices[i + 2]]
+                );
                 var (left, bottom, right, top) = Tiles(box, clip);
                 visitsLeft -= (right - left + 1) * (top - bottom + 1);
                 if (visitsLeft < 0)
@@ -176,6 +186,7 @@ public sealed class FrameDamage
     }
 
     /// <summary>The range of tiles that a box reaches within a clip.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private (int Left, int Bottom, int Right, int Top) Tiles(Rect box, Rect clip)
     {
         var (min, max) = (Vector2.Max(box.Min, clip.Min) - screen.Min, Vector2.Min(box.Max, clip.Max) - screen.Min);
@@ -427,6 +438,7 @@ public sealed class FrameDamage
 
     private static uint Bits(float value) => BitConverter.SingleToUInt32Bits(value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong digest, in Vertex vertex)
     {
         digest = Mix(digest, Bits(vertex.Position.X) | (ulong)Bits(vertex.Position.Y) << 32);
@@ -436,6 +448,7 @@ public sealed class FrameDamage
 
     private static ulong Mix(ulong digest, long value) => Mix(digest, (ulong)value);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static ulong Mix(ulong digest, ulong value)
     {
         digest ^= value * 0xFF51AFD7ED558CCD;
