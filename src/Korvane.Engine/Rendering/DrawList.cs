@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Korvane.Engine.Maths;
 using Korvane.Engine.Rendering.Atlases;
@@ -189,6 +190,7 @@ public sealed class DrawList
     /// A colour as the corners that follow take it, under the blend and opacity in force. With premultiplied colour, an
     /// alpha of zero hides nothing behind it: that is additive blending.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Color32 Pack(Color color)
     {
         var alpha = Blend == BlendMode.Opaque ? 1 : Mathf.Clamp01(color.A) * Opacity;

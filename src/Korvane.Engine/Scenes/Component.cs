@@ -11,8 +11,8 @@ public abstract class Component : EngineObject
     private bool wasCreated;
     private bool hadFirstFrame;
 
-    public SceneObject SceneObject =>
-        owner ?? throw new InvalidOperationException($"{GetType().Name} has not been added to a scene object.");
+    /// <remarks>The failure is thrown elsewhere, so that so common a read is compiled into its callers.</remarks>
+    public SceneObject SceneObject => owner ?? Unowned();
 
     public Transform Transform => SceneObject.Transform;
 
@@ -122,4 +122,7 @@ public abstract class Component : EngineObject
             Log.Guard(this, static self => self.WhenDestroyed());
         IsAlive = false;
     }
+
+    private SceneObject Unowned() =>
+        throw new InvalidOperationException($"{GetType().Name} has not been added to a scene object.");
 }

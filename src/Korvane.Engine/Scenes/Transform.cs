@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Korvane.Engine.Maths;
 
 namespace Korvane.Engine.Scenes;
@@ -167,11 +168,16 @@ public sealed class Transform
         Invalidate();
     }
 
+    /// <remarks>Only the check is compiled into the many readers; the work, seldom needed, is not.</remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Refresh()
     {
-        if (!isStale)
-            return;
+        if (isStale)
+            Recompute();
+    }
 
+    private void Recompute()
+    {
         var (sin, cos) = MathF.SinCos(localRotation * Mathf.DegreesToRadians);
         var (scaleX, scaleY) = (localScale.X, localScale.Y);
         localToWorld = new(cos * scaleX, sin * scaleX, -sin * scaleY, cos * scaleY, localPosition.X, localPosition.Y);
