@@ -70,7 +70,6 @@ public static class Zones
                     VfxBatcherTemplate = patches,
                     VfxEmitterAnchorType = AnchorType.UnderTank,
                     DecalTemplate = mark,
-                    DecalsPoolCapacity = 20,
                 }
             );
 

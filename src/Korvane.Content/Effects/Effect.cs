@@ -23,7 +23,9 @@ public static class Effect
             {
                 layers(root);
                 Silence(root);
-                return root.Add(new ParticleSystemBatcher());
+                // A row of patches over a heavy volley's zones holds some forty at once: they are all made with the
+                // battle, not in the frames of the blasts that light them.
+                return root.Add(new ParticleSystemBatcher { PoolInitCapacity = 40 });
             }
         );
 
