@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvane.Engine.Physics;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Updating;
@@ -9,6 +10,7 @@ namespace Korvane.Game.Opponent.Animals.Perception;
 public sealed class AnimalPerceptionZone : Component, IUpdatable
 {
     private readonly List<Collider> results = [];
+    private readonly List<float> hazardOffsets = [];
     private Collider? nearestCollider;
     private IAffectZone? lastFireAffectZone;
     private IAffectZone? lastRadiationAffectZone;
@@ -28,14 +30,28 @@ public sealed class AnimalPerceptionZone : Component, IUpdatable
     {
         get
         {
-            var offsets = OffsetsOfHazards(results);
+            var offsets = OffsetsOfHazards(CollectionsMarshal.AsSpan(results));
             return (offsets.TrueForAll(offset => offset >= 0), offsets.TrueForAll(offset => offset <= 0));
         }
     }
 
     /// <summary>The side of the nearest collider or effect zone; 0 when there is none.</summary>
-    public float NearestHazardColliderDirection =>
-        OffsetsOfHazards([nearestCollider]) is [_, ..] offsets ? Mathf.Sign(offsets.MinBy(MathF.Abs)) : 0;
+    public float NearestHazardColliderDirection
+    {
+        get
+        {
+            var offsets = OffsetsOfHazards(nearestCollider is null ? [] : [nearestCollider]);
+            if (offsets.Count == 0)
+                return 0;
+            var nearest = offsets[0];
+            foreach (var offset in offsets)
+            {
+                if (MathF.Abs(offset) < MathF.Abs(nearest))
+                    nearest = offset;
+            }
+            return Mathf.Sign(nearest);
+        }
+    }
 
     public void Initialize(float checkInterval)
     {
@@ -77,14 +93,17 @@ public sealed class AnimalPerceptionZone : Component, IUpdatable
         AffectableAnimalPerceptionZone.GetAffectZoneCenterX(zone.RangesX);
 
     /// <summary>How far to the right each of the colliders and each effect zone lies.</summary>
-    private List<float> OffsetsOfHazards(IEnumerable<Collider?> colliders) =>
-        [
-            .. colliders
-                .OfType<Collider>()
-                .Select(collider => collider.Transform.Position.X)
-                .Concat(AffectablePerceptionZone.AllAffectZones.Select(CenterOf))
-                .Select(x => x - Transform.Position.X),
-        ];
+    /// <remarks>In a list kept for it, for an animal asks whenever it is startled, and a firestorm startles many.</remarks>
+    private List<float> OffsetsOfHazards(ReadOnlySpan<Collider> colliders)
+    {
+        hazardOffsets.Clear();
+        var here = Transform.Position.X;
+        foreach (var collider in colliders)
+            hazardOffsets.Add(collider.Transform.Position.X - here);
+        foreach (var zone in AffectablePerceptionZone.AllAffectZones)
+            hazardOffsets.Add(CenterOf(zone) - here);
+        return hazardOffsets;
+    }
 
     private void CheckZone()
     {
