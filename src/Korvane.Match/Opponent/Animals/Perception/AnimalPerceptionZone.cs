@@ -93,7 +93,7 @@ public sealed class AnimalPerceptionZone : Component, IUpdatable
         AffectableAnimalPerceptionZone.GetAffectZoneCenterX(zone.RangesX);
 
     /// <summary>How far to the right each of the colliders and each effect zone lies.</summary>
-    /// <remarks>In a list kept for it, for an animal asks whenever it is startled, and a firestorm startles many.</remarks>
+    /// <remarks>Into a list kept for it: an animal asks whenever it is startled, and a firestorm startles many.</remarks>
     private List<float> OffsetsOfHazards(ReadOnlySpan<Collider> colliders)
     {
         hazardOffsets.Clear();
