@@ -75,6 +75,33 @@ public sealed class InteropTests
     }
 
     [Fact]
+    public void A_transient_wrapper_that_several_threads_call_at_once_runs_its_action_once()
+    {
+        // The threads race down the same pointers side by side, so each pointer is a fresh chance for two calls to
+        // meet; there is no waiting on the clock, only on each other.
+        const int Wrappers = 10_000;
+        var calls = new int[Wrappers];
+        var pointers = Enumerable
+            .Range(0, Wrappers)
+            .Select(i => new VoidCallbackWrapper(() => Interlocked.Increment(ref calls[i])).GetCallback())
+            .ToArray();
+        using var start = new Barrier(4);
+        var callers = Enumerable
+            .Range(0, start.ParticipantCount)
+            .Select(_ => new Thread(() =>
+            {
+                start.SignalAndWait();
+                foreach (var pointer in pointers)
+                    pointer.callback(pointer.ptr);
+            }))
+            .ToList();
+        callers.ForEach(thread => thread.Start());
+        callers.ForEach(thread => thread.Join());
+
+        Assert.Equal(Wrappers, calls.Count(count => count == 1));
+    }
+
+    [Fact]
     public void A_json_wrapper_reads_the_text_into_its_type()
     {
         var heard = new List<int[]?>();

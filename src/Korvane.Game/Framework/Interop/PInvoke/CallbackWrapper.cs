@@ -49,18 +49,22 @@ public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposa
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>None for a zero or freed pointer. A transient wrapper is let go as it is found.</summary>
+    /// <summary>
+    /// None for a zero or freed pointer. A transient wrapper is let go as it is found, in the same step, so that of
+    /// threads calling with its pointer at once only one finds it.
+    /// </summary>
     public static T? FromIntPtr<T>(IntPtr ptr)
         where T : CallbackWrapper
     {
-        CallbackWrapper? wrapper;
         lock (Live)
-            if (ptr == IntPtr.Zero || !Live.TryGetValue(ptr, out wrapper))
+        {
+            if (ptr == IntPtr.Zero || !Live.TryGetValue(ptr, out var wrapper))
                 return null;
-        if (wrapper is T { IsTransient: false } kept)
-            return kept;
-        wrapper.Free();
-        return wrapper as T;
+            if (wrapper is T { IsTransient: false } kept)
+                return kept;
+            Live.Remove(ptr);
+            return wrapper as T;
+        }
     }
 
     private void Free()
