@@ -1,8 +1,11 @@
+using Korvane.Engine.Platform;
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Data.Haptics;
 using Korvane.Game.Foundation.Serialization;
 using Korvane.Game.Foundation.Updating;
 using Korvane.Game.Framework.AbTests;
 using Korvane.Game.Framework.Ioc;
+using Korvane.Game.Framework.Reflection;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.AbTests;
 using Newtonsoft.Json;
@@ -26,6 +29,40 @@ public sealed class StoredTypeNameTests
         Assert.Contains(world.Entries, entry => entry.Message.Contains(Foreign));
         var colour = JsonConvert.SerializeObject(new JSONSerializedValue { Value = new Color32(1, 2, 3, 4) });
         Assert.Equal(new Color32(1, 2, 3, 4), JsonConvert.DeserializeObject<JSONSerializedValue>(colour)!.Value);
+    }
+
+    [Fact]
+    public void A_stored_list_array_or_dictionary_of_values_the_game_reads_comes_back_whole()
+    {
+        using var world = new TestWorld();
+        object[] values =
+        [
+            new List<int> { 1, 2 },
+            new float[] { 0.5f, 2 },
+            new int[][] { [1], [2, 3] },
+            new List<Color32[]> { new[] { new Color32(1, 2, 3, 4) } },
+            new Dictionary<string, Vector2> { ["left"] = new(1, 2) },
+            new Dictionary<int, List<string>> { [3] = ["a", "b"] },
+            new Dictionary<HapticStrength, bool> { [HapticStrength.Rigid] = true },
+            new Dictionary<Guid, long> { [Guid.Parse("6f9619ff-8b86-d011-b42d-00cf4fc964ff")] = 7 },
+            new Dictionary<bool, TimeSpan> { [true] = TimeSpan.FromSeconds(2) },
+        ];
+
+        foreach (var value in values)
+        {
+            var back = Reload(value);
+            Assert.IsType(value.GetType(), back);
+            Assert.Equal(JsonConvert.SerializeObject(value), JsonConvert.SerializeObject(back));
+        }
+        Assert.Empty(world.Entries);
+
+        // A key that a JSON object cannot hold as its name would not read back; a foreign type stays foreign inside.
+        Assert.Null(Reload(new Dictionary<Vector2, int> { [new(1, 2)] = 3 }));
+        Assert.Null(Reload(new List<ForeignThing>()));
+        Assert.Null(Reload(new ForeignThing[0]));
+        Assert.Equal(3, world.Entries.Count(entry => entry.Level == LogLevel.Warning));
+        Assert.Null(TypeTable.Values.Find("System.Int32" + string.Concat(Enumerable.Repeat("[]", 100_000))));
+        Assert.Null(TypeTable.Values.Find("Korvane.Engine.Physics.Shape[]"));
     }
 
     [Fact]
@@ -142,4 +179,11 @@ public sealed class StoredTypeNameTests
 
         public static void SetUserConsent(bool consent) => Heard.Add(consent);
     }
+
+    private static object? Reload(object value) =>
+        JsonConvert
+            .DeserializeObject<JSONSerializedValue>(
+                JsonConvert.SerializeObject(new JSONSerializedValue { Value = value })
+            )!
+            .Value;
 }

@@ -6,7 +6,8 @@ namespace Korvane.Game.Foundation.Serialization;
 
 /// <summary>
 /// A value that is stored as its type's name and its JSON text. The name may choose only a plain value or one of the
-/// game's data types; any other is logged and the value is dropped unread.
+/// game's data types, or an array, a list or a dictionary of those; any other is logged and the value is dropped
+/// unread.
 /// </summary>
 [JsonObject(MemberSerialization.OptIn)]
 public sealed class JSONSerializedValue
