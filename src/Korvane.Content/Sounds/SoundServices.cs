@@ -58,9 +58,9 @@ public static class SoundServices
                     {
                         HapticConfigs =
                         [
-                            new(HapticStrength.Light, 20, 60),
-                            new(HapticStrength.Medium, 40, 130),
-                            new(HapticStrength.Heavy, 80, 255),
+                            new(HapticStrength.Light, 20, 60, DurationIos: 0.02f, AmplitudeIos: 0.6f),
+                            new(HapticStrength.Medium, 40, 130, DurationIos: 0.04f, AmplitudeIos: 1.3f),
+                            new(HapticStrength.Heavy, 80, 255, DurationIos: 0.08f, AmplitudeIos: 2.55f),
                         ],
                     },
                     Taptics =

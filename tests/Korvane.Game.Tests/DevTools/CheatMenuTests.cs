@@ -1,5 +1,6 @@
 using Korvane.Content.Screens.DevMenu;
 using Korvane.Game.Battle;
+using Korvane.Game.Data.Haptics;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.DevTools;
 using Korvane.Game.DevTools.Menu;
@@ -144,6 +145,29 @@ public sealed class CheatMenuTests
             Press("Refresh rewards", "Apply");
             Assert.Equal(1, refreshes);
             Assert.True(prefs.AdsPopup.LastRewardsRefreshDate > day);
+        });
+
+    [Fact]
+    public void The_service_tab_tunes_a_pulse_for_ios_with_the_ios_values_it_was_given() =>
+        Isolated.Run(static () =>
+        {
+            ServiceTab.Platform = HapticPlatform.Ios;
+            using var test = GameData.Start();
+            CheatMenu.Content.Instantiate().Initialize();
+            DevContent.Instance.SetActive(true);
+            DevContent.Instance.tabs.SelectTab(5);
+
+            Find<DropdownModel>("Strength").Value = (int)HapticStrength.Light;
+            Find<SliderModel>("Duration (sec)").Value = 0.25f;
+            Find<SliderModel>("Amplitude").Value = 1.5f;
+            Press("Apply config", "Apply");
+
+            Assert.Contains(
+                test.Entries,
+                entry =>
+                    entry.Message
+                    == "Set HapticConfig { Strength = Light, Duration = 0, Amplitude = 0, DurationIos = 0.25, AmplitudeIos = 1.5 }"
+            );
         });
 
     private static Vector2 UiSystemReference => Engine.Ui.UiSystem.ReferenceSize;

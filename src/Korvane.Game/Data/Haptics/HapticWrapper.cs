@@ -5,7 +5,8 @@ namespace Korvane.Game.Data.Haptics;
 
 /// <summary>
 /// Puts vibration patterns together from pulses, and plays them on the platform's motor if it has one. A pattern is
-/// built again only when a pulse it uses changes; patterns handed out before keep their values.
+/// built again only when a pulse it uses changes; patterns handed out before keep their values. Each pulse keeps its
+/// iOS duration and amplitude with it, for the iOS haptics that a desktop does not have.
 /// </summary>
 public static class HapticWrapper
 {

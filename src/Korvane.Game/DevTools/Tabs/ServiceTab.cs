@@ -27,7 +27,7 @@ public sealed class ServiceTab(TabIcon icon, ISoundConfig? soundTestConfig) : Ba
     private const string DefaultOption = "[Default]";
 
     private HapticType hapticType = HapticType.None;
-    private HapticSettingsDraft hapticConfig = new();
+    private HapticConfig hapticConfig = new();
 
     /// <summary>The device the game runs on, as the haptics see it; a desktop has no haptics to tune.</summary>
     public static HapticPlatform Platform { get; set; }
@@ -103,20 +103,20 @@ public sealed class ServiceTab(TabIcon icon, ISoundConfig? soundTestConfig) : Ba
         Dropdown(
             "Strength",
             Enum.GetNames<HapticStrength>(),
-            (int)hapticConfig.strength,
-            i => hapticConfig.strength = AllHapticStrengths[i]
+            (int)hapticConfig.Strength,
+            i => hapticConfig = hapticConfig with { Strength = AllHapticStrengths[i] }
         );
         if (isAndroid)
         {
-            Slider("Duration (microsec)", 100, value => hapticConfig.duration = (long)value);
-            Slider("Amplitude", 255, value => hapticConfig.amplitude = (int)value);
+            Slider("Duration (microsec)", 100, value => hapticConfig = hapticConfig with { Duration = (long)value });
+            Slider("Amplitude", 255, value => hapticConfig = hapticConfig with { Amplitude = (int)value });
         }
         else
         {
-            Slider("Duration (sec)", 1, value => hapticConfig.durationIos = value);
-            Slider("Amplitude", 2.55f, value => hapticConfig.amplitudeIos = value);
+            Slider("Duration (sec)", 1, value => hapticConfig = hapticConfig with { DurationIos = value });
+            Slider("Amplitude", 2.55f, value => hapticConfig = hapticConfig with { AmplitudeIos = value });
         }
-        Button("Apply config", "Apply", () => HapticWrapper.SetHapticConfig(hapticConfig.ToConfig()));
+        Button("Apply config", "Apply", () => HapticWrapper.SetHapticConfig(hapticConfig));
     }
 
     /// <summary>Made at 1 and set to 0 once it has a view, so that the setting starts at 0.</summary>
@@ -133,18 +133,6 @@ public sealed class ServiceTab(TabIcon icon, ISoundConfig? soundTestConfig) : Ba
             }
         );
         slider.Value = 0;
-    }
-
-    /// <summary>The haptic preset being tuned, with the values of both kinds of device.</summary>
-    private sealed class HapticSettingsDraft
-    {
-        public HapticStrength strength;
-        public long duration;
-        public int amplitude;
-        public float durationIos;
-        public float amplitudeIos;
-
-        public HapticConfig ToConfig() => new(strength, duration, amplitude);
     }
 }
 

@@ -26,8 +26,17 @@ public enum HapticStrength
     Soft,
 }
 
-/// <summary>One pulse: its duration in milliseconds, and its amplitude up to 255.</summary>
-public sealed record HapticConfig(HapticStrength Strength, long Duration, int Amplitude);
+/// <summary>
+/// One pulse, all zero until set: for an Android motor its duration in milliseconds and its amplitude up to 255, and
+/// for an iOS device's haptics its duration in seconds and its amplitude, which a developer tunes up to 2.55.
+/// </summary>
+public sealed record HapticConfig(
+    HapticStrength Strength = HapticStrength.None,
+    long Duration = 0,
+    int Amplitude = 0,
+    float DurationIos = 0,
+    float AmplitudeIos = 0
+);
 
 /// <summary>The pulses that replace the built-in ones.</summary>
 public sealed class HapticSettings : DataAsset

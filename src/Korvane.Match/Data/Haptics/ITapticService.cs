@@ -28,7 +28,7 @@ public sealed class TapticIds : ConstantsContainer<TapticIds, string>
 }
 
 /// <summary>The vibration of one event.</summary>
-public sealed record TapticHapticPair(string Id, HapticType Haptic);
+public sealed record TapticHapticPair(string Id = TapticIds.ItemClick, HapticType Haptic = HapticType.Selection);
 
 /// <summary>Vibrates when an event or an animation asks.</summary>
 public sealed class TapticPlayer : Component
