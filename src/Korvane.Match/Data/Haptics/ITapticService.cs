@@ -28,7 +28,11 @@ public sealed class TapticIds : ConstantsContainer<TapticIds, string>
 }
 
 /// <summary>The vibration of one event.</summary>
-public sealed record TapticHapticPair(string Id = TapticIds.ItemClick, HapticType Haptic = HapticType.Selection);
+public sealed record TapticHapticPair(string Id = TapticIds.ItemClick, HapticType Haptic = HapticType.Selection)
+{
+    /// <summary>The ids that a pair may name.</summary>
+    public static IReadOnlyList<string> AllIds => TapticIds.AllConstantValues;
+}
 
 /// <summary>Vibrates when an event or an animation asks.</summary>
 public sealed class TapticPlayer : Component

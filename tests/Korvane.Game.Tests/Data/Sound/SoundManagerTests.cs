@@ -167,6 +167,23 @@ public sealed class SoundManagerTests
         });
 
     [Fact]
+    public void Every_event_that_vibrates_has_one_vibration_and_the_settings_tune_the_pulses_for_both_devices()
+    {
+        var taptics = SoundServices.TapticService.Prototype;
+        Assert.Equal(TapticHapticPair.AllIds, taptics.Taptics.Select(pair => pair.Id));
+        Assert.DoesNotContain(taptics.Taptics, pair => pair.Haptic == HapticType.None);
+        Assert.Equal(
+            [HapticStrength.Light, HapticStrength.Medium, HapticStrength.Heavy],
+            taptics.HapticSettings.HapticConfigs.Select(config => config.Strength)
+        );
+        Assert.All(
+            taptics.HapticSettings.HapticConfigs,
+            config =>
+                Assert.True(config is { DurationIos: > 0 and <= 1, AmplitudeIos: > 0 and <= 2.55f }, config.ToString())
+        );
+    }
+
+    [Fact]
     public void A_click_vibrates_once_in_its_pulse_and_a_switched_off_vibration_does_not_count_as_played() =>
         Isolated.Run(static () =>
         {
