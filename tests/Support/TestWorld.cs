@@ -113,7 +113,6 @@ public sealed class TestWorld : IDisposable
         return task.Result;
     }
 
-    /// <summary>The errors logged so far, which no longer fail the test.</summary>
     /// <summary>Drops every line but the errors, for a long run that would otherwise hold all it logged.</summary>
     public void ForgetAllButErrors()
     {
@@ -124,6 +123,7 @@ public sealed class TestWorld : IDisposable
         }
     }
 
+    /// <summary>The errors logged so far, which no longer fail the test.</summary>
     public IReadOnlyList<LogEntry> TakeErrors()
     {
         lock (log)
