@@ -29,6 +29,38 @@ public sealed class InteropTests
     }
 
     [Fact]
+    public void A_transient_wrapper_converted_again_after_its_call_stays_spent()
+    {
+        var heard = new List<bool>();
+        var wrapper = new BooleanCallbackWrapper(heard.Add);
+        BooleanCallback first = wrapper;
+        first.callback(first.ptr, true);
+
+        BooleanCallback again = wrapper;
+        again.callback(again.ptr, false);
+
+        Assert.Equal(first.ptr, again.ptr);
+        Assert.Equal([true], heard);
+    }
+
+    [Fact]
+    public void A_json_null_reaches_an_action_as_its_types_default()
+    {
+        var numbers = new List<int>();
+        var lists = new List<int[]?>();
+        StringCallback native = new JsonCallbackWrapper<int>(numbers.Add);
+        StringCallback nativeList = new JsonCallbackWrapper<int[]>(lists.Add);
+
+        native.callback(native.ptr, "null");
+        nativeList.callback(nativeList.ptr, "null");
+        new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int>(numbers.Add).onComplete("null");
+        new Korvane.Game.Framework.Interop.AndroidJni.JsonCallbackWrapper<int>(numbers.Add).onComplete("7");
+
+        Assert.Equal([0, 0, 7], numbers);
+        Assert.Equal([null], lists);
+    }
+
+    [Fact]
     public void A_pointer_that_was_let_go_never_reaches_a_later_wrapper()
     {
         BooleanCallback stale = new BooleanCallbackWrapper(_ => { });

@@ -32,6 +32,19 @@ public sealed class StoredTypeNameTests
     }
 
     [Fact]
+    public void A_value_stored_without_a_type_name_survives_being_loaded_and_saved_again()
+    {
+        using var world = new TestWorld();
+        const string Stored = """{"json":"{\"a\":1}","type":""}""";
+
+        var loaded = JsonConvert.DeserializeObject<JSONSerializedValue>(Stored)!;
+        var reloaded = JsonConvert.DeserializeObject<JSONSerializedValue>(JsonConvert.SerializeObject(loaded))!;
+
+        Assert.Equal("""{"a":1}""", JsonConvert.SerializeObject(reloaded.Value));
+        Assert.Empty(world.Entries);
+    }
+
+    [Fact]
     public void A_stored_list_array_or_dictionary_of_values_the_game_reads_comes_back_whole()
     {
         using var world = new TestWorld();

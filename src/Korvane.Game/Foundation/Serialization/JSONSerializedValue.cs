@@ -42,7 +42,12 @@ public sealed class JSONSerializedValue
         if (string.IsNullOrEmpty(json))
             return;
         if (string.IsNullOrEmpty(type))
+        {
+            // Kept without a name, so that it is read as a plain object again and not as the reader's document type.
+            var untyped = type;
             Value = JsonConvert.DeserializeObject(json, typeof(object));
+            type = untyped;
+        }
         else if (TypeTable.Values.Find(type) is { } valueType)
             Value = JsonConvert.DeserializeObject(json, valueType);
         else

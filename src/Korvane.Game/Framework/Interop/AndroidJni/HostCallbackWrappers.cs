@@ -106,6 +106,6 @@ public sealed class JsonCallbackWrapper<T>(Action<T?>? callback) : StringCallbac
     public override void onComplete(string value)
     {
         if (callback is not null)
-            callback(Newtonsoft.Json.JsonConvert.DeserializeObject<T>(value));
+            callback(JsonArgument.Read<T>(value));
     }
 }

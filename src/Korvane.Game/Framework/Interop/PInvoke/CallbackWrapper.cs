@@ -36,9 +36,12 @@ public abstract class CallbackWrapper(CallbackWrapperOptions options) : IDisposa
     {
         lock (Live)
         {
+            // Alive from the first conversion only: a later one must not bring back a wrapper that has let go.
             if (pointer == IntPtr.Zero)
+            {
                 pointer = (IntPtr)(++lastPointer);
-            Live.TryAdd(pointer, this);
+                Live.Add(pointer, this);
+            }
             return pointer;
         }
     }

@@ -138,6 +138,6 @@ public sealed class JsonCallbackWrapper<T>(
     protected override void OnInvoke(string value)
     {
         if (callback is not null)
-            callback(Newtonsoft.Json.JsonConvert.DeserializeObject<T>(value));
+            callback(JsonArgument.Read<T>(value));
     }
 }
