@@ -20,7 +20,11 @@ public sealed class AimHandler : Component
     /// <summary>The width in pixels for which <see cref="Sensitivity"/> is tuned.</summary>
     private const float BaseScreenWidth = 2280;
 
+    /// <summary>In degrees: a smaller turn of the tank leaves the aim shown as good as the one held.</summary>
+    private const float HullTurnTolerance = 0.01f;
+
     private IAimSource? aimSource;
+    private float reportedHullRotation;
 
     /// <summary>As authored, that of a tank that faces right.</summary>
     public Vector2 LocalAimVector { get; set; } = new(15, 8);
@@ -33,11 +37,17 @@ public sealed class AimHandler : Component
 
     public Vector2 WorldAimVector => Transform.TransformVector(LocalAimVector / MagnitudeToMaxStrength);
 
+    /// <summary>Whether the tank has turned since its aim was last reported, so that the aim shown is no longer the one held.</summary>
+    public bool HasHullTurned =>
+        MathF.Abs(Mathf.DeltaAngle(reportedHullRotation, Transform.Rotation)) > HullTurnTolerance;
+
     public void Initialize(TankDirection tankDirection, IAimSource aimSource)
     {
         if (tankDirection == TankDirection.Left)
             LocalAimVector = LocalAimVector.WithX(-LocalAimVector.X);
         this.aimSource = aimSource;
+        // The tank shows its first aim as it is set up.
+        reportedHullRotation = Transform.Rotation;
     }
 
     /// <param name="moveDelta">A drag, in pixels.</param>
@@ -58,6 +68,7 @@ public sealed class AimHandler : Component
     public void CorrectAim()
     {
         ClampLocalAimVector();
+        reportedHullRotation = Transform.Rotation;
         aimSource.Required().UpdateAim(WorldAimVector);
     }
 

@@ -74,7 +74,9 @@ public sealed class TankMotionController : Component, ITerrainMotion
         HeadForForcedTarget();
         SplinePathMotion.CustomUpdate(deltaTime);
         SplinePathRotation.CustomUpdate(deltaTime);
-        if (!Speed.IsEqual(0))
+        // The aim turns with the tank, whether it drives or the ground settles it: what the player sees, fires and
+        // drags next is the aim it holds.
+        if (!Speed.IsEqual(0) || AimHandler.HasHullTurned)
             AimHandler.CorrectAim();
     }
 
