@@ -10,7 +10,7 @@ namespace Korvane.Playthrough.Tests.Tutorials;
 public sealed class LessonTests
 {
     [Fact]
-    public void The_numbers_that_a_lesson_asks_for_stand_clear_of_the_tank_they_are_for() =>
+    public void The_lessons_tank_shows_whole_and_the_numbers_that_it_asks_for_stand_clear_of_it() =>
         Isolated.Run(static () =>
         {
             using var game = new TestGame(beforeBoot: () => Korvane.Playthrough.Tests.Menus.InstantAds.Register());
@@ -37,6 +37,12 @@ public sealed class LessonTests
                 )
                 .ToList();
             Assert.NotEmpty(parts);
+            var window = Rect.FromCorners(Vector2.Zero, game.World.World.Display.Size);
+            foreach (var (name, rect) in parts)
+                Assert.True(
+                    window.Intersection(rect) == rect,
+                    $"The tank's {name} at {rect} is cut by the window's edge."
+                );
             foreach (var goal in new[] { "GoalPower", "GoalAngle" })
             {
                 var row = game.Finger.Find(goal).Parent!.Get<RectNode>().WorldRect;

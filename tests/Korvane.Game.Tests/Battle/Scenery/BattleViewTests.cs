@@ -1,19 +1,31 @@
+using Korvane.Engine.Rendering;
+using Korvane.Game.Battle.Tanks;
+
 namespace Korvane.Game.Tests.Battle.Scenery;
 
 public class BattleViewTests
 {
     [Fact]
-    public void The_first_turn_shows_both_tanks_clear_of_the_controls_on_every_terrain() =>
+    public void The_first_turn_shows_both_tanks_clear_of_the_controls_and_the_acting_one_whole_on_every_terrain_and_window() =>
         Isolated.Run(static () =>
         {
             using var battle = new TestBattle();
-            foreach (var terrain in Content.Battlefields.Terrains.Common.Keys)
+            foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1920, 1080), (2560, 1080) })
             {
-                battle.Begin(new BattleSetup { Terrain = terrain });
-                battle.WaitForTurn(timeout: 4);
-                battle.World.Run(1);
-                AssertShown(battle, battle.Left.Transform.Position);
-                AssertShown(battle, battle.Right.Transform.Position);
+                battle.World.World.Display.Resize(width, height);
+                foreach (var terrain in Content.Battlefields.Terrains.Common.Keys)
+                {
+                    battle.Begin(new BattleSetup { Terrain = terrain });
+                    battle.WaitForTurn(timeout: 4);
+                    // From the moment the player may act, while the view settles.
+                    for (var frame = 0; frame < 60; frame++)
+                    {
+                        AssertWhollyShown(battle, battle.Acting);
+                        battle.World.Step();
+                    }
+                    AssertShown(battle, battle.Left.Transform.Position);
+                    AssertShown(battle, battle.Right.Transform.Position);
+                }
             }
         });
 
@@ -39,6 +51,27 @@ public class BattleViewTests
             battle.World.Run(1.5f);
             AssertShown(battle, battle.Right.Transform.Position);
         });
+
+    /// <summary>Every part of the tank that is drawn, within the window.</summary>
+    private static void AssertWhollyShown(TestBattle battle, TankController tank)
+    {
+        var camera = battle.Level.MainCamera;
+        var parts = tank
+            .SceneObject.FindAllInChildren<Renderer>()
+            .Where(part => part.Bounds is not null)
+            .Select(part => (part.SceneObject.Name, Bounds: part.Bounds!.Value))
+            .ToList();
+        Assert.NotEmpty(parts);
+        foreach (var (name, bounds) in parts)
+        {
+            var (min, max) = (camera.WorldToViewportPoint(bounds.Min), camera.WorldToViewportPoint(bounds.Max));
+            Assert.True(
+                min is { X: >= 0, Y: >= 0 } && max is { X: <= 1, Y: <= 1 },
+                $"On {battle.Level.TerrainId} in a window of {battle.World.World.Display.Size}, the tank's {name} is "
+                    + $"shown from {min} to {max}."
+            );
+        }
+    }
 
     private static void AssertShown(TestBattle battle, Vector2 point)
     {
