@@ -306,7 +306,8 @@ public sealed class TankController
     public void UpdateAim(Vector2 worldAimVector)
     {
         AimVector = worldAimVector;
-        TapticPlayer.PlayTaptic(TapticIds.TankAim);
+        if (!AimHandler.IsFollowingHull)
+            TapticPlayer.PlayTaptic(TapticIds.TankAim);
         AimTrajectory.ShowForced();
     }
 

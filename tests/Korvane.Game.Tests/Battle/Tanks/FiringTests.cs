@@ -1,3 +1,4 @@
+using Korvane.Engine.Platform;
 using Korvane.Game.Battle.Tanks;
 using static Korvane.Game.Tests.Battle.Tanks.TestTanks;
 
@@ -131,4 +132,30 @@ public sealed class FiringTests
                 .AimTrajectory.Dots.Where(dot => dot is { IsActiveAndEnabled: true, Color.A: > 0 })
                 .Select(dot => dot.Transform.Position),
         ];
+
+    [Fact]
+    public void A_tank_that_the_ground_tips_while_nobody_aims_follows_with_its_aim_but_does_not_buzz_it() =>
+        Isolated.Run(static () =>
+        {
+            var motor = new CountingMotor();
+            using var field = new TestTanks(vibrator: motor);
+            var tank = field.Left;
+            field.Test.Run(2);
+            var (held, vibrations) = (tank.AimHandler.LocalAimVector, motor.Count);
+
+            field.Ground.Blast(tank.Transform.Position + tank.Transform.Right * 4, 5);
+            field.Test.Run(3);
+
+            Assert.True(MathF.Abs(tank.Transform.Rotation) > 5, "The crater did not tip the tank.");
+            Assert.Equal(held, tank.AimHandler.LocalAimVector);
+            Assert.Equal(0, Vector2.Distance(tank.AimHandler.WorldAimVector, tank.AimVector), tolerance: 1e-3);
+            Assert.Equal(vibrations, motor.Count);
+        });
+
+    private sealed class CountingMotor : IVibrator
+    {
+        public int Count { get; private set; }
+
+        public void Vibrate(IReadOnlyList<long> durations, IReadOnlyList<int> amplitudes) => Count++;
+    }
 }

@@ -2,6 +2,7 @@ using Korvane.Content.Effects;
 using Korvane.Content.Opponents;
 using Korvane.Content.Sounds;
 using Korvane.Content.Tanks;
+using Korvane.Engine.Platform;
 using Korvane.Game.Battle.Events;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Inventories;
@@ -20,8 +21,10 @@ namespace Korvane.Game.Tests.Battle.Tanks;
 public sealed class TestTanks : IDisposable
 {
     /// <param name="prepare">Runs once the services have started, before the tanks are made.</param>
-    public TestTanks(string tankId = "abrams", Action? prepare = null)
+    /// <param name="vibrator">The phone's motor, if the test listens to what vibrates.</param>
+    public TestTanks(string tankId = "abrams", Action? prepare = null, IVibrator? vibrator = null)
     {
+        Ground = new(addServices: AddServices, vibrator: vibrator);
         prepare?.Invoke();
         var level = SceneObject.Create("Tanks");
         var sides = new Dictionary<ActingTeam, ITankCreationData>
@@ -67,7 +70,7 @@ public sealed class TestTanks : IDisposable
         Ground.Flow.OnShotStarted += Shots.Add;
     }
 
-    public TestGround Ground { get; } = new(addServices: AddServices);
+    public TestGround Ground { get; }
     public TeamManager Teams { get; }
     public List<ShotData> Shots { get; } = [];
 

@@ -19,9 +19,11 @@ public sealed class TestGround : IDisposable
     public TestGround(
         Template<TerrainController>? template = null,
         ColorScheme? scheme = null,
-        Action<InitializationQueue>? addServices = null
+        Action<InitializationQueue>? addServices = null,
+        IVibrator? vibrator = null
     )
     {
+        Test = new(new PlatformServices { Assets = ContentFiles.Catalog, Vibrator = vibrator });
         Test.StartServices(addServices);
         var level = SceneObject.Create("Level");
         level.DepthLayers().Initialize();
@@ -31,7 +33,7 @@ public sealed class TestGround : IDisposable
         Terrain.Initialize(Scheme, Flow, Events);
     }
 
-    public TestWorld Test { get; } = new(new PlatformServices { Assets = ContentFiles.Catalog });
+    public TestWorld Test { get; }
 
     public TerrainEvents Events { get; } = new();
 

@@ -64,6 +64,26 @@ public sealed class AimHandler : Component
         CorrectAim();
     }
 
+    /// <summary>
+    /// Whether the aim being reported is the one held, only turned with the tank by the ground: no aim of the
+    /// player's, so nothing to feel.
+    /// </summary>
+    public bool IsFollowingHull { get; private set; }
+
+    /// <summary>Reports the aim anew after the ground turned the standing tank under it.</summary>
+    public void FollowHull()
+    {
+        IsFollowingHull = true;
+        try
+        {
+            CorrectAim();
+        }
+        finally
+        {
+            IsFollowingHull = false;
+        }
+    }
+
     /// <summary>Reports the aim anew. Needed whenever the tank may have tilted.</summary>
     public void CorrectAim()
     {

@@ -76,8 +76,10 @@ public sealed class TankMotionController : Component, ITerrainMotion
         SplinePathRotation.CustomUpdate(deltaTime);
         // The aim turns with the tank, whether it drives or the ground settles it: what the player sees, fires and
         // drags next is the aim it holds.
-        if (!Speed.IsEqual(0) || AimHandler.HasHullTurned)
+        if (!Speed.IsEqual(0))
             AimHandler.CorrectAim();
+        else if (AimHandler.HasHullTurned)
+            AimHandler.FollowHull();
     }
 
     public void Move() => SplinePathMotion.Move();
