@@ -172,9 +172,9 @@ public sealed class MenuEdgeTests
                 game.WaitFor("CollectButton");
                 if (level == 4)
                 {
-                    // With no level left the bar stands full at the cards the tank will hold.
+                    // With no level left the bar stands full at the cards the tank will hold, and names no price.
                     var total = CachedServices.TanksUpgrade.GetTankCardsCount("leopard") + 6;
-                    AssertBar(game, isFull: true, $"{total}", $"/{total}");
+                    AssertBar(game, isFull: true, $"{total}", "");
                     Sizes.Shoot(game, "maxed_card");
                 }
                 game.Tap("CollectButton");

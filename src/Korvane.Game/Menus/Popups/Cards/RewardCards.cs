@@ -109,16 +109,16 @@ public sealed class TankRewardCard : BaseRewardCard
 
         if (contentReward.ContentItem is ICardsUpgradable upgradable)
         {
-            // A tank with no level left has no price: its bar stands full at the cards it holds.
+            // A tank with no level left has no price: its bar stands full at the cards it holds, and names none.
             var total = upgradable.CurrentCards + CardCount;
-            var need = contentReward.ContentItem is TankCardItem { IsFullyUpgraded: true }
-                ? total
+            int? need = contentReward.ContentItem is TankCardItem { IsFullyUpgraded: true }
+                ? null
                 : upgradable.CardsToUpgrade;
             var bar = total < need ? NormalProgressBar : FullProgressBar;
             bar.ProgressBar.SceneObject.IsActive = true;
-            bar.ProgressBar.CurrentValue = need > 0 ? Math.Clamp((float)total / need, 0, 1) : 1;
+            bar.ProgressBar.CurrentValue = need > 0 ? Math.Clamp((float)total / need.Value, 0, 1) : 1;
             bar.CurrentCardsText.Text = $"{total}";
-            bar.CardsToUpgradeText.Text = $"/{need}";
+            bar.CardsToUpgradeText.Text = need is { } price ? $"/{price}" : "";
         }
         if (contentReward.ContentItem is ITankTypeIconLoadable typed)
             tankTypeIconLink = typed.TankTypeIconLink;
