@@ -1,3 +1,4 @@
+using Korvane.Engine.Ui;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Host;
@@ -35,6 +36,26 @@ public sealed class DevMenuRestartTests
         );
     }
 
+    [Fact]
+    public void The_example_opens_on_its_first_tab_s_first_row() =>
+        Isolated.Run(static () =>
+        {
+            using var folder = new TemporaryFolder();
+            using var launch = Run(folder.Path);
+            var menu = DevContent.Instance;
+            menu.SetActive(true);
+            launch.World.Run(1);
+            Assert.Equal(0, menu.tabs.SelectedTab);
+            var rows = menu.tabs.GetTabContainer(0);
+            var view = rows.FindInParents<ScrollView>()!;
+            var (first, shown) = (rows.Children[0].RectNode.WorldRect, view.RectNode.WorldRect);
+            Assert.True(
+                first.YMax <= shown.YMax + 1 && first.Y >= shown.Y,
+                $"The first row {first} lies outside the tab's view {shown}."
+            );
+            Assert.Equal(1, view.NormalizedPosition.Y, 0.01f);
+        });
+
     private static Launch Run(string folder) => new(folder);
 
     private static SliderModel Transparency() =>
@@ -51,8 +72,11 @@ public sealed class DevMenuRestartTests
             profile = Profile.Open(folder);
             host = new GameHost(profile, new LaunchOptions { Scene = DevExample.Scene });
             host.Start();
-            TestWorld.Over(host.World).Run(0.5f);
+            World = TestWorld.Over(host.World);
+            World.Run(0.5f);
         }
+
+        public TestWorld World { get; }
 
         public void Dispose()
         {

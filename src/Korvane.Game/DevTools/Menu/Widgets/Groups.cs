@@ -83,20 +83,26 @@ public sealed class ColorView : WidgetView
         };
         expandButton.Clicked += () => widget.IsCollapsed = !widget.IsCollapsed;
         revertButton.Clicked += RevertColor;
-        SetEditorState(!widget.IsCollapsed);
+        // One that starts open stays where it stands, so that its tab opens at its first row.
+        FoldEditor(!widget.IsCollapsed);
     }
 
     public void SetEditorState(bool open)
     {
-        colorEditorObject.IsActive = open;
-        SceneObject.RectNode.Size = SceneObject.RectNode.Size with { Y = open ? expandedHeight : initialHeight };
-        SceneObject.RectNode.RebuildLayout();
+        FoldEditor(open);
         // An editor opened near the panel's foot would otherwise reach past it, out of sight.
         if (open)
             SceneObject.FindInParents<ScrollView>()?.Reveal(SceneObject.RectNode);
     }
 
     public void RevertColor() => model?.Value = model.DefaultColor;
+
+    private void FoldEditor(bool open)
+    {
+        colorEditorObject.IsActive = open;
+        SceneObject.RectNode.Size = SceneObject.RectNode.Size with { Y = open ? expandedHeight : initialHeight };
+        SceneObject.RectNode.RebuildLayout();
+    }
 
     internal void Show(Color color)
     {
