@@ -24,6 +24,32 @@ public sealed class MenuTemplateTests
             Assert.Empty(missing);
         });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void The_shop_s_plus_beside_the_gems_stands_clear_of_the_settings_button(int width, int height) =>
+        Isolated.Run(
+            (width, height),
+            static size =>
+            {
+                using var world = GameData.Start();
+                world.World.Display.Resize(size.width, size.height);
+                var screen = SceneObject.Create("Screen").Add(new Canvas());
+                var main = ContentFiles.Catalog.Load<Template>(UiItems.PathOf(UiItemType.MainScreen))!;
+                var root = main.InstantiateObject(screen.SceneObject);
+                world.Step();
+                world.World.Ui.UpdateLayouts();
+                RectNode Find(string name) =>
+                    root.FindAllInChildren<RectNode>(includeInactive: false).Single(node => node.Name == name);
+                var (plus, settings) = (Find("ShopButton").WorldRect, Find("SettingsButton").WorldRect);
+                Assert.True(
+                    plus.XMax <= settings.XMin - 12,
+                    $"At {size.width}x{size.height} the plus ends at {plus.XMax}, the settings button starts at {settings.XMin}."
+                );
+            }
+        );
+
     [Fact]
     public void An_ammo_card_s_name_stands_clear_of_its_count_badge() =>
         Isolated.Run(static () =>

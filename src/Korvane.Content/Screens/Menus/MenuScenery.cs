@@ -24,12 +24,18 @@ internal sealed record MenuBar(RectNode Root, CurrencyPresenter Purse, Button Se
 
 internal static class MenuBars
 {
+    private const float GemsWidth = 240;
+    private const float ShopOverhang = 20;
+    private const float CounterHeight = 88;
+
     public static MenuBar Top(Component screen)
     {
         var row = screen.Row(gap: Metrics.Gap).At(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin);
         var coins = row.Counter(UiIcons.Coin, 300).Named("Coins");
-        var gems = row.Counter(UiIcons.Gem, 240).Named("Gems");
-        var shop = gems.IconButton("ShopButton", UiIcons.Plus, Swatch.Positive, 64).At(Anchor.Right, 20, 0);
+        // The shop's plus stands out past the end of the gems' pill; their slot keeps it a gap from the next button.
+        var gemsSlot = row.Node("GemsSlot").Sized(GemsWidth + ShopOverhang, CounterHeight);
+        var gems = gemsSlot.Counter(UiIcons.Gem, GemsWidth).At(Anchor.Left).Named("Gems");
+        var shop = gems.IconButton("ShopButton", UiIcons.Plus, Swatch.Positive, 64).At(Anchor.Right, ShopOverhang, 0);
         var settings = row.IconButton("SettingsButton", UiIcons.Gear);
         var purse = row.Add(
             new CurrencyPresenter
