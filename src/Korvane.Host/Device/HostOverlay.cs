@@ -12,6 +12,12 @@ public static class HostOverlay
 {
     public const float ToastTime = 2;
 
+    /// <summary>Characters a second, slow enough for an address that a player may want to copy out.</summary>
+    private const float ReadingRate = 10;
+
+    /// <summary>How long a toast stays: the usual time, or as long as its text takes to read.</summary>
+    public static float ToastTimeFor(string? text) => Math.Max(ToastTime, (text?.Length ?? 0) / ReadingRate);
+
     /// <summary>Dialogs stand low on the screen, and the splash keeps above them, so that its tank and name stay in sight.</summary>
     private const float DialogWidth = 1100;
 
@@ -32,7 +38,7 @@ public static class HostOverlay
         toast.Rounded(Palette.Outline.WithAlpha(0.85f), radius: Surfaces.Pill).Floating();
         toast.Label(text ?? "", TextStyles.Caption);
         toast.Add(new KeepClearOfDialogs());
-        Tween.After(ToastTime, () => toast.SceneObject.Destroy()).Unscaled();
+        Tween.After(ToastTimeFor(text), () => toast.SceneObject.Destroy()).Unscaled();
     }
 
     /// <summary>The height that the open dialog takes at the bottom of the screen, if one is open.</summary>

@@ -60,13 +60,15 @@ public sealed class FirstStartTests
             Assert.Contains(address, toast.Text, StringComparison.Ordinal);
             game.Show("terms_no_browser");
 
-            // The terms wait for an answer still, under the toast, which is gone soon.
+            // The terms wait for an answer still, under the message, which stays long enough to read the address.
             game.WaitFor("SystemDialog/ACCEPT");
             game.World.Run(0.1f);
             var window = game.Finger.Find("SystemDialog/Window").Get<RectNode>().WorldRect;
             var above = game.Finger.Find("Toast").Get<RectNode>().WorldRect;
             Assert.True(above.Y > window.YMax, $"The toast {above} sits on the dialog {window}.");
-            game.World.Run(HostOverlay.ToastTime + 0.5f);
+            game.World.Run(6);
+            Assert.True(game.Finger.Sees("Toast"), "The address went before it could be read.");
+            game.World.Run(HostOverlay.ToastTimeFor(toast.Text) - 6 + 0.5f);
             Assert.False(game.Finger.Sees("Toast"));
             game.AnswerConsent();
             game.WaitUntil(() => !game.Finger.Sees("SystemDialog"), "the consent answered");
