@@ -135,11 +135,11 @@ public static class Curriculum
                 Ids.Upgrades,
                 3,
                 [
-                    // Between the button and the ground, clear of the tracks of the tank on show and of the play button.
+                    // Beside the button, short of the chest: above it the hand points down at it, under the tank on show.
                     Step(Parts.UpgradesOpenTankSelectionScreen, Aliases.MainScreenTankSelection, OpenTanks) with
                     {
                         IsImportant = false,
-                        TextSettings = new(OpenTanks, new(0, 165), 540),
+                        TextSettings = new(OpenTanks, new(-429, 0), 340),
                     },
                     // Beside the arrow under the card rather than below it, where the tanks' viewport would cut it.
                     Step(Parts.UpgradesOpenUpgradesScreen, Aliases.TankSelectionScreenUpgrades, OpenUpgrades) with
@@ -150,10 +150,11 @@ public static class Curriculum
                     },
                     // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
                     Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
-                    // Just above the tab, under the purse in the corner, which the usual height would cover.
+                    // Level with the tabs, left of the tank's: above them a low window leaves no room under the purse,
+                    // and below them stand the figures of the panel and the hand.
                     Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
                     {
-                        TextSettings = new(SelectWeapon, new(0, 130), 620),
+                        TextSettings = new(SelectWeapon, new(-704, 0), 420),
                     },
                     Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
                     Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with

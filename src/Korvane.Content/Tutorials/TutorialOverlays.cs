@@ -52,7 +52,7 @@ public static class TutorialOverlays
                 .Define(TutorialHandAnimationType.Swipe, Drag(hand, (-60, 0), (60, 0)))
                 .Define(TutorialHandAnimationType.Aim, Drag(hand, (0, 0), (-150, 110)))
                 .Define(TutorialHandAnimationType.Move, Drag(hand, (0, 0), (150, 0)));
-            return root.Add(new TutorialHand { UiSkeleton = skeleton });
+            return root.Add(new TutorialHand { UiSkeleton = skeleton, Picture = picture.RectNode });
         }
     );
 

@@ -46,6 +46,7 @@ public sealed class LessonSafetyTests
                         pupil.TakeOneStep();
                 }
                 var (step, health) = (pupil.Step, pupil.Opponent.HealthPoints);
+                AssertHandClearAtEverySize(game, pupil);
                 Disturb(game, pupil);
                 // Only the crate's step ends by itself, when the crate lands.
                 Assert.Contains(pupil.Step, step == DropBonusBoxState ? [step, MoveState] : new[] { step });
@@ -99,12 +100,27 @@ public sealed class LessonSafetyTests
     private static TestGame Boot(string folder) =>
         new(new Korvane.Host.LaunchOptions { ProfileFolder = folder }, () => InstantAds.Register());
 
+    /// <summary>A hand that taps the step's control leaves it in sight, whatever the window.</summary>
+    private static void AssertHandClearAtEverySize(TestGame game, Pupil pupil)
+    {
+        if (pupil.Script.Parts.First(part => part.StateId == pupil.Step).SelectedControl is not { Length: > 0 } name)
+            return;
+        foreach (var (width, height) in Sizes.All)
+        {
+            game.World.World.Display.Resize(width, height);
+            game.World.Run(0.3f);
+            pupil.AssertHandClearOf(game.Finger.Find(name));
+        }
+        game.World.World.Display.Resize(1280, 720);
+        game.World.Run(0.3f);
+    }
+
     /// <summary>Clicks everywhere but on the control the step asks for and on its popup's button, then Escape.</summary>
     private static void Disturb(TestGame game, Pupil pupil)
     {
         var spared = new[] { pupil.Script.Parts.First(part => part.StateId == pupil.Step).SelectedControl, "GOT IT" }
             .Where(name => name is { Length: > 0 } && game.Finger.Sees(name))
-            .Select(name => ScreenRect(game, game.Finger.Find(name)).Inflated(8))
+            .Select(name => pupil.ScreenRect(game.Finger.Find(name)).Inflated(8))
             .ToList();
         var area = game.World.World.Display.SafeArea;
         for (var column = 0; column < 8; column++)
@@ -118,13 +134,5 @@ public sealed class LessonSafetyTests
         }
         game.World.World.Input.Queue.PressKey(Key.Escape);
         game.World.Run(3);
-    }
-
-    private static Rect ScreenRect(TestGame game, SceneObject node)
-    {
-        var ui = game.World.World.Ui;
-        ui.UpdateLayouts();
-        var rect = node.Get<RectNode>().WorldRect;
-        return Rect.FromCorners(ui.WorldToScreen(rect.Min), ui.WorldToScreen(rect.Max));
     }
 }

@@ -1,3 +1,4 @@
+using Korvane.Engine.Ui;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Tutorials;
@@ -228,6 +229,48 @@ public sealed class Pupil(TestGame game)
                 TakeOneStep();
         }
         Assert.Fail($"Two hundred steps did not win the lessons, from {game.State} at the step '{Step}'.");
+    }
+
+    /// <summary>The pointing hand on show, if any.</summary>
+    public Korvane.Game.Flow.Tutorials.Elements.TutorialHand? Hand =>
+        game
+            .World.World.Scenes.AllObjects.Select(node =>
+                node.Find<Korvane.Game.Flow.Tutorials.Elements.TutorialHand>()
+            )
+            .FirstOrDefault(hand => hand is { SceneObject.IsActiveInHierarchy: true });
+
+    /// <summary>
+    /// A hand that taps rests its fingertip on the edge of the control and stands outside it, so that it hides none
+    /// of what the control says; one that drags stands upright on it.
+    /// </summary>
+    public void AssertHandClearOf(SceneObject control)
+    {
+        if (Hand is not { } hand)
+            return;
+        if (hand.UiSkeleton.Current?.Name != TutorialHandAnimationType.Tap)
+        {
+            // A hand that shows a drag does so on the control, upright.
+            Assert.True(hand.Transform.LocalScale.Y > 0, $"The hand on {control.Name} stands upside down.");
+            return;
+        }
+        var size = game.World.World.Display.Size;
+        var drawn = ScreenRect(hand.SceneObject.Children.Single(part => part.Find<Image>() is not null));
+        var covered = drawn.Intersection(ScreenRect(control)).Size;
+        Assert.False(
+            covered is { X: > 2, Y: > 2 },
+            $"At {size.X}x{size.Y} the hand covers {control.Name}: {Print(drawn)} over {Print(ScreenRect(control))}."
+        );
+    }
+
+    public static string Print(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.XMax:0}, {rect.YMax:0})";
+
+    /// <summary>Where the node stands in the window's pixels.</summary>
+    public Rect ScreenRect(SceneObject node)
+    {
+        var ui = game.World.World.Ui;
+        ui.UpdateLayouts();
+        var rect = node.Get<RectNode>().WorldRect;
+        return Rect.FromCorners(ui.WorldToScreen(rect.Min), ui.WorldToScreen(rect.Max));
     }
 
     /// <summary>The words of the hint on show, if any.</summary>

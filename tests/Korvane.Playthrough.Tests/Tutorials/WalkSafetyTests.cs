@@ -46,7 +46,9 @@ public sealed class WalkSafetyTests
     [Theory]
     [InlineData(Route.Upgrades)]
     [InlineData(Route.Road)]
-    public void Clicks_elsewhere_and_Escape_at_every_step_leave_the_hint_on_its_control_and_clear_of_it(Route route) =>
+    public void Clicks_elsewhere_and_Escape_at_every_step_leave_the_hint_on_its_control_and_clear_of_it_at_every_size(
+        Route route
+    ) =>
         Isolated.Run(
             (int)route,
             static number =>
@@ -162,8 +164,17 @@ public sealed class WalkSafetyTests
                 game.World.Run(0.5f);
                 return true;
             }
-            AssertClearOf(control);
-            AssertHandWhole();
+            foreach (var (width, height) in Sizes.All)
+            {
+                game.World.World.Display.Resize(width, height);
+                game.World.Run(0.3f);
+                game.Show($"walk-{route}-{control.Name}_{width}x{height}");
+                AssertClearOf(control);
+                AssertHandWhole();
+                pupil.AssertHandClearOf(control);
+            }
+            game.World.World.Display.Resize(1280, 720);
+            game.World.Run(0.3f);
             if (disturb && IsLocked)
                 Disturb(control);
             game.Finger.Tap(control);
@@ -193,7 +204,8 @@ public sealed class WalkSafetyTests
 
         /// <summary>
         /// The words stand beside the control and beside the card that it belongs to, never over them nor over the
-        /// balances that the player watches as they spend, and no viewport cuts them.
+        /// balances that the player watches as they spend, nor over the chest and its medals, and no viewport cuts
+        /// them.
         /// </summary>
         private void AssertClearOf(SceneObject control)
         {
@@ -229,7 +241,7 @@ public sealed class WalkSafetyTests
             }
         }
 
-        private static readonly string[] Balances = ["Coins", "Gems"];
+        private static readonly string[] Balances = ["Coins", "Gems", "Chests"];
 
         /// <summary>The hand stands in the element it points at, so a viewport around the element must hold it whole.</summary>
         private void AssertHandWhole()
@@ -275,18 +287,12 @@ public sealed class WalkSafetyTests
         private static IEnumerable<SceneObject> Parts(SceneObject node) =>
             node.IsActiveInHierarchy ? node.Children.SelectMany(Parts).Prepend(node) : [];
 
-        private static string Print(Rect rect) => $"({rect.X:0}, {rect.Y:0}) to ({rect.XMax:0}, {rect.YMax:0})";
+        private static string Print(Rect rect) => Pupil.Print(rect);
 
         /// <summary>A prize's button stands on its card, which the player must see too.</summary>
         private static SceneObject CardOf(SceneObject control) =>
             control.Name == "PrizeButton" && control.Parent is { } card ? card : control;
 
-        private Rect ScreenRect(SceneObject node)
-        {
-            var ui = game.World.World.Ui;
-            ui.UpdateLayouts();
-            var rect = node.Get<RectNode>().WorldRect;
-            return Rect.FromCorners(ui.WorldToScreen(rect.Min), ui.WorldToScreen(rect.Max));
-        }
+        private Rect ScreenRect(SceneObject node) => pupil.ScreenRect(node);
     }
 }

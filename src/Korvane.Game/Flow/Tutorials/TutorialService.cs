@@ -130,9 +130,12 @@ public sealed class TutorialService : Component, ITutorialService
             return;
         var (screen, wallOrder) = ScreenOf(element);
         var (hand, text) = (partConfig.HandSettings, partConfig.TextSettings);
+        TutorialHand? pointer = null;
         if (hand.ShowHand)
-            Overlay(ref tutorialHand, TutorialHandTemplate)
-                .Show(element.SceneObject, hand.Position, hand.HandAnimation, hand.IsFlippedHorizontally);
+        {
+            pointer = Overlay(ref tutorialHand, TutorialHandTemplate);
+            pointer.Show(element.SceneObject, hand.Position, hand.HandAnimation, hand.IsFlippedHorizontally);
+        }
         if (text.ShowText)
             Overlay(ref tutorialText, TutorialTextTemplate)
                 .Show(
@@ -141,7 +144,8 @@ public sealed class TutorialService : Component, ITutorialService
                     CachedServices.Localization.GetTextForKey(text.LocalizationKey),
                     text.Width,
                     element is UiTutorialUiElement { Target: { } control } ? control : null,
-                    (screen, wallOrder + 3)
+                    (screen, wallOrder + 3),
+                    pointer
                 );
     }
 
