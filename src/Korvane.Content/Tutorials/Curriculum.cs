@@ -124,6 +124,12 @@ public static class Curriculum
         ],
     };
 
+    /// <summary>
+    /// Left of an upgrade button, its fingertip level with the button's middle: half the button, a gap and the part of
+    /// the hand right of its fingertip.
+    /// </summary>
+    private static readonly HandSettings BesideUpgradeButton = new(Hands.Tap, new(-280, 0));
+
     /// <summary>The walks, in the order they are offered.</summary>
     public static readonly UiTutorialsStorage Walks = new()
     {
@@ -148,15 +154,27 @@ public static class Curriculum
                         IsInstantiating = true,
                         HandSettings = new(Hands.Tap, new(80, 40)),
                     },
-                    // Below the panel's buttons, so that the figures an upgrade changes stay in sight.
-                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true),
+                    // Below the panel's buttons, so that the figures an upgrade changes stay in sight; the hand points
+                    // from beside the button, to leave the room below to the words.
+                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true) with
+                    {
+                        HandSettings = BesideUpgradeButton,
+                    },
                     // Level with the tabs, left of the tank's: above them a low window leaves no room under the purse,
                     // and below them stand the figures of the panel and the hand.
                     Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
                     {
                         TextSettings = new(SelectWeapon, new(-704, 0), 420),
                     },
-                    Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon, below: true),
+                    Step(
+                        Parts.UpgradesUpgradeWeapon,
+                        Aliases.UpgradeScreenUpgradeWeapon,
+                        UpgradeWeapon,
+                        below: true
+                    ) with
+                    {
+                        HandSettings = BesideUpgradeButton,
+                    },
                     Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
                     {
                         IsImportant = false,
