@@ -5,6 +5,9 @@ public interface IFileSystem
 {
     bool Exists(string path);
 
+    /// <summary>Whether a folder stands at the path, where a file is wanted.</summary>
+    bool IsFolder(string path);
+
     byte[] Read(string path);
 
     /// <summary>Returns only when the bytes have reached the disk.</summary>
@@ -17,6 +20,8 @@ public interface IFileSystem
 public sealed class DiskFileSystem : IFileSystem
 {
     public bool Exists(string path) => File.Exists(path);
+
+    public bool IsFolder(string path) => Directory.Exists(path);
 
     public byte[] Read(string path) => File.ReadAllBytes(path);
 

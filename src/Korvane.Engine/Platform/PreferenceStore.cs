@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Korvane.Engine.Platform;
 
 /// <summary>
@@ -12,6 +14,7 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
     private readonly Lock gate = new();
     private readonly Lock fileGate = new();
     private readonly Dictionary<string, object> values = file?.Load() ?? [];
+    private readonly ConcurrentDictionary<string, bool> misfits = new();
 
     // Restored values count as a change, so that they become the save again without waiting for one.
     private long revision = file?.WasRestored == true ? 1 : 0;
@@ -34,11 +37,11 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
 
     public bool HasKey(string key) => Read(key) is not null;
 
-    public int GetInt(string key, int fallback = 0) => Read(key) is int value ? value : fallback;
+    public int GetInt(string key, int fallback = 0) => Read(key, fallback);
 
-    public float GetFloat(string key, float fallback = 0) => Read(key) is float value ? value : fallback;
+    public float GetFloat(string key, float fallback = 0) => Read(key, fallback);
 
-    public string GetString(string key, string fallback = "") => Read(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => Read(key, fallback);
 
     public void SetInt(string key, int value) => Write(key, value);
 
@@ -107,6 +110,29 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         lock (gate)
             return values.GetValueOrDefault(key);
     }
+
+    /// <summary>A value of another kind reads as the fallback, which the log says once for each key.</summary>
+    private T Read<T>(string key, T fallback)
+        where T : notnull
+    {
+        var value = Read(key);
+        if (value is T typed)
+            return typed;
+        if (value is not null && misfits.TryAdd(key, true))
+            file?.Report(
+                LogLevel.Warning,
+                $"The saved value '{key}' is {KindOf(value)}, where {KindOf(fallback)} is read: it reads as its default."
+            );
+        return fallback;
+    }
+
+    private static string KindOf(object value) =>
+        value switch
+        {
+            int => "a whole number",
+            float => "a decimal number",
+            _ => "text",
+        };
 
     private void Write(string key, object value)
     {

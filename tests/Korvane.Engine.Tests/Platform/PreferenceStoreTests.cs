@@ -26,7 +26,14 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal((3f, 9), (store.GetFloat("whole float"), store.GetInt("whole float", 9)));
         Assert.Equal(float.NegativeInfinity, store.GetFloat("infinite"));
         Assert.Equal("7 \"снаряд\"\n", store.GetString("text"));
-        Assert.Empty(log);
+        // A value read as another kind is a fault of the save or of the game, and the log says so.
+        Assert.Equal(
+            [
+                "The saved value 'int' is a whole number, where a decimal number is read: it reads as its default.",
+                "The saved value 'whole float' is a decimal number, where a whole number is read: it reads as its default.",
+            ],
+            log.Select(entry => entry.Message)
+        );
     }
 
     [Fact]
@@ -141,6 +148,8 @@ public sealed class PreferenceStoreTests : IDisposable
         public int StepsLeft { get; set; } = int.MaxValue;
 
         public bool Exists(string path) => disk.Exists(path);
+
+        public bool IsFolder(string path) => disk.IsFolder(path);
 
         public byte[] Read(string path)
         {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Korvane.Engine.Platform;
 using Korvane.Game.Framework.Serialization;
 using Korvane.Game.Framework.Storage;
 
@@ -227,7 +228,7 @@ public class FileSystemDataSource<T> : DataSource<T>
         var aside = GetAbsolutePath(DataSourceFileKind.Damaged);
         try
         {
-            Storage.DeleteFile(aside);
+            DamagedCopies.MakeRoom(DamagedPath, Storage.FileExists, Storage.MoveFile, Storage.DeleteFile);
             Storage.MoveFile(actual, aside);
             Log.Warning("The damaged file '" + actual + "' was set aside as '" + aside + "'.");
         }
@@ -236,6 +237,20 @@ public class FileSystemDataSource<T> : DataSource<T>
             SerializationSteps.LogFailure("Failed to set the damaged file '" + actual + "' aside.", failure);
         }
         return null;
+    }
+
+    /// <summary>The damaged copy of an age, 0 the newest: "Tally_damaged.dat", then "Tally_damaged2.dat" and on.</summary>
+    private string DamagedPath(int age)
+    {
+        var newest = GetAbsolutePath(DataSourceFileKind.Damaged);
+        return age == 0
+            ? newest
+            : System.IO.Path.Combine(
+                System.IO.Path.GetDirectoryName(newest) ?? "",
+                System.IO.Path.GetFileNameWithoutExtension(newest)
+                    + (age + 1).ToString(CultureInfo.InvariantCulture)
+                    + System.IO.Path.GetExtension(newest)
+            );
     }
 
     private object? Load(string path)

@@ -129,6 +129,126 @@ public sealed class FileStepFailureTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_save_that_fails_again_and_again_is_told_of_when_it_starts_failing_and_when_it_mends()
+    {
+        foreach (var cause in new[] { "a full disk", "a folder in the save's place" })
+        {
+            var path = Path.Combine(Directory.CreateDirectory(folder.PathOf(cause)).FullName, "save");
+            SavePreferences(path, new DiskFileSystem(), 1);
+            var isFull = cause == "a full disk";
+            var store = OpenPreferences(
+                path,
+                isFull ? new RefusingDisk(FileStep.FullDisk, 0, count: 12) : new DiskFileSystem()
+            );
+            if (!isFull)
+            {
+                File.Delete(path);
+                Directory.CreateDirectory(path);
+            }
+
+            for (var generation = 2; generation <= 13; generation++)
+            {
+                store.SetInt("coins", generation);
+                store.Save();
+            }
+            if (!isFull)
+                Directory.Delete(path);
+            store.SetInt("coins", 14);
+            store.Save();
+            store.SetInt("coins", 15);
+            store.Save();
+
+            Assert.Equal(15, OpenPreferences(path, new DiskFileSystem()).GetInt("coins"));
+            Assert.Single(preferenceLog, entry => entry.Level == LogLevel.Error);
+            Assert.Contains("tried again", preferenceLog.Single(entry => entry.Level == LogLevel.Error).Message);
+            Assert.Single(preferenceLog, entry => entry.Message.Contains("saved to " + path + " again"));
+            preferenceLog.Clear();
+        }
+    }
+
+    [Fact]
+    public void Every_fallback_of_a_save_says_what_it_did_once()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(folder.PathOf("fallbacks")).FullName, "save");
+        SavePreferences(path, new DiskFileSystem(), 1);
+        SavePreferences(path, new DiskFileSystem(), 2);
+        CutShort(path, whole => whole / 2);
+        CutShort(path + ".bak", whole => whole / 2);
+
+        var fresh = OpenPreferences(path, new DiskFileSystem());
+        Assert.False(fresh.HasKey("coins"));
+        Assert.Single(preferenceLog, entry => entry.Message.Contains("starts afresh"));
+
+        preferenceLog.Clear();
+        fresh.SetString("coins", "many");
+        fresh.Save();
+        var misread = OpenPreferences(path, new DiskFileSystem());
+        Assert.Equal((7, 7), (misread.GetInt("coins", 7), misread.GetInt("coins", 7)));
+        Assert.Equal(0.5f, misread.GetFloat("coins", 0.5f));
+        Assert.Single(
+            preferenceLog,
+            entry => entry.Message.Contains("'coins' is text") && entry.Level == LogLevel.Warning
+        );
+
+        preferenceLog.Clear();
+        File.Delete(path + ".bak");
+        Directory.CreateDirectory(path + ".bak");
+        for (var generation = 3; generation <= 5; generation++)
+            SavePreferences(path, new DiskFileSystem(), generation);
+        Assert.Equal(5, OpenPreferences(path, new DiskFileSystem()).GetInt("coins"));
+        Assert.Equal(3, preferenceLog.Count(entry => entry.Message.Contains("is a folder")));
+        Assert.DoesNotContain(preferenceLog, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void Each_damaged_copy_set_aside_is_kept_the_oldest_of_a_few_dropped_first()
+    {
+        var preferences = Path.Combine(Directory.CreateDirectory(folder.PathOf("damaged")).FullName, "save");
+        var data = folder.PathOf("damaged/Tally.dat");
+        var cuts = new List<(byte[] Preferences, byte[] Data)>();
+        for (var generation = 1; generation <= DamagedCopies.Kept + 1; generation++)
+        {
+            // The first save of each two may stand on the backup that the last damage left.
+            SavePreferences(preferences, new DiskFileSystem(), 10 * generation);
+            SavePreferences(preferences, new DiskFileSystem(), 10 * generation + 1);
+            SaveData(data, new FileStorage(), 10 * generation);
+            SaveData(data, new FileStorage(), 10 * generation + 1);
+            cuts.Add((CutShort(preferences, whole => whole - generation), CutShort(data, whole => whole - generation)));
+            OpenPreferences(preferences, new DiskFileSystem());
+            OpenData(data, new FileStorage());
+        }
+
+        var newestFirst = Enumerable.Range(0, DamagedCopies.Kept).Select(age => cuts[^(age + 1)]).ToArray();
+        Assert.Equal(
+            newestFirst.Select(cut => cut.Preferences),
+            Enumerable
+                .Range(0, DamagedCopies.Kept)
+                .Select(age => File.ReadAllBytes(PreferenceFile.DamagedPath(preferences, age)))
+        );
+        Assert.Equal(
+            newestFirst.Select(cut => cut.Data),
+            new[] { "Tally_damaged.dat", "Tally_damaged2.dat", "Tally_damaged3.dat" }.Select(name =>
+                File.ReadAllBytes(folder.PathOf("damaged/" + name))
+            )
+        );
+        // The save and the data file were set aside last, so that their backups are what the next start loads.
+        Assert.Equal(
+            [
+                "Tally_bak.dat",
+                "Tally_damaged.dat",
+                "Tally_damaged2.dat",
+                "Tally_damaged3.dat",
+                "save.bak",
+                "save.damaged",
+                "save.damaged.2",
+                "save.damaged.3",
+            ],
+            Directory.GetFiles(folder.PathOf("damaged")).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+        world.TakeErrors();
+    }
+
     private static byte[] CutShort(string path, Func<int, int> length)
     {
         var bytes = File.ReadAllBytes(path);
@@ -178,7 +298,7 @@ public sealed class FileStepFailureTests : IDisposable
     }
 
     /// <summary>Counts the steps of one kind and refuses the chosen one, leaving on disk what such a failure leaves.</summary>
-    private sealed class Refusals(FileStep step, int occurrence)
+    private sealed class Refusals(FileStep step, int occurrence, int count)
     {
         private int seen;
 
@@ -186,7 +306,10 @@ public sealed class FileStepFailureTests : IDisposable
 
         public bool Refuses(FileStep kind)
         {
-            if (kind != step || seen++ != occurrence)
+            if (kind != step)
+                return false;
+            var late = seen++ - occurrence;
+            if (late < 0 || late >= count)
                 return false;
             HasRefused = true;
             return true;
@@ -195,14 +318,17 @@ public sealed class FileStepFailureTests : IDisposable
         public IOException Failure() => new(Refusal);
     }
 
-    private sealed class RefusingDisk(FileStep step, int occurrence) : IFileSystem
+    /// <param name="count">The steps of the kind refused from the chosen one on: a disk that stays full.</param>
+    private sealed class RefusingDisk(FileStep step, int occurrence, int count = 1) : IFileSystem
     {
         private readonly DiskFileSystem disk = new();
-        private readonly Refusals refusals = new(step, occurrence);
+        private readonly Refusals refusals = new(step, occurrence, count);
 
         public bool HasRefused => refusals.HasRefused;
 
         public bool Exists(string path) => disk.Exists(path);
+
+        public bool IsFolder(string path) => disk.IsFolder(path);
 
         public byte[] Read(string path) => disk.Read(path);
 
@@ -235,7 +361,7 @@ public sealed class FileStepFailureTests : IDisposable
     private sealed class RefusingStorage(FileStep step, int occurrence) : IHierarchicalFileSystemStorage
     {
         private readonly FileStorage disk = new();
-        private readonly Refusals refusals = new(step, occurrence);
+        private readonly Refusals refusals = new(step, occurrence, 1);
 
         public bool HasRefused => refusals.HasRefused;
 
