@@ -5,6 +5,8 @@ namespace Korvane.Engine;
 /// <summary>The engine's log, which is always on. Any thread may write to it.</summary>
 public static class Log
 {
+    public static void Write(LogEntry entry) => World.Current.Write(entry);
+
     public static void Info(string message) => World.Current.Write(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => World.Current.Write(new LogEntry(LogLevel.Warning, message));

@@ -54,6 +54,8 @@ public sealed class GameHost : IDisposable
     public void Start()
     {
         Log.Info($"Korvane {Version}, seed {World.Platform.Seed}.");
+        foreach (var name in options.Settings.UnknownNames)
+            Log.Warning($"The settings name '{name}', which the game does not read; it is ignored.");
         if (options.UsesThrowAwaySave)
             SeasonedSave.Write();
         if (options.HasCheatMenu && options.Scene is null)

@@ -1,14 +1,17 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Korvane.Engine.Platform;
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Foundation.Identity;
 using Korvane.Game.Online.AbTests;
+using Korvane.Game.Online.Amplitude;
 using Korvane.Game.Online.Attribution;
 using Korvane.Game.Online.ServerTime;
 
 namespace Korvane.Host;
 
 /// <summary>Server addresses and keys, from a JSON object of strings. Its values are secrets: no message quotes them.</summary>
-public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
+public sealed partial class HostSettings(IReadOnlyDictionary<string, string?> values)
 {
     public static readonly HostSettings None = new(new Dictionary<string, string?>());
 
@@ -31,6 +34,21 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
         CheckServerTimeService.ServerSetting,
     ];
 
+    /// <summary>Every setting that the game reads; any other name in a file is a mistake, most likely a misspelling.</summary>
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. AddressNames,
+        PrivacyServerSettings.AppIdKey,
+        PrivacyServerSettings.SecretKey,
+        ZkAppsFlyerSettings.AppIdSetting,
+        ZkAppsFlyerSettings.DevKeySetting,
+        AmplitudeSettings.ApiKeySetting,
+        DeviceInfo.SaltSetting,
+    ];
+
+    /// <summary>The names in the file that the game does not read, each said once at start by the host.</summary>
+    public IReadOnlyList<string> UnknownNames => [.. values.Keys.Where(name => !Names.Contains(name))];
+
     /// <exception cref="StartupException">The file cannot be read, is malformed, or holds a setting the game cannot use.</exception>
     public static HostSettings Load(string path)
     {
@@ -49,7 +67,10 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
             throw new StartupException($"The settings file '{path}' cannot be read: {exception.Message}");
         }
         foreach (var (name, value) in values)
-            if (!string.IsNullOrEmpty(value) && Fault(name, value) is { } fault)
+            if (
+                (!string.IsNullOrEmpty(value) || name == DeviceInfo.SaltSetting)
+                && Fault(name, value ?? "") is { } fault
+            )
                 throw new StartupException($"The setting '{name}' in the settings file '{path}' {fault}.");
         return new HostSettings(values);
     }
@@ -65,6 +86,10 @@ public sealed class HostSettings(IReadOnlyDictionary<string, string?> values)
             PrivacyServerSettings.AppIdKey => ZkPrivacySettings.AppIdFormatRegex.IsMatch(value)
                 ? null
                 : "is not a package name such as com.studio.game",
+            DeviceInfo.SaltSetting => SaltFormat().IsMatch(value) ? null : "is not 32 lower-case letters and digits",
             _ => null,
         };
+
+    [GeneratedRegex(@"^[a-z0-9]{32}\z")]
+    private static partial Regex SaltFormat();
 }

@@ -38,6 +38,8 @@ public sealed class Web : IDisposable
     {
         if (client is null)
             return Task.FromResult(WebResponse.Offline());
+        if (request.Url.Length == 0 || request.Url[0] == '/')
+            return Task.FromResult(WebResponse.Unaddressed());
         if (!TryParseAddress(request.Url, out var address))
             return Task.FromResult(WebResponse.Unanswered("it is not an http or https address"));
         // Counted from the call, not from when a pool thread takes it up: on a busy machine that can be seconds, and

@@ -26,7 +26,10 @@ public sealed record WebResponse(int Status, IReadOnlyDictionary<string, string>
     /// <summary>Why there was no answer; none when there was one, whatever its status.</summary>
     public string? NetworkError { get; private init; }
 
-    /// <summary>Nothing was sent, since the game was started with no server to talk to.</summary>
+    /// <summary>
+    /// Nothing was sent, since the game was started with no server to talk to, or the service has no server of its own:
+    /// neither is a fault to speak of.
+    /// </summary>
     public bool WasOffline { get; private init; }
 
     public string Text => Encoding.UTF8.GetString(Body);
@@ -35,4 +38,7 @@ public sealed record WebResponse(int Status, IReadOnlyDictionary<string, string>
         new(NoAnswer, new Dictionary<string, string>(), []) { NetworkError = reason };
 
     public static WebResponse Offline() => Unanswered("the game is offline") with { WasOffline = true };
+
+    /// <summary>A service whose setting is absent asks for a bare path, which no server answers.</summary>
+    public static WebResponse Unaddressed() => Unanswered("the service has no server") with { WasOffline = true };
 }

@@ -16,9 +16,11 @@ public static class AnalyticsStandIns
     public static IEnumerable<HostClass> Create(string? folder)
     {
         string? PathOf(string name) => folder is null ? null : Path.Combine(folder, "analytics", name);
-        var firebase = new EventFile(PathOf(FirebaseFile));
-        var amplitude = new EventFile(PathOf(AmplitudeFile));
-        var attribution = new EventFile(PathOf(AttributionFile));
+        // The files share a folder, and so a failure: a folder that takes no files is told of once, not once a file.
+        var keeping = new FailureStreak();
+        var firebase = new EventFile(PathOf(FirebaseFile), keeping);
+        var amplitude = new EventFile(PathOf(AmplitudeFile), keeping);
+        var attribution = new EventFile(PathOf(AttributionFile), keeping);
 
         yield return new HostClass("sdk.firebase.App")
             .Method(

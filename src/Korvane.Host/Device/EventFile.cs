@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Korvane.Engine.Platform;
 
 namespace Korvane.Host.Device;
 
@@ -7,11 +8,15 @@ namespace Korvane.Host.Device;
 /// What a stand-in SDK would have sent away, one JSON object a line. Past its cap the file becomes the one backup
 /// and a new file begins, so the profile never holds more than twice the cap.
 /// </summary>
-public sealed class EventFile(string? path, long capBytes = EventFile.DefaultCap)
+/// <param name="path">Without one, nothing is kept.</param>
+/// <param name="keeping">Shared by the files of one folder, which fail together.</param>
+/// <param name="capBytes">The size at which the file becomes the backup.</param>
+public sealed class EventFile(string? path, FailureStreak? keeping = null, long capBytes = EventFile.DefaultCap)
 {
     public const long DefaultCap = 1 << 20;
 
     private readonly Lock gate = new();
+    private readonly FailureStreak keeping = keeping ?? new();
 
     public string? Path => path;
 
@@ -29,10 +34,11 @@ public sealed class EventFile(string? path, long capBytes = EventFile.DefaultCap
                 if (File.Exists(path) && new FileInfo(path).Length + line.Length > capBytes)
                     File.Move(path, path + ".1", overwrite: true);
                 File.AppendAllText(path, line);
+                keeping.Succeed(Log.Write, "Analytics events are kept again.");
             }
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"An analytics event could not be kept: {exception.Message}");
+                keeping.Fail(Log.Write, LogLevel.Warning, $"Analytics events cannot be kept: {exception.Message}");
             }
         }
     }

@@ -1,6 +1,9 @@
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.AbTests;
 using Korvane.Host;
+using Korvane.Host.Device;
 
 namespace Korvane.Playthrough.Tests.Hosting;
 
@@ -77,6 +80,10 @@ public sealed class GameHostTests : IDisposable
     [InlineData("privacyServer", "ftp://127.0.0.1/api", "http or https")]
     [InlineData("abTestServer", "127.0.0.1:8080", "http or https")]
     [InlineData("crossPromoClickEndpoint", "file:///etc/passwd", "http or https")]
+    [InlineData("deviceIdSalt", "0123456789ABCDEF0123456789abcdef", "32 lower-case letters and digits")]
+    [InlineData("deviceIdSalt", "0123456789abcdef", "32 lower-case letters and digits")]
+    [InlineData("deviceIdSalt", "0123456789abcdef0123456789abcdef\n", "32 lower-case letters and digits")]
+    [InlineData("deviceIdSalt", "", "32 lower-case letters and digits")]
     public void A_bad_setting_is_refused_at_start_by_its_name_and_the_reason(string name, string value, string reason)
     {
         File.WriteAllText(
@@ -88,6 +95,150 @@ public sealed class GameHostTests : IDisposable
 
         Assert.Contains($"'{name}'", refusal, StringComparison.Ordinal);
         Assert.Contains(reason, refusal, StringComparison.Ordinal);
-        Assert.DoesNotContain(value, refusal, StringComparison.Ordinal);
+        if (value.Length > 0)
+            Assert.DoesNotContain(value, refusal, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Each_setting_name_that_the_game_does_not_read_is_said_once_at_start()
+    {
+        File.WriteAllText(
+            folder.PathOf("settings.json"),
+            """{ "abTestServr": "https://example.org", "deviceIdSalt": "0123456789abcdef0123456789abcdef", "privacyKey": "k", "colour": "red" }"""
+        );
+        var log = new List<LogEntry>();
+        using var profile = Profile.Open(folder.Path);
+        var options = new LaunchOptions
+        {
+            Settings = HostSettings.Load(folder.PathOf("settings.json")),
+            LogListener = log.Add,
+            Scene = new SceneAsset("empty", _ => { }),
+        };
+        using (var host = new GameHost(profile, options))
+            host.Start();
+
+        Assert.Equal(
+            [
+                "The settings name 'abTestServr', which the game does not read; it is ignored.",
+                "The settings name 'colour', which the game does not read; it is ignored.",
+            ],
+            log.Where(entry => entry.Level == LogLevel.Warning).Select(entry => entry.Message)
+        );
+    }
+
+    [Fact]
+    public void A_service_that_the_settings_give_no_server_asks_none_and_says_nothing()
+    {
+        using var server = new LoopbackServer(_ => new(404));
+        var entries = Isolated.Get(
+            server.Address,
+            static address =>
+            {
+                var settings = new HostSettings(
+                    new Dictionary<string, string?>
+                    {
+                        ["privacyServer"] = address + "/api",
+                        ["privacyAppId"] = "com.studio.game",
+                    }
+                );
+                using var game = new TestGame(new LaunchOptions { Settings = settings });
+                game.WaitUntil(
+                    () => Services.GetService<IAbTestService>() is { IsReady: true },
+                    "the A/B test service to start"
+                );
+                return game.World.Entries.Select(entry => entry.Message).ToArray();
+            }
+        );
+
+        Assert.DoesNotContain(entries, message => message.Contains("not an http or https address"));
+        Assert.DoesNotContain(entries, message => message.Contains("korvane.json"));
+    }
+
+    [Fact]
+    public void A_log_that_cannot_be_written_goes_to_standard_error_and_says_so_once()
+    {
+        var path = folder.PathOf("korvane.log");
+        Directory.CreateDirectory(path);
+        var errors = new StringWriter();
+        var log = new LogFile(path, new SimulatedClock(), fallback: errors);
+
+        for (var i = 0; i < 20; i++)
+            log.Write(new LogEntry(LogLevel.Info, $"entry {i}"));
+        Directory.Delete(path);
+        log.Write(new LogEntry(LogLevel.Info, "entry 20"));
+        log.Write(new LogEntry(LogLevel.Info, "entry 21"));
+
+        var told = errors.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(21, told.Length);
+        Assert.StartsWith($"korvane: The log cannot be written to {path}, so it goes to standard error", told[0]);
+        Assert.EndsWith("entry 19", told[^1]);
+        var written = File.ReadAllLines(path);
+        Assert.Equal(3, written.Length);
+        Assert.EndsWith("entry 20", written[0]);
+        Assert.Contains("written to " + path + " again", written[1]);
+        Assert.EndsWith("entry 21", written[2]);
+    }
+
+    [Fact]
+    public void An_analytics_folder_that_takes_no_files_is_told_of_once_for_all_its_files()
+    {
+        File.WriteAllText(folder.PathOf("analytics"), "");
+        using var world = new TestWorld();
+        var keeping = new FailureStreak();
+        EventFile[] files =
+        [
+            new(folder.PathOf("analytics/firebase.jsonl"), keeping),
+            new(folder.PathOf("analytics/amplitude.jsonl"), keeping),
+        ];
+
+        for (var i = 0; i < 50; i++)
+            foreach (var file in files)
+                file.Append(new System.Text.Json.Nodes.JsonObject { ["event"] = i });
+        File.Delete(folder.PathOf("analytics"));
+        files[0].Append(new System.Text.Json.Nodes.JsonObject { ["event"] = 50 });
+
+        var warning = Assert.Single(world.Entries, entry => entry.Level == LogLevel.Warning);
+        Assert.StartsWith("Analytics events cannot be kept", warning.Message);
+        Assert.Single(world.Entries, entry => entry.Message.StartsWith("Analytics events are kept again"));
+        Assert.Single(File.ReadAllLines(folder.PathOf("analytics/firebase.jsonl")));
+    }
+
+    [Fact]
+    public void A_save_of_another_version_is_loaded_rewritten_and_said_to_be()
+    {
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var first = new TestGame(new LaunchOptions { ProfileFolder = path }, SeasonedSave.Write);
+                first.WaitUntil(() => first.World.World.Preferences.HasKey("application_version"), "a first start");
+                first.World.World.Preferences.SetString("application_version", "0.9.0");
+            }
+        );
+        var said = Isolated.Get(
+            folder.Path,
+            static path =>
+            {
+                using var second = new TestGame(new LaunchOptions { ProfileFolder = path });
+                second.WaitUntil(
+                    () => second.World.World.Preferences.GetString("application_version") != "0.9.0",
+                    "the start"
+                );
+                return second
+                    .World.Entries.Select(entry => entry.Message)
+                    .Where(text => text.Contains("0.9.0"))
+                    .ToArray();
+            }
+        );
+
+        var saved = new PreferenceStore(new PreferenceFile(folder.PathOf("preferences.dat"), _ => { }));
+        var version = saved.GetString("application_version");
+        Assert.Equal(GameHost.Version, version);
+        Assert.Equal(
+            [
+                $"The saved game was written by version 0.9.0; it is loaded, and saved by {GameHost.Version} from now on.",
+            ],
+            said
+        );
     }
 }

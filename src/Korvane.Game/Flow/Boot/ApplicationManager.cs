@@ -149,7 +149,12 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
         var (lastVersion, version) = (CustomPlayerPrefs.GetString(VersionKey), World.Platform.ApplicationVersion);
         CustomPlayerPrefs.SetString(VersionKey, version);
         if (lastVersion.Length > 0 && lastVersion != version)
+        {
+            Log.Info(
+                $"The saved game was written by version {lastVersion}; it is loaded, and saved by {version} from now on."
+            );
             OnApplicationVersionChanged?.Invoke();
+        }
 
         isApplicationInitialized = true;
         CachedServices.CustomAnalyticsService.SendEvent(AnalyticsEvents.AppStart);
