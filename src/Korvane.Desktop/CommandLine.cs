@@ -22,6 +22,7 @@ internal static class CommandLine
         Description = "The folder of the saved game and the log",
         HelpName = "DIR",
         DefaultValueFactory = _ => Profile.DefaultFolder,
+        Validators = { RequireFolderName },
     };
 
     private static readonly Option<string> SettingsFile = new("--settings")
@@ -100,6 +101,12 @@ internal static class CommandLine
                 var name => throw new StartupException($"There is no scene '{name}'. The scenes are: {SceneNames}."),
             },
         };
+
+    private static void RequireFolderName(OptionResult option)
+    {
+        if (option.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
+            option.AddError("--profile takes the name of a folder.");
+    }
 
     private static int? ParseSeed(ArgumentResult argument)
     {

@@ -19,15 +19,17 @@ internal sealed class Speakers : IDisposable
 
     public AudioMixer Mixer { get; } = new();
 
-    /// <summary>None on a machine without a sound device.</summary>
-    public static Speakers? TryOpen()
+    /// <summary>None on a machine without a sound device, which standard error is told once.</summary>
+    public static Speakers? TryOpen(TextWriter? errors = null)
     {
+        using var quiet = AlsaMessages.Quiet();
         try
         {
             return new Speakers();
         }
         catch (NoAudioHardwareException)
         {
+            (errors ?? Console.Error).WriteLine("korvane: there is no sound device, so the game plays silent.");
             return null;
         }
     }

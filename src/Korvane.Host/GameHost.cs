@@ -3,6 +3,7 @@ using Korvane.Content.Sounds;
 using Korvane.Engine.Audio;
 using Korvane.Engine.Platform;
 using Korvane.Engine.Rendering;
+using Korvane.Game.Flow.Boot;
 using Korvane.Host.Device;
 
 namespace Korvane.Host;
@@ -60,6 +61,8 @@ public sealed class GameHost : IDisposable
             SeasonedSave.Write();
         if (options.HasCheatMenu && options.Scene is null)
             CheatMenuInstaller.Watch(World);
+        if (options.Scene is not null)
+            SceneObject.CreatePersistent("Back to exit").Add(new BackToExitListener());
         World.Scenes.Load(options.Scene ?? BootScenes.Game);
     }
 

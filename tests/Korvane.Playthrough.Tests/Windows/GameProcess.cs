@@ -15,20 +15,30 @@ public sealed class GameProcess : IDisposable
     /// <param name="display">None for a machine without one.</param>
     /// <param name="arguments">The command line.</param>
     public GameProcess(VirtualDisplay? display, params string[] arguments)
+        : this(display, [], arguments) { }
+
+    /// <param name="display">None for a machine without one.</param>
+    /// <param name="environment">Variables set beside the display's, or in place of the silent sound driver.</param>
+    /// <param name="arguments">The command line.</param>
+    public GameProcess(VirtualDisplay? display, (string Name, string Value)[] environment, params string[] arguments)
     {
-        process = Process.Start(
-            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "korvane.dll"), .. arguments])
+        var start = new ProcessStartInfo(
+            "dotnet",
+            [Path.Combine(AppContext.BaseDirectory, "korvane.dll"), .. arguments]
+        )
+        {
+            Environment =
             {
-                Environment =
-                {
-                    ["DISPLAY"] = display?.Name,
-                    ["WAYLAND_DISPLAY"] = null,
-                    ["ALSOFT_DRIVERS"] = "null",
-                },
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+                ["DISPLAY"] = display?.Name,
+                ["WAYLAND_DISPLAY"] = null,
+                ["ALSOFT_DRIVERS"] = "null",
+            },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
         (output, errors) = (process.StandardOutput.ReadToEndAsync(), process.StandardError.ReadToEndAsync());
     }
 

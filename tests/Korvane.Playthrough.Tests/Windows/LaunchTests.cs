@@ -22,6 +22,35 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_profile_folder_is_refused_in_the_games_words()
+    {
+        AssertRefused("--profile takes the name of a folder.", null, "--profile", "");
+        AssertRefused("--profile takes the name of a folder.", null, "emulate", "--profile", " ");
+    }
+
+    [Fact]
+    public void Without_a_sound_device_the_game_says_once_that_it_plays_silent_and_the_sound_library_keeps_quiet()
+    {
+        Assert.SkipUnless(
+            OperatingSystem.IsLinux(),
+            "The sound library is asked for a card that is not there on Linux."
+        );
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            display,
+            [("ALSOFT_DRIVERS", "alsa"), ("ALSA_CARD", "no-such-card")],
+            "--profile",
+            Profile
+        );
+        _ = new GameWindow(display, game);
+        game.Signal("TERM");
+
+        var (code, _, errors) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Equal("korvane: there is no sound device, so the game plays silent.", errors.Trim());
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_and_changes_nothing()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux can a process be left without a display.");

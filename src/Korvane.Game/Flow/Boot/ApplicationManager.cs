@@ -20,11 +20,9 @@ namespace Korvane.Game.Flow.Boot;
 /// </summary>
 public sealed class ApplicationManager : Component, IFrameListener, IFixedStepListener, ILateFrameListener
 {
-    private const float TimeForCloseDoubleEscapePress = 2;
-    private const string ExitMessage = "Press Back to exit";
     private const string VersionKey = "application_version";
 
-    private bool shouldQuitApp;
+    private readonly BackToExit back = new();
     private bool isApplicationInitialized;
     private IGameFlowBuilder? gameFlowBuilder;
 
@@ -163,16 +161,7 @@ public sealed class ApplicationManager : Component, IFrameListener, IFixedStepLi
 
     private void PressBack()
     {
-        if (shouldQuitApp)
-        {
-            World.Lifecycle.RequestQuit();
-        }
-        else
-        {
-            shouldQuitApp = true;
-            ZkActivity.ShowToast(ExitMessage);
-            Tween.After(TimeForCloseDoubleEscapePress, () => shouldQuitApp = false).Unscaled();
-        }
+        back.Press();
         OnEscapeButtonClicked?.Invoke();
     }
 }
