@@ -32,7 +32,7 @@ public sealed class FailureStreak
     public void Fail(Action<LogEntry> log, LogLevel level, string message)
     {
         if (Failed())
-            log(new LogEntry(level, $"{message} It is tried again, and said again only once it works."));
+            log(new LogEntry(level, $"{message.TrimEnd('.')}. It is tried again, and said again only once it works."));
     }
 
     /// <summary>Logs the end of a streak, with the number of tries that failed.</summary>

@@ -3,14 +3,17 @@ using Korvane.Host.Demos;
 
 namespace Korvane.Playthrough.Tests.Windows;
 
-/// <summary>Every demo of the modules that the game itself does not call starts in a window, takes a click and quits cleanly.</summary>
+/// <summary>
+/// Every demo of the modules that the game itself does not call starts in a window, takes a click and quits cleanly on
+/// Escape pressed twice, as the game does.
+/// </summary>
 public class ModuleDemoTests
 {
     public static TheoryData<string> Scenes => [.. DemoScenes.ByName.Keys.Where(name => name != "showcase")];
 
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void A_demo_scene_draws_takes_a_click_on_its_first_button_and_quits_cleanly(string scene)
+    public void A_demo_scene_draws_takes_a_click_on_its_first_button_and_quits_cleanly_on_escape(string scene)
     {
         using var display = new VirtualDisplay();
         using var profile = new TemporaryFolder();
@@ -50,7 +53,10 @@ public class ModuleDemoTests
             }
         }
 
-        game.Signal("TERM");
+        window.Press("Escape");
+        Thread.Sleep(200);
+        Assert.False(game.HasExited, "One Escape quit the demo.");
+        window.Press("Escape");
         var (code, output, _) = game.WaitForExit();
         Assert.Equal(0, code);
         Assert.Contains("frames:", output);
