@@ -20,7 +20,7 @@ internal sealed class Speakers : IDisposable
     public AudioMixer Mixer { get; } = new();
 
     /// <summary>None on a machine without a sound device, which standard error is told once.</summary>
-    public static Speakers? TryOpen(TextWriter? errors = null)
+    public static Speakers? TryOpen()
     {
         using var quiet = AlsaMessages.Quiet();
         try
@@ -29,7 +29,7 @@ internal sealed class Speakers : IDisposable
         }
         catch (NoAudioHardwareException)
         {
-            (errors ?? Console.Error).WriteLine("korvane: there is no sound device, so the game plays silent.");
+            Console.Error.WriteLine("korvane: there is no sound device, so the game plays silent.");
             return null;
         }
     }
