@@ -1,3 +1,4 @@
+using System.Globalization;
 using Korvane.Content.Weapons;
 using Korvane.Game.Data.Levels;
 using Korvane.Game.Flow.Tutorials;
@@ -73,6 +74,43 @@ public sealed class AiTurnTests
                         place => planner.TryCalculateAimFromPosition(weapon, place, Vector2.Up).IsFound
                     );
                 }
+            );
+        });
+
+    [Fact]
+    public void Once_its_battle_is_torn_down_it_finds_no_aim() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle(Expert);
+            var planner = battle.Managers.AiManager.PlannerOf(battle.Left);
+            planner.Plan([battle.Right]);
+            var (weapon, place) = (planner.CurrentWeapon, planner.TargetMovePosition);
+            Assert.True(planner.TryCalculateAimFromPosition(weapon, place, Vector2.Up).IsFound);
+
+            battle.End();
+            Assert.Equal(
+                new AimSolution(IsFound: false, Vector2.Up, 0),
+                planner.TryCalculateAimFromPosition(weapon, place, Vector2.Up)
+            );
+        });
+
+    [Fact]
+    public void Every_place_is_logged_with_its_weight_even_beyond_the_margins() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle(Expert);
+            battle.Place(battle.Left, battle.Ground.Bounds.XMin + 12);
+            battle.Managers.AiManager.PlannerOf(battle.Left).Plan([battle.Right]);
+
+            var all = LoggedPoints(battle, "AiPlanner points: ");
+            var beyond = all.Where(point => point.Weight == float.MinValue).Select(point => point.Index).ToList();
+            Assert.Equal(Enumerable.Range(0, all.Count), all.Select(point => point.Index));
+            // The left end of the grid, up to the margin.
+            Assert.Equal(Enumerable.Range(0, beyond.Count), beyond);
+            Assert.InRange(beyond.Count, 1, all.Count / 2 - 1);
+            Assert.DoesNotContain(
+                LoggedPoints(battle, "AiPlanner filtered points: "),
+                point => beyond.Contains(point.Index)
             );
         });
 
@@ -169,6 +207,7 @@ public sealed class AiTurnTests
             var (tank, managers) = (battle.Right, battle.Managers);
             var weapon = tank.WeaponsInventory.CurrentAvailableWeapons[^1].Data;
             var field = new AiBattlefield(
+                battle.Level.TeamManager,
                 battle.Level.Terrain.SplineModule.TerrainSpline,
                 battle.Ground.Bounds,
                 managers.WeaponsManager,
@@ -190,6 +229,23 @@ public sealed class AiTurnTests
             Assert.Equal(tank.X, planner.TargetMovePosition.X, 0.01f);
             Assert.True(aim.IsNear(Vector2.FromAngle(135) / 2));
         });
+
+    /// <summary>The places of the last such line of the log, as "index: weight, " items.</summary>
+    private static List<(int Index, float Weight)> LoggedPoints(TestBattle battle, string heading) =>
+        [
+            .. battle
+                .World.Entries.Last(entry => entry.Message.StartsWith(heading, StringComparison.Ordinal))
+                .Message[heading.Length..]
+                .TrimEnd('.')
+                .Split(", ", StringSplitOptions.RemoveEmptyEntries)
+                .Select(item => item.Split(": "))
+                .Select(item =>
+                    (
+                        int.Parse(item[0], CultureInfo.InvariantCulture),
+                        float.Parse(item[1], CultureInfo.InvariantCulture)
+                    )
+                ),
+        ];
 
     private static List<float> Destinations(TestBattle battle)
     {

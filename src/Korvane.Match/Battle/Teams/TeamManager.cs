@@ -41,6 +41,10 @@ public sealed class TeamManager : Component
 
     public TankEntity ActingTankEntity => ActingTankEntityOrNull.Required();
     public TankEntity OpponentTankEntity => entitiesByTeam[WaitingTeam];
+
+    /// <summary>None before the first turn and once the battle is torn down.</summary>
+    public TankEntity? OpponentTankEntityOrNull =>
+        actingTeam == ActingTeam.None ? null : entitiesByTeam.GetValueOrDefault(WaitingTeam);
     public bool LeftTeamIsActive => actingTeam == ActingTeam.Left;
 
     /// <summary>Whether a tank has run out of health but has not been killed yet.</summary>

@@ -34,6 +34,7 @@ public sealed class AiManager : Component
     {
         tokenSource = CancellationTokenSourceFactory.CreateSource();
         var battlefield = new AiBattlefield(
+            teamManager,
             terrainSpline,
             motionBounds,
             weaponsManager,

@@ -1,3 +1,4 @@
+using Korvane.Game.Battle.Teams;
 using Korvane.Game.Battle.Terrain.Contour;
 using Korvane.Game.Foundation.Ranges;
 using Korvane.Game.Opponent.Crates;
@@ -6,8 +7,10 @@ using Korvane.Game.Weapons.Affects;
 
 namespace Korvane.Game.Opponent.Ai.Planning;
 
-/// <summary>What the computer sees of a battle besides its tanks. Places are spline positions.</summary>
+/// <summary>What the computer sees of a battle. Places are spline positions.</summary>
+/// <param name="Teams">Whose turn it is, and whether there is anyone left to shoot at.</param>
 public sealed record AiBattlefield(
+    TeamManager Teams,
     TerrainSpline TerrainSpline,
     Rect MotionBounds,
     WeaponsManager WeaponsManager,

@@ -58,10 +58,13 @@ public class AiPlanner(AiConfig aiConfig, TankController ownTank, AiBattlefield 
         ownHpBeforeShoot = ownTank.HealthPoints;
     }
 
-    /// <summary>The aim that hits the target, were the tank to stand there with its top facing that way.</summary>
+    /// <summary>
+    /// The aim that hits the target, were the tank to stand there with its top facing that way. None when the battle
+    /// has no opponent, as before the first turn or once it is torn down.
+    /// </summary>
     public virtual AimSolution TryCalculateAimFromPosition(Weapon weapon, Vector2 tankPosition, Vector2 tankNormal)
     {
-        if (weapon.MainMotion is not { } motion)
+        if (battlefield.Teams.OpponentTankEntityOrNull is null || weapon.MainMotion is not { } motion)
             return new AimSolution(IsFound: false, Vector2.Up, 0);
 
         var (muzzle, correction) = (GetShotSpawnPosition(tankPosition), weapon.AiAimCorrection);

@@ -23,13 +23,16 @@ public sealed class MovePositionSearch(
     bool wasDamaged
 )
 {
+    /// <summary>The weight of a place too near an end of the battlefield: the lowest there is, so it is never chosen.</summary>
+    private const float BarredWeight = float.MinValue;
+
     private readonly MoveGrid grid = new(
         ownTank.MotionController.SplinePosition,
         ownTank.AvailableMoveDistance,
         config.StepLength
     );
 
-    /// <summary>Leaves out the places too near the ends of the battlefield, and the weight for a clear shot.</summary>
+    /// <summary>Every place of the grid, without the weight for a clear shot.</summary>
     private List<AiMovePosition> Points => field ??= ScorePoints();
 
     /// <summary>A tank that is badly hurt takes hazards more seriously.</summary>
@@ -48,7 +51,8 @@ public sealed class MovePositionSearch(
     public AiMovePosition? SelectWeightedMovePosition(Func<Vector2, Vector2, bool> canAim)
     {
         var points = Points.ConvertAll(point =>
-            canAim(point.Position, battlefield.TerrainSpline.GetNormalFromDistance(point.SplinePosition))
+            point.Weight > BarredWeight
+            && canAim(point.Position, battlefield.TerrainSpline.GetNormalFromDistance(point.SplinePosition))
                 ? point with
                 {
                     Weight = point.Weight + config.PointAimWeight,
@@ -88,7 +92,10 @@ public sealed class MovePositionSearch(
             var splinePosition = grid.SplinePositionOf(i);
             var position = battlefield.TerrainSpline.GetPositionFromDistance(splinePosition);
             if (position.X < allowed.XMin || position.X > allowed.XMax)
+            {
+                points.Add(new AiMovePosition(i, position, splinePosition, BarredWeight, CanAim: false));
                 continue;
+            }
 
             var weight =
                 (config.MineWeight * mines[i] + config.AffectWeight * affects[i]) * HealthModifier
