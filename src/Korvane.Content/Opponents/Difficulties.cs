@@ -9,6 +9,31 @@ public static class Difficulties
 {
     public const int Highest = 15;
 
+    /// <summary>
+    /// The error of the power of a shot at each difficulty, from the lowest. The range goes with the square of the
+    /// power, so a tenth too much is a fifth too far. Below about 0.06 a shell lands within its blast of the target
+    /// anyway and a smaller error buys little, so the top levels lie further apart, to stay as far apart in play.
+    /// Declared before the skills, which are made from it.
+    /// </summary>
+    private static readonly float[] PowerErrors =
+    [
+        0.25f,
+        0.212f,
+        0.179f,
+        0.158f,
+        0.14f,
+        0.124f,
+        0.109f,
+        0.095f,
+        0.084f,
+        0.074f,
+        0.065f,
+        0.057f,
+        0.048f,
+        0.036f,
+        0.024f,
+    ];
+
     public static readonly AiConfigs Skills = new()
     {
         Name = "Opponents/skills",
@@ -62,12 +87,13 @@ public static class Difficulties
     private static AiConfig Skill(int difficulty)
     {
         var skill = Mathf.InverseLerp(1, Highest, difficulty);
+        var powerError = PowerErrors[difficulty - 1];
         return new AiConfig
         {
             AiDifficulty = difficulty,
-            // The range goes with the square of the power, so a tenth too much is a fifth too far.
-            StrengthSpread = Geometric(0.25f, 0.0243f),
-            AngleSpread = Geometric(10, 0.96f),
+            StrengthSpread = powerError,
+            // A degree either way for each 2.5% of power.
+            AngleSpread = 40 * powerError,
             SpreadReductionAfterMiss = Between(0.85f, 0.63f),
             PointSelectionAccuracy = Between(2.5f, 0.4f),
             BoxSlotsWeights = [Between(2, 12)],
@@ -81,6 +107,5 @@ public static class Difficulties
         };
 
         float Between(float beginner, float expert) => Mathf.Lerp(beginner, expert, skill);
-        float Geometric(float beginner, float expert) => beginner * MathF.Pow(expert / beginner, skill);
     }
 }

@@ -36,6 +36,44 @@ public sealed class DuelTests
             }
         );
 
+    /// <summary>
+    /// Four difficulties apart, the better computer wins most battles, at the top of the ladder, in its middle and at
+    /// its foot: every tank against its twin, on both sides, three times over.
+    /// </summary>
+    [Theory]
+    [InlineData(15, 11)]
+    [InlineData(11, 7)]
+    [InlineData(7, 3)]
+    public void Four_difficulties_up_the_ladder_win_most_battles(int better, int worse) =>
+        Isolated.Run(
+            (better, worse),
+            static pair =>
+            {
+                using var battle = new TestBattle(new() { Seed = pair.better }, isDevelopmentBuild: false);
+                var tanks = CachedServices.Tanks.GetAllTankIds(exceptDebug: true);
+                var sides = tanks.SelectMany(tank => new[] { (tank, true), (tank, false) }).ToList();
+                var wins = Enumerable
+                    .Repeat(sides, 3)
+                    .SelectMany(round => round)
+                    .Count(it =>
+                    {
+                        var (tank, isBetterLeft) = it;
+                        battle.Begin(
+                            new()
+                            {
+                                Terrain = null,
+                                Left = tank,
+                                Right = tank,
+                                LeftAi = isBetterLeft ? pair.better : pair.worse,
+                                RightAi = isBetterLeft ? pair.worse : pair.better,
+                            }
+                        );
+                        return battle.PlayOut() == (isBetterLeft ? LevelResultType.Success : LevelResultType.Fail);
+                    });
+                Assert.InRange(wins, 30, 48);
+            }
+        );
+
     [Theory]
     [InlineData(15, 1, LevelResultType.Success)]
     [InlineData(1, 15, LevelResultType.Fail)]
