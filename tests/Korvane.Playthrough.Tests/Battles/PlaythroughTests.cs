@@ -12,7 +12,7 @@ public sealed class PlaythroughTests
     public void A_player_fights_a_battle_to_its_result_and_goes_on_to_the_next() =>
         Isolated.Run(static () =>
         {
-            using var game = TestGame.Seasoned(seed: 5);
+            using var game = TestGame.Seasoned(seed: 10);
             var player = new BattlePlayer(game);
 
             player.WaitForTurn();
