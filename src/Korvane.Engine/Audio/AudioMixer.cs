@@ -42,12 +42,18 @@ public sealed class AudioMixer
         {
             var block = buffer[..Math.Min(BlockFrames, output.Length / 2)];
             block.Clear();
+            var isHeard = false;
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(block, readers))
+                var mixed = voices[i].MixInto(block, readers);
+                if (mixed == Mixed.Ended)
                     voices.RemoveAt(i);
+                isHeard |= mixed == Mixed.Heard;
             }
-            Limit(block, output);
+            if (isHeard)
+                Limit(block, output);
+            else
+                Rest(block.Length, output);
             output = output[(2 * block.Length)..];
         }
     }
@@ -59,6 +65,13 @@ public sealed class AudioMixer
         var voice = new Voice(clip, controls);
         started.Enqueue(voice);
         return voice;
+    }
+
+    /// <summary>Silence, over which the limiter comes back towards full volume as it would have sample by sample.</summary>
+    private void Rest(int frames, Span<short> output)
+    {
+        output[..(2 * frames)].Clear();
+        limiterGain = 1 - (1 - limiterGain) * MathF.Pow(1 - LimiterRelease, frames);
     }
 
     private void Limit(ReadOnlySpan<Vector2> block, Span<short> output)

@@ -21,20 +21,21 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
 
     public void FadeOut() => isFadingOut = true;
 
-    /// <summary>Adds the voice to the block. False once it has nothing more to play.</summary>
+    /// <summary>Adds the voice to the block, if it is heard.</summary>
     /// <param name="block">Where to add it.</param>
     /// <param name="readers">Where a voice takes the reader of its samples from, and leaves it when it is done.</param>
-    public bool MixInto(Span<Vector2> block, Stack<SampleReader> readers)
+    public Mixed MixInto(Span<Vector2> block, Stack<SampleReader> readers)
     {
-        if (Mix(block, readers))
-            return true;
+        var mixed = Mix(block, readers);
+        if (mixed != Mixed.Ended)
+            return mixed;
         if (reader is { IsBusy: false })
             readers.Push(reader);
         reader = null;
-        return false;
+        return mixed;
     }
 
-    private bool Mix(Span<Vector2> block, Stack<SampleReader> readers)
+    private Mixed Mix(Span<Vector2> block, Stack<SampleReader> readers)
     {
         var controls = Controls;
         var target = isFadingOut ? Vector2.Zero : controls.StereoGain;
@@ -42,9 +43,9 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
         var samples = clip.SamplesIfReady;
         if (samples is not null && reader is null)
             (reader = readers.Count > 0 ? readers.Pop() : new SampleReader()).Samples = samples;
-        // A tune that is made as it plays goes on being made while it is muted, so that its other version can take over.
-        var isAtHand = reader?.Has((int)position, (int)MathF.Ceiling(block.Length * controls.Speed) + 1) ?? false;
-        if (!isAtHand || (target == Vector2.Zero && gain.LengthSquared() < 1e-8f))
+        // A muted voice asks for no samples: a tune's other version takes over from the blocks made for the one heard.
+        var isSilent = target == Vector2.Zero && gain.LengthSquared() < 1e-8f;
+        if (isSilent || reader?.Has((int)position, (int)MathF.Ceiling(block.Length * controls.Speed) + 1) != true)
         {
             // Unheard, but it keeps its place: the versions of a tune must stay in step. A clip that was not ready fades in,
             // and so does one whose next samples are still being made.
@@ -52,7 +53,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             position += block.Length * (double)controls.Speed;
             if (controls.Loop && reader is not null && position >= reader.Samples.Frames)
                 position %= reader.Samples.Frames;
-            return !isFadingOut && (controls.Loop || position < frames);
+            return !isFadingOut && (controls.Loop || position < frames) ? Mixed.Unheard : Mixed.Ended;
         }
 
         frames = reader!.Samples.Frames;
@@ -61,7 +62,7 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             if (position >= frames)
             {
                 if (!controls.Loop)
-                    return false;
+                    return Mixed.Ended;
                 position %= frames;
             }
             var frame = (int)position;
@@ -70,6 +71,19 @@ internal sealed class Voice(AudioClip clip, VoiceControls initial)
             output += gain * Vector2.Lerp(reader.FrameAt(frame), reader.FrameAt(next), (float)(position - frame));
             position += controls.Speed;
         }
-        return true;
+        return Mixed.Heard;
     }
+}
+
+/// <summary>What a voice did to a block.</summary>
+internal enum Mixed
+{
+    /// <summary>It has nothing more to play.</summary>
+    Ended,
+
+    /// <summary>It added nothing, and keeps its place.</summary>
+    Unheard,
+
+    /// <summary>It added its samples.</summary>
+    Heard,
 }

@@ -203,6 +203,30 @@ public sealed class AudioTests : IDisposable
         Assert.All(overRadio.Chunk(2), frame => Assert.Equal(frame[0], frame[1]));
     }
 
+    [Fact]
+    public void Music_switched_off_is_neither_made_nor_mixed_until_it_is_switched_on_again()
+    {
+        var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);
+        tune.Make();
+        var counted = new CountedSamples(tune.SamplesIfReady!);
+        var music = new AudioClip("counted", tune.Length, () => counted);
+        var radio = Synthesizer.BandLimited("radio", music, 450, 2600);
+        radio.Make();
+        var (normal, onRadio) = (Play(music), Play(radio));
+        (normal.IsMuted, onRadio.IsMuted) = (true, true);
+        counted.Reads = 0;
+
+        var silence = Enumerable.Range(0, 40).SelectMany(_ => Listen()).ToList();
+        Assert.Equal((0, 0), (counted.Reads, silence.Max(sample => Math.Abs((int)sample))));
+
+        // Its next block is made in the background, and it fades in once that is done.
+        normal.IsMuted = false;
+        var loudest = 0;
+        for (var frame = 0; frame < 600 && loudest < 5_000; frame++, Thread.Sleep(1))
+            loudest = Listen().Max(sample => Math.Abs((int)sample));
+        Assert.InRange(loudest, 5_000, short.MaxValue);
+    }
+
     /// <summary>The loop's samples through both filters in one pass, the way a whole radio version is made.</summary>
     private static short[] FilteredAtOnce(short[] samples, float lowest, float highest)
     {
@@ -241,10 +265,48 @@ public sealed class AudioTests : IDisposable
         return source;
     }
 
+    /// <summary>A frame of the world, and as much sound as the speakers take in it.</summary>
+    private short[] Listen()
+    {
+        world.Step();
+        return Pull(TestWorld.FrameTime);
+    }
+
     private short[] Pull(float seconds)
     {
         var samples = new short[2 * (int)(seconds * AudioClip.SampleRate)];
         mixer.Mix(samples);
         return samples;
+    }
+}
+
+/// <summary>Counts every block read of samples that are made as they play.</summary>
+internal sealed class CountedSamples(ClipSamples made) : ClipSamples
+{
+    private int reads;
+
+    /// <summary>Also those made in the background.</summary>
+    public int Reads
+    {
+        get => Volatile.Read(ref reads);
+        set => Volatile.Write(ref reads, value);
+    }
+
+    public override bool IsMono => made.IsMono;
+
+    public override int Frames => made.Frames;
+
+    public override bool IsMadeAsPlayed => true;
+
+    public override int Read(int block, Span<short> frames)
+    {
+        Interlocked.Increment(ref reads);
+        return made.Read(block, frames);
+    }
+
+    public override bool TryReadAtOnce(int block, Span<short> frames)
+    {
+        Interlocked.Increment(ref reads);
+        return made.TryReadAtOnce(block, frames);
     }
 }
