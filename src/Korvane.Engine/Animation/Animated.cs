@@ -11,10 +11,23 @@ public abstract class Animated : Component
 
     public float Speed { get; set; } = 1;
 
+    /// <summary>
+    /// Scenery that nobody follows closely, such as a plant in the wind or a button that swells: it is posed only on
+    /// the clock's scenery frames, with all the time since, and between them it holds still.
+    /// </summary>
+    public bool IsScenery { get; set; }
+
+    /// <summary>The time since its last step, while it is scenery that holds still.</summary>
+    internal float HeldTime { get; set; }
+
     /// <summary>Steps it by hand. With no time, it brings the pose up to date.</summary>
     public abstract void Advance(float deltaTime);
 
-    protected override void WhenEnabled() => World.Animations.Add(this);
+    protected override void WhenEnabled()
+    {
+        HeldTime = 0;
+        World.Animations.Add(this);
+    }
 
     protected override void WhenDisabled() => World.Animations.Remove(this);
 }
@@ -39,7 +52,7 @@ internal sealed class AnimationRunner(GameClock clock)
 
     public void Advance()
     {
-        running.CallEach(this, static (animated, self) => self.Step(animated, self.FrameTime(animated)));
+        running.CallEach(this, static (animated, self) => self.Tick(animated));
 
         // One animation often ends by showing the next, which must not be drawn at rest for a frame.
         unposed.CallEach(this, static (animated, self) => self.Step(animated, 0));
@@ -47,6 +60,18 @@ internal sealed class AnimationRunner(GameClock clock)
 
     private float FrameTime(Animated animated) =>
         animated.Speed * (animated.IsUnscaled ? clock.UnscaledDeltaTime : clock.DeltaTime);
+
+    private void Tick(Animated animated)
+    {
+        var time = FrameTime(animated);
+        if (animated.IsScenery && !clock.IsSceneryFrame)
+        {
+            animated.HeldTime += time;
+            return;
+        }
+        Step(animated, animated.HeldTime + time);
+        animated.HeldTime = 0;
+    }
 
     private void Step(Animated animated, float deltaTime)
     {

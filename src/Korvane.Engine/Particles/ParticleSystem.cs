@@ -13,6 +13,9 @@ public sealed class ParticleSystem : Component
     private double playTime;
     private float owed;
 
+    /// <summary>The time since its last step, while it is scenery that holds still.</summary>
+    private float heldTime;
+
     /// <summary>None until the first step of a playing, since an effect is often placed after it was started.</summary>
     private Vector2? lastPosition;
 
@@ -28,6 +31,12 @@ public sealed class ParticleSystem : Component
     public int MaxParticles { get; set; } = 256;
 
     public bool PlaysWhenEnabled { get; set; } = true;
+
+    /// <summary>
+    /// Snow, embers and smoke far off, which nobody follows closely: they move only on the clock's scenery frames,
+    /// with all the time since, and between them they hold still.
+    /// </summary>
+    public bool IsScenery { get; set; }
 
     public bool IsEmitting { get; private set; }
 
@@ -89,6 +98,12 @@ public sealed class ParticleSystem : Component
     {
         if (IsPaused || deltaTime == 0)
             return;
+        if (IsScenery && !World.Clock.IsSceneryFrame)
+        {
+            heldTime += deltaTime;
+            return;
+        }
+        (deltaTime, heldTime) = (deltaTime + heldTime, 0);
         Now += deltaTime;
         if (Life.ForceFields.Count > 0 || Life.Triggers.Count > 0)
             Steer(deltaTime);
@@ -125,7 +140,7 @@ public sealed class ParticleSystem : Component
         if (!IsActiveAndEnabled)
             return;
         if (!IsEmitting && !(IsPaused && IsLive))
-            (IsEmitting, playTime, owed, lastPosition) = (true, -Emission.Delay, 0, null);
+            (IsEmitting, playTime, owed, heldTime, lastPosition) = (true, -Emission.Delay, 0, 0, null);
         IsPaused = false;
         World.Particles.Add(this);
     }

@@ -19,6 +19,12 @@ public class SpriteRenderer : Renderer
     /// <summary>Without it, the material's.</summary>
     public BlendMode? Blend { get; set; }
 
+    /// <summary>
+    /// Drawn with its pivot on a whole pixel: a cloud that drifts a fraction of a pixel a frame then changes on the
+    /// screen only when it has moved a whole one.
+    /// </summary>
+    public bool SnapsToPixels { get; set; }
+
     public override Rect? Bounds => LocalRect.Transformed(LocalToWorld);
 
     private Rect LocalRect => Sprite?.RectOf(Size ?? Sprite.Size) ?? default;
@@ -33,7 +39,10 @@ public class SpriteRenderer : Renderer
         if (Sprite is null)
             return;
         var surface = SurfaceOf();
-        list.Transform = LocalToWorld * list.Transform;
+        var toScreen = LocalToWorld * list.Transform;
+        if (SnapsToPixels)
+            toScreen.Translation = Vector2.Round(toScreen.Translation);
+        list.Transform = toScreen;
         list.Blend = Blend ?? surface.Blend;
         if (IsTiled)
             list.DrawTiled(Sprite, LocalRect, surface.Color);

@@ -5,6 +5,12 @@ public sealed class GameClock
 {
     public const float FixedStep = 0.02f;
 
+    /// <summary>
+    /// How many times a second scenery moves: all of it on the same frames, so that the frames between show nothing
+    /// new of it and draw nothing again.
+    /// </summary>
+    public const float SceneryRate = 30;
+
     private double fixedDebt;
 
     public float Scale
@@ -28,12 +34,17 @@ public sealed class GameClock
 
     public bool IsInFixedStep { get; private set; }
 
+    /// <summary>Whether scenery moves in this frame: once in each of the <see cref="SceneryRate"/> parts of a second.</summary>
+    public bool IsSceneryFrame { get; private set; }
+
     internal void BeginFrame(float unscaledDeltaTime)
     {
         FrameCount++;
         UnscaledDeltaTime = unscaledDeltaTime;
         FrameDeltaTime = unscaledDeltaTime * Scale;
+        var lastSceneryStep = Math.Floor(UnscaledElapsed * SceneryRate);
         UnscaledElapsed += UnscaledDeltaTime;
+        IsSceneryFrame = Math.Floor(UnscaledElapsed * SceneryRate) != lastSceneryStep;
         Elapsed += FrameDeltaTime;
         fixedDebt += FrameDeltaTime;
     }

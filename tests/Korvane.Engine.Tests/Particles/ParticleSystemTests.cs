@@ -119,6 +119,39 @@ public sealed class ParticleSystemTests : IDisposable
         Assert.Equal(new RandomSource(world.World.Platform.Seed).Value(), Rng.Value());
     }
 
+    [Fact]
+    public void Scenery_holds_still_between_the_scenery_frames_and_keeps_its_pace()
+    {
+        ParticleSystem Drifting(bool isScenery) =>
+            Make(it =>
+            {
+                it.IsScenery = isScenery;
+                (it.Birth.Lifetime, it.Birth.Speed, it.Birth.Direction, it.Birth.Arc) = (10, 6, 0, 0);
+                (it.Emission.Duration, it.Emission.Rate) = (0.5f, 0);
+                it.Emission.Bursts.Add(new Burst(1, Time: 0));
+            });
+        var (scenery, watched) = (Drifting(true), Drifting(false));
+        world.Step(2);
+
+        // Born at the end of the first step, and so a frame later; from then on, as far in each move.
+        var lag = watched.GetParticles()[0].Position - scenery.GetParticles()[0].Position;
+        var moves = 0;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            var held = scenery.GetParticles()[0].Position;
+            world.Step();
+            var now = scenery.GetParticles()[0].Position;
+            if (now == held)
+                continue;
+            moves++;
+            Assert.True(
+                Vector2.Distance(watched.GetParticles()[0].Position - lag, now) < 1e-4f,
+                $"{now} on frame {frame}"
+            );
+        }
+        Assert.Equal(15, moves);
+    }
+
     private static ParticleSystem Make(Action<ParticleSystem> setUp, SceneObject? parent = null) =>
         Template
             .Of(

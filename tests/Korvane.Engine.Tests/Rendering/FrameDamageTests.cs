@@ -1,3 +1,4 @@
+using Korvane.Engine.Animation;
 using Korvane.Engine.Rendering;
 
 namespace Korvane.Engine.Tests.Rendering;
@@ -175,6 +176,57 @@ public sealed class FrameDamageTests : IDisposable
         foreach (var spark in sparks)
             spark.SceneObject.Transform.Position3 += new Vector3(0.1f, 0, 0);
         AssertShown("every spark moved", shouldBeWhole: true);
+    }
+
+    [Fact]
+    public void Scenery_and_drifting_pictures_are_drawn_again_only_on_the_frames_where_they_change_on_the_screen()
+    {
+        stage.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.VerticalGradient(new Rect(-100, -10, 300, 120), Gradient.Even(Red, Color.White)),
+            },
+            0,
+            0,
+            5
+        );
+        var swelling = stage.Add(new SpriteRenderer { Sprite = Stage.Svg(), Color = Green }, 120, 40);
+        var swell = swelling.SceneObject.Add(new Animator { IsScenery = true });
+        swell.State("swell", new Clip().Scale(swelling.SceneObject, (0, 1), (1, 1.5f), (2, 1))).Looping();
+        var cloud = stage.Add(
+            new SpriteRenderer
+            {
+                Sprite = Ball,
+                Color = Gold,
+                Size = new(30, 12),
+                SnapsToPixels = true,
+            },
+            40,
+            70
+        );
+        AssertShown("the first frame", shouldBeWhole: true);
+
+        // Scenery moves on every other frame of 60 a second.
+        var drawn = 0;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            stage.Test.Step();
+            AssertShown($"frame {frame} of the swelling");
+            drawn += damage.Batches.IsEmpty ? 0 : 1;
+        }
+        Assert.Equal(6, drawn);
+
+        // A fifth of a pixel a frame: a whole one every fifth frame.
+        swell.IsEnabled = false;
+        AssertShown("the swelling stopped", shouldBeWhole: null);
+        drawn = 0;
+        for (var frame = 0; frame < 20; frame++)
+        {
+            cloud.SceneObject.Transform.Position3 += new Vector3(0.1f, 0, 0);
+            AssertShown($"frame {frame} of the drift");
+            drawn += damage.Batches.IsEmpty ? 0 : 1;
+        }
+        Assert.InRange(drawn, 3, 4);
     }
 
     [Fact]
