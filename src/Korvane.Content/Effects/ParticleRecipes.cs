@@ -83,6 +83,9 @@ public static class ParticleRecipes
         /// <summary>The particles move, turn and mirror with the effect: on a gun, and on anything in the interface.</summary>
         public ParticleSystem Attached() => system.With(it => it.Space = it.Transform);
 
+        /// <inheritdoc cref="ParticleSystem.IsScenery"/>
+        public ParticleSystem AsScenery() => system.With(it => it.IsScenery = true);
+
         public ParticleSystem With(Action<ParticleSystem> change)
         {
             change(system);

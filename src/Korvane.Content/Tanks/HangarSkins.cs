@@ -62,7 +62,7 @@ public static class HangarSkins
             marking.Color = Teams.Blue;
 
         const string idle = TankUiSkinSoundsPlayer.SoundingIdleAnimation;
-        var skeleton = root.Add(new Skeleton())
+        var skeleton = root.Add(new Skeleton { IsScenery = true })
             .Define(
                 idle,
                 new Clip().Rotate(

@@ -94,5 +94,7 @@ public static class TankEffects
 
     /// <summary>Small puffs from the pipe, for as long as the engine runs.</summary>
     public static ParticleSystem Fumes(this SceneObject fx, TankLook look) =>
-        fx.Smoke(1.2f, look.Fumes.WithAlpha(0.8f), perSecond: 3.5f).Thrown((1.8f, 2.8f), arc: 25, direction: 125);
+        fx.Smoke(1.2f, look.Fumes.WithAlpha(0.8f), perSecond: 3.5f)
+            .Thrown((1.8f, 2.8f), arc: 25, direction: 125)
+            .AsScenery();
 }

@@ -44,9 +44,14 @@ internal static class Skies
             {
                 var x = ((i + backdrop.Chance.Range(0, 0.6f)) / count * 2 - 1) * Backdrop.Reach;
                 var scale = 0.6f + 0.3f * (i % 3);
-                backdrop
-                    .Show(sprite, Color.Hex(color), new Vector2(x, backdrop.Chance.Range(low, high)), scale)
-                    .SceneObject.Add(new Drifter(speed * scale, Backdrop.Reach));
+                var drifting = backdrop.Show(
+                    sprite,
+                    Color.Hex(color),
+                    new Vector2(x, backdrop.Chance.Range(low, high)),
+                    scale
+                );
+                drifting.SnapsToPixels = true;
+                drifting.SceneObject.Add(new Drifter(speed * scale, Backdrop.Reach));
             }
         }
 
@@ -107,7 +112,8 @@ internal static class Skies
                 .Thrown(new FloatRange(0.6f, 1.2f) * speed, arc: 25, direction)
                 .Wandering(1.2f, 0.3f)
                 .Tinted(EffectStyle.FadeInAndOut)
-                .Attached();
+                .Attached()
+                .AsScenery();
         }
     }
 }

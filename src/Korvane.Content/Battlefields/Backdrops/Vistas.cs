@@ -93,7 +93,8 @@ internal static class Vistas
             .Living((6, 8))
             .Thrown((3, 4), arc: 30, direction: 75)
             .Rising(0)
-            .Attached();
+            .Attached()
+            .AsScenery();
         view.Show(EffectSprites.Glow, Color.Hex("#ffa040d0"), summit, 30 / EffectSprites.Glow.Size.X);
         view.Stand(
             Landforms.Volcano,

@@ -142,7 +142,7 @@ public static class Flora
                 var picture = figure.AddChild("Picture", new(0, -Rooting)).Showing(sprite);
                 var swing = 1 + height / 12;
                 if (sway > 0)
-                    root.Add(new Animator())
+                    root.Add(new Animator { IsScenery = true })
                         .State("sway", new Clip().Rotate(picture, (0, -sway), (swing, sway), (2 * swing, -sway)))
                         .Looping();
 

@@ -85,7 +85,7 @@ public static class Indicators
     public static T Pulsing<T>(this T self, float scale = 1.12f, float period = 1)
         where T : Component
     {
-        self.Add(new Animator())
+        self.Add(new Animator { IsScenery = true })
             .State("pulse", new Clip().Scale(self.SceneObject, (0, 1), (period / 2, scale), (period, 1)))
             .Looping();
         return self;

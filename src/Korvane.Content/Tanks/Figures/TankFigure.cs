@@ -41,7 +41,9 @@ public sealed class TankFigure
                 [.. With("belt").Select(it => (it.Picture, it.Part.Frames))]
             )
         );
-        Root.Add(new Skeleton()).Define("idle", Idle(look)).Play("idle", loop: true);
+        // Only the pictures shake: the line of fire holds still, so the shaking is scenery.
+        var idling = Root.Add(new Skeleton { IsScenery = true }).Define("idle", Idle(look));
+        idling.Play("idle", loop: true);
     }
 
     public SceneObject Root { get; }
