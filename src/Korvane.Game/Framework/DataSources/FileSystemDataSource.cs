@@ -85,7 +85,9 @@ public class FileSystemDataSource<T> : DataSource<T>
                 Delete(DataSourceFileKind.Temp);
                 Delete(DataSourceFileKind.Actual);
                 Delete(DataSourceFileKind.Backup);
-                Delete(DataSourceFileKind.Damaged);
+                // Every copy set aside holds the same data: a deleted source leaves none of them behind.
+                for (var age = 0; age < DamagedCopies.Kept; age++)
+                    Storage.DeleteFile(DamagedPath(age));
                 break;
             case DataSourceBackupMode.Disabled:
                 Delete(DataSourceFileKind.Actual);

@@ -246,6 +246,10 @@ public sealed class FileStepFailureTests : IDisposable
             ],
             Directory.GetFiles(folder.PathOf("damaged")).Select(Path.GetFileName).Order(StringComparer.Ordinal)
         );
+
+        // A deleted source takes every copy of its data with it.
+        OpenData(data, new FileStorage()).Delete();
+        Assert.DoesNotContain(Directory.GetFiles(folder.PathOf("damaged")), path => path.Contains("Tally"));
         world.TakeErrors();
     }
 
