@@ -76,8 +76,10 @@ internal static class CommandLine
             Scene,
         };
         command.SetAction(result => play(ReadOptions(result), result.GetValue(Size)));
-        command.Add(EmulateCommand.Create(ReadOptions, (result, options) => play(options, result.GetValue(Size))));
-        command.Add(CareerCommand.Create(ReadOptions));
+        command.Add(
+            EmulateCommand.Create(ReadThrowAwayOptions, (result, options) => play(options, result.GetValue(Size)))
+        );
+        command.Add(CareerCommand.Create(ReadThrowAwayOptions));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is [var error, ..])
@@ -106,6 +108,20 @@ internal static class CommandLine
     {
         if (option.Tokens is [{ Value: var folder }] && string.IsNullOrWhiteSpace(folder))
             option.AddError("--profile takes the name of a folder.");
+    }
+
+    /// <summary>
+    /// For a command that plays on a throw-away save: unless a profile is named, a new temporary folder takes the lock,
+    /// the log and the analytics in place of the player's profile, and its path is told.
+    /// </summary>
+    private static LaunchOptions ReadThrowAwayOptions(ParseResult result)
+    {
+        var options = ReadOptions(result);
+        if (result.GetResult(ProfileFolder) is { Implicit: false })
+            return options;
+        var folder = Profile.CreateTemporaryFolder(result.CommandResult.Command.Name);
+        Console.Error.WriteLine($"korvane: playing in the temporary profile folder '{folder}'.");
+        return options with { ProfileFolder = folder };
     }
 
     private static int? ParseSeed(ArgumentResult argument)

@@ -19,6 +19,21 @@ public sealed class Profile : IDisposable
 
     public string Folder { get; }
 
+    /// <summary>A new, empty folder among the system's temporary files, for a run that leaves the player's profile alone.</summary>
+    /// <param name="purpose">Begins the folder's name.</param>
+    /// <exception cref="StartupException">None can be made.</exception>
+    public static string CreateTemporaryFolder(string purpose)
+    {
+        try
+        {
+            return Directory.CreateTempSubdirectory($"korvane-{purpose}-").FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"No temporary profile folder can be made: {exception.Message}");
+        }
+    }
+
     public string PreferencesPath => Path.Combine(Folder, "preferences.dat");
 
     public string LogPath => Path.Combine(Folder, "korvane.log");

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.RegularExpressions;
 using Korvane.Playthrough.Tests.Windows;
 
@@ -104,6 +105,62 @@ public sealed class EmulatorTests : IDisposable
         Assert.Contains("All 8 tanks: not yet", output);
         Assert.Equal("the player's", File.ReadAllText(profile.PathOf("preferences.dat")));
     }
+
+    [Theory]
+    [InlineData("emulate", true)]
+    [InlineData("emulate", false)]
+    [InlineData("career", true)]
+    [InlineData("career", false)]
+    public void Without_a_profile_a_run_plays_in_a_temporary_folder_that_it_names_and_leaves_the_players_alone(
+        string command,
+        bool playerHasProfile
+    )
+    {
+        // Where the player's profile is found: by XDG_DATA_HOME when it is set, else under HOME.
+        var (data, home, temporary) = (profile.PathOf("data"), profile.PathOf("home"), profile.PathOf("tmp"));
+        var players = Path.Combine(playerHasProfile ? data : Path.Combine(home, ".local", "share"), "Korvane");
+        Directory.CreateDirectory(home);
+        Directory.CreateDirectory(temporary);
+        if (playerHasProfile)
+        {
+            Directory.CreateDirectory(Path.Combine(players, "analytics"));
+            File.WriteAllText(Path.Combine(players, "preferences.dat"), "the player's");
+            File.WriteAllText(Path.Combine(players, "korvane.log"), "their log\n");
+            File.WriteAllText(Path.Combine(players, "analytics", "amplitude.jsonl"), "their events\n");
+        }
+        var before = Contents(players);
+
+        using var game = new GameProcess(
+            null,
+            [("HOME", home), ("XDG_DATA_HOME", playerHasProfile ? data : null), ("TMPDIR", temporary)],
+            command == "emulate" ? [command, "--headless", "--battles", "1"] : [command, "--battles", "3"]
+        );
+        var (code, output, errors) = game.WaitForExit();
+
+        Assert.True(code == 0, errors);
+        Assert.Equal(before, Contents(players));
+        var run = Assert.Single(Directory.GetDirectories(temporary));
+        Assert.Contains($"'{run}'", errors);
+        Assert.True(File.Exists(Path.Combine(run, "korvane.log")), errors);
+        if (command == "emulate")
+            Assert.StartsWith(run, output.Trim().Split('\n')[^1]);
+    }
+
+    /// <summary>Every file and folder under one, with a digest of each file; none for a folder that is not there.</summary>
+    private static string? Contents(string folder) =>
+        Directory.Exists(folder)
+            ? string.Join(
+                '\n',
+                Directory
+                    .GetFileSystemEntries(folder, "*", SearchOption.AllDirectories)
+                    .Order(StringComparer.Ordinal)
+                    .Select(entry =>
+                        File.Exists(entry)
+                            ? $"{entry} {Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(entry)))}"
+                            : entry
+                    )
+            )
+            : null;
 
     private string Emulate(params string[] options) => Run(options).Log;
 

@@ -18,9 +18,9 @@ public sealed class GameProcess : IDisposable
         : this(display, [], arguments) { }
 
     /// <param name="display">None for a machine without one.</param>
-    /// <param name="environment">Variables set beside the display's, or in place of the silent sound driver.</param>
+    /// <param name="environment">Variables set beside the display's, or in place of the silent sound driver; removed where null.</param>
     /// <param name="arguments">The command line.</param>
-    public GameProcess(VirtualDisplay? display, (string Name, string Value)[] environment, params string[] arguments)
+    public GameProcess(VirtualDisplay? display, (string Name, string? Value)[] environment, params string[] arguments)
     {
         var start = new ProcessStartInfo(
             "dotnet",
