@@ -100,6 +100,8 @@ internal static class EmulateCommand
                 );
             foreach (var reading in emulation.Readings)
                 Console.Error.WriteLine($"Memory {reading}");
+            if (emulation.Trend is { } trend)
+                Console.Error.WriteLine($"Memory {trend}");
             Console.WriteLine(manager.LogPath);
             return emulation.ErrorCount > 0 ? 1 : 0;
         });

@@ -19,20 +19,31 @@ public sealed class Emulation
     /// <summary>Seconds of game time that one turn may last, intro included. No sound turn comes near it.</summary>
     private const float TurnAllowance = 120;
 
-    /// <summary>The battle after which the managed heap is first weighed; by then every kind of battle has been seen.</summary>
+    /// <summary>
+    /// The battle after which the managed heap is weighed after every battle; by then every kind of battle has been
+    /// seen.
+    /// </summary>
     private const int SettledBattle = 20;
 
-    /// <summary>Longer runs are weighed again at these battles, and at their last.</summary>
+    /// <summary>The weighings among them that are also kept, with the resident memory, and the last.</summary>
     private static readonly int[] WeighedBattles = [SettledBattle, 200, 2000, 20000];
 
     /// <summary>
-    /// How much the managed heap may grow from one weighing to the next, from battle 200 on. A random sweep meets some
-    /// weapons and pool sizes for the first time long after the settled battle, so its heap steps up once and stays:
-    /// a leak keeps growing from weighing to weighing.
+    /// Battles weighed before the heap's trend is judged, at each kept weighing from then on, so that a run of 300
+    /// battles is judged. Over 200, what some battles leave behind more than others has tilted the line of a run
+    /// without a leak up by 1.8 kB a battle, and that of a run with a leak of 3 kB a battle down to 0.2 kB: the heap
+    /// also stays a little higher for some tens of battles after the settled one.
     /// </summary>
-    private const double HeapGrowthAllowed = 0.05;
+    private const int JudgedBattles = 281;
+
+    /// <summary>
+    /// How many bytes a battle the managed heap may grow on its trend. Over 300 battles of sweeps without a leak the
+    /// trend has lain between -1.4 and +0.7 kB a battle, and a leak adds its own size to it.
+    /// </summary>
+    private const double HeapGrowthAllowed = 1000;
 
     private readonly List<MemoryReading> readings = [];
+    private readonly HeapTrend trend = new();
     private int errorCount;
 
     public Emulation(BattleEmulatorConfig config, LaunchOptions options)
@@ -60,6 +71,9 @@ public sealed class Emulation
 
     /// <summary>The process's memory after some of the battles, the last among them.</summary>
     public IReadOnlyList<MemoryReading> Readings => readings;
+
+    /// <summary>The managed heap's growth over the battles since the settled one; none over too few to judge.</summary>
+    public HeapTrend? Trend => trend.Count >= JudgedBattles ? trend : null;
 
     /// <summary>
     /// Draws every battle's tanks, upgrade levels, difficulties and terrain from the game's seed, so that a long run
@@ -113,18 +127,25 @@ public sealed class Emulation
     private void WeighMemory()
     {
         var battle = Manager.BattleCounter;
-        if (!WeighedBattles.Contains(battle) && !Manager.IsBattleCountReached)
+        var isKept = WeighedBattles.Contains(battle) || Manager.IsBattleCountReached;
+        if (battle < SettledBattle && !isKept)
+            return;
+
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        if (battle >= SettledBattle)
+            trend.Add(battle, heap);
+        if (!isKept)
             return;
 
         using var process = Process.GetCurrentProcess();
-        var reading = new MemoryReading(battle, GC.GetTotalMemory(forceFullCollection: true), process.WorkingSet64);
+        var reading = new MemoryReading(battle, heap, process.WorkingSet64);
         readings.Add(reading);
         Log.Info(reading.ToString());
-
-        if (battle >= 200 && readings is [.., { Battle: >= SettledBattle } before, _] && before.Battle < battle)
+        if (Trend is { } judged)
         {
-            if (reading.ManagedHeap > before.ManagedHeap * (1 + HeapGrowthAllowed))
-                Log.Error($"The managed heap grew by over {HeapGrowthAllowed:P0}: from {before} to {reading}.");
+            Log.Info($"Memory {judged}.");
+            if (judged.Slope > HeapGrowthAllowed)
+                Log.Error($"Memory leaks {judged}, more than the {HeapGrowthAllowed / 1e3:0.#} kB allowed.");
         }
     }
 
