@@ -88,7 +88,7 @@ public sealed class GameHost : IDisposable
             CancellationToken.None
         );
 
-        // Synthesis leaves some 100 MB of scratch buffers, which the collector would otherwise keep for reuse.
+        // What preparing leaves behind is given back at once, where the collector would otherwise keep it for reuse.
         Prepared = Task.WhenAll(sounds, drawing)
             .ContinueWith(
                 _ =>

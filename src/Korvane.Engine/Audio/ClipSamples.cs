@@ -20,14 +20,15 @@ internal abstract class ClipSamples
 
     public int Blocks => (Frames + BlockFrames - 1) / BlockFrames;
 
-    public static ClipSamples Keep(short[] stereo)
+    public static ClipSamples Keep(ReadOnlySpan<short> stereo)
     {
         for (var i = 0; i + 1 < stereo.Length; i += 2)
         {
             if (stereo[i] != stereo[i + 1])
                 return PackedSamples.Pack(stereo, channels: 2);
         }
-        var mono = new short[stereo.Length / 2];
+        using var scratch = new Scratch<short>(stereo.Length / 2);
+        var mono = scratch.Span;
         for (var i = 0; i < mono.Length; i++)
             mono[i] = stereo[2 * i];
         return PackedSamples.Pack(mono, channels: 1);

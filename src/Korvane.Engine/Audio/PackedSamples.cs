@@ -23,7 +23,7 @@ internal sealed class PackedSamples : ClipSamples
 
     /// <param name="samples">The channels in turn.</param>
     /// <param name="channels">1 or 2.</param>
-    public static PackedSamples Pack(short[] samples, int channels)
+    public static PackedSamples Pack(ReadOnlySpan<short> samples, int channels)
     {
         var frames = samples.Length / channels;
         var blocks = (frames + BlockFrames - 1) / BlockFrames;
@@ -37,14 +37,14 @@ internal sealed class PackedSamples : ClipSamples
             var count = Math.Min(BlockFrames, frames - first);
             for (var channel = 0; channel < channels; channel++)
             {
-                short At(int frame) => samples[channels * (first + frame) + channel];
+                var from = samples[(channels * first + channel)..];
                 for (var i = 2; i < count; i++)
-                    residuals[i] = Fold(At(i) - (2 * At(i - 1) - At(i - 2)));
+                    residuals[i] = Fold(from[channels * i] - (2 * from[channels * (i - 1)] - from[channels * (i - 2)]));
 
                 var parameter = BestParameter(residuals.AsSpan(2, Math.Max(0, count - 2)));
                 writer.Write((uint)parameter, ParameterBits);
                 for (var i = 0; i < Math.Min(2, count); i++)
-                    writer.Write((ushort)At(i), 16);
+                    writer.Write((ushort)from[channels * i], 16);
                 for (var i = 2; i < count; i++)
                 {
                     writer.WriteZeros(residuals[i] >> parameter);

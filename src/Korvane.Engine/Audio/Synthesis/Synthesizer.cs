@@ -17,23 +17,12 @@ public static class Synthesizer
     {
         var length =
             tones.Max(tone => tone.Start + tone.Duration) + EndFade + MathF.Min(1, reverb * 1.5f) * Reverb.Tail;
-        return new AudioClip(
-            name,
-            length,
-            () =>
-            {
-                var track = Render(length, tones, reverb, isLoop: false);
-                var fade = (int)(EndFade * AudioClip.SampleRate);
-                for (var i = 0; i < fade; i++)
-                    track[^(i + 1)] *= (float)i / fade;
-                return Normalize(track);
-            }
-        );
+        return new AudioClip(name, length, () => Render(length, tones, reverb, isLoop: false));
     }
 
     /// <summary>Tones that outlast the loop come round to its start. They are enumerated only when the clip is made.</summary>
     public static AudioClip Loop(string name, float length, float reverb, IEnumerable<Tone> tones) =>
-        new(name, length, () => Normalize(Render(length, tones, reverb, isLoop: true)));
+        new(name, length, () => Render(length, tones, reverb, isLoop: true));
 
     /// <summary>
     /// A loop that is made from its tones as it plays, a little ahead, and takes little memory however long it is. It
@@ -57,15 +46,24 @@ public static class Synthesizer
     /// <summary>A sample of a track whose loudest is <paramref name="loudest"/>, at the level every clip peaks at.</summary>
     internal static short Scale(float sample, float loudest) => (short)(sample / loudest * (Peak * short.MaxValue));
 
-    private static Vector2[] Render(float length, IEnumerable<Tone> tones, float reverb, bool isLoop)
+    /// <summary>A one-shot's last echoes are faded to nothing; a loop's come round to its start.</summary>
+    private static ClipSamples Render(float length, IEnumerable<Tone> tones, float reverb, bool isLoop)
     {
-        var track = new Vector2[(int)(length * AudioClip.SampleRate)];
-        var random = new RandomSource(track.Length);
+        var frames = (int)(length * AudioClip.SampleRate);
+        using var scratch = new Scratch<Vector2>(frames);
+        var track = scratch.Span;
+        var random = new RandomSource(frames);
         foreach (var tone in tones)
             ToneRenderer.AddTo(track, tone, random);
         if (reverb > 0)
             Reverb.Apply(track, reverb, isLoop);
-        return track;
+        if (!isLoop)
+        {
+            var fade = (int)(EndFade * AudioClip.SampleRate);
+            for (var i = 0; i < fade; i++)
+                track[^(i + 1)] *= (float)i / fade;
+        }
+        return Normalize(track);
     }
 
     /// <summary>The largest size of a sample, on either side.</summary>
@@ -83,12 +81,13 @@ public static class Synthesizer
         return ((short)scaled.X, (short)scaled.Y);
     }
 
-    private static short[] Normalize(Vector2[] track)
+    private static ClipSamples Normalize(ReadOnlySpan<Vector2> track)
     {
         var loudest = Loudest(track);
-        var samples = new short[2 * track.Length];
+        using var scratch = new Scratch<short>(2 * track.Length);
+        var samples = scratch.Span;
         for (var i = 0; i < track.Length; i++)
             (samples[2 * i], samples[2 * i + 1]) = Scale(track[i], loudest);
-        return samples;
+        return ClipSamples.Keep(samples);
     }
 }

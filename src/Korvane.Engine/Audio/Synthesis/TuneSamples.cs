@@ -43,7 +43,8 @@ internal sealed class TuneSamples : ClipSamples
         Frames = (int)(length * AudioClip.SampleRate);
 
         // The whole loop is made once, to learn how loud it gets and where the room stands along it.
-        var track = new Vector2[Frames];
+        using var scratch = new Scratch<Vector2>(Frames);
+        var track = scratch.Span;
         var random = new RandomSource(Frames);
         chances = new RandomSource[this.tones.Length];
         for (var i = 0; i < this.tones.Length; i++)
@@ -127,8 +128,8 @@ internal sealed class TuneSamples : ClipSamples
         return false;
     }
 
-    private Span<Vector2> BlockOf(Vector2[] track, int block) =>
-        track.AsSpan(block * BlockFrames, Math.Min(BlockFrames, Frames - block * BlockFrames));
+    private Span<Vector2> BlockOf(Span<Vector2> track, int block) =>
+        track.Slice(block * BlockFrames, Math.Min(BlockFrames, Frames - block * BlockFrames));
 
     /// <summary>Stands at the start of the block: the tones that sound there, the room, and what starts next.</summary>
     private void Seek(int block)
