@@ -27,7 +27,7 @@ internal sealed class PackedSamples : ClipSamples
     {
         var frames = samples.Length / channels;
         var blocks = (frames + BlockFrames - 1) / BlockFrames;
-        var writer = new BitWriter(samples.Length);
+        using var writer = new BitWriter(samples.Length);
         var blockStarts = new int[blocks];
         var residuals = new uint[BlockFrames];
         for (var block = 0; block < blocks; block++)
@@ -96,9 +96,10 @@ internal sealed class PackedSamples : ClipSamples
         return best;
     }
 
-    private sealed class BitWriter(int capacity)
+    /// <summary>Writes into scratch memory, so that only the finished bytes are left for the collector.</summary>
+    private sealed class BitWriter(int capacity) : IDisposable
     {
-        private byte[] bytes = new byte[capacity];
+        private Scratch<byte> bytes = new(Math.Max(1, capacity));
         private int length;
         private ulong pending;
         private int pendingBits;
@@ -134,14 +135,21 @@ internal sealed class PackedSamples : ClipSamples
         public byte[] Finish()
         {
             Align();
-            return bytes[..length];
+            return bytes.Span[..length].ToArray();
         }
+
+        public void Dispose() => bytes.Dispose();
 
         private void Put(byte value)
         {
             if (length == bytes.Length)
-                Array.Resize(ref bytes, 2 * bytes.Length);
-            bytes[length++] = value;
+            {
+                var larger = new Scratch<byte>(2 * bytes.Length);
+                bytes.Span.CopyTo(larger.Span);
+                bytes.Dispose();
+                bytes = larger;
+            }
+            bytes.Span[length++] = value;
         }
     }
 
