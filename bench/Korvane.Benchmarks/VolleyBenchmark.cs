@@ -34,9 +34,10 @@ internal sealed class VolleyBenchmark : IBenchmark
                 new(
                     $"update and draw list, {id}, 99th percentile",
                     times[times.Count * 99 / 100],
-                    2,
+                    1.6,
                     "ms",
-                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon"
+                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon",
+                    Spare: 0
                 )
             );
             comparing.AddRange(frames.Select(frame => frame.Comparing));

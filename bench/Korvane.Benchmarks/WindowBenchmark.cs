@@ -22,6 +22,8 @@ internal sealed class WindowBenchmark : IBenchmark
     private static readonly TimeSpan ReferenceLength = TimeSpan.FromSeconds(8);
     private static readonly (int Width, int Height) Small = (1280, 720);
     private static readonly (int Width, int Height) Large = (2560, 1440);
+    private const double SmallMemory = 225;
+    private const double LargeMemory = 275;
 
     private const string NoDisplay = "not run: it needs a display (try xvfb-run), a POSIX shell and xdotool";
 
@@ -80,9 +82,10 @@ internal sealed class WindowBenchmark : IBenchmark
                 new(
                     "launch to first frame, published build, returning player",
                     Median(launches, it => Number(it, "first")),
-                    0.6,
+                    0.45,
                     "s",
-                    $"from process start to the first frame drawn, the median of {Launches} launches of the published folder"
+                    $"from process start to the first frame drawn, the median of {Launches} launches of the published folder",
+                    Spare: 0
                 )
             );
             figures.Add(
@@ -98,26 +101,28 @@ internal sealed class WindowBenchmark : IBenchmark
                 new(
                     "processor time of an idle frame, main screen, in layers",
                     (Idle(idleMainScreen, "main screen") - clearing) / layer,
-                    2,
+                    0.6,
                     "layers",
-                    $"all threads' processor time a frame once the launch's work is done, less the bare window's, over one layer's; {references}"
+                    $"all threads' processor time a frame once the launch's work is done, less the bare window's, over one layer's; {references}",
+                    Spare: 0
                 )
             );
         }
         else
             figures.Add(
-                Figure.NotMeasured("launch to first frame, published build, returning player", 0.6, "s", NoDisplay)
+                Figure.NotMeasured("launch to first frame, published build, returning player", 0.45, "s", NoDisplay, 0)
             );
 
         figures.Add(
             idleBattle is null
-                ? Figure.NotMeasured("processor time of an idle frame, battle, in layers", 2, "layers", NoDisplay)
+                ? Figure.NotMeasured("processor time of an idle frame, battle, in layers", 0.6, "layers", NoDisplay, 0)
                 : new(
                     "processor time of an idle frame, battle, in layers",
                     (Idle(idleBattle, "player's turn") - clearing) / layer,
-                    2,
+                    0.6,
                     "layers",
-                    "the same, while a battle that the player started from the main screen waits for the player's shot"
+                    "the same, while a battle that the player started from the main screen waits for the player's shot",
+                    Spare: 0
                 )
         );
 
@@ -143,40 +148,53 @@ internal sealed class WindowBenchmark : IBenchmark
                     $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike"
                 )
             );
-            figures.Add(
-                new(
-                    "resident memory in battle at 1280x720",
-                    Number(battle, "resident"),
-                    250,
-                    "MB",
-                    $"the process's working set at the end of that run; a bare window holds {clear.Average(it => it.Resident):0} MB"
-                )
+            figures.AddRange(
+                Memory(Small, battle, $"a bare window holds {clear.Average(it => it.Resident):0} MB", "that run")
             );
         }
         else
             figures.Add(Figure.NotMeasured("whole frame at 1280x720, battle, median", 12, "ms", NoDisplay));
 
         if (largeBattle is not null)
-            figures.Add(
-                new(
-                    "resident memory in battle at 2560x1440",
-                    Number(largeBattle, "resident"),
-                    300,
-                    "MB",
-                    $"the same in a window of that size; a bare one holds {bareLarge.Resident:0} MB"
-                )
+            figures.AddRange(
+                Memory(Large, largeBattle, $"a bare one holds {bareLarge.Resident:0} MB", "a window of that size")
             );
         return figures;
     }
 
+    /// <summary>The working set as the first battle starts, while the launch's work may still go on, and once it is done.</summary>
+    private static Figure[] Memory((int Width, int Height) size, string statistics, string bare, string run)
+    {
+        var budget = size == Small ? SmallMemory : LargeMemory;
+        return
+        [
+            new(
+                $"resident memory in battle at {size.Width}x{size.Height}, just started",
+                Number(statistics, "started"),
+                budget,
+                "MB",
+                $"the process's working set at its highest in the first seconds of the first battle, in {run}; {bare}",
+                Spare: 0
+            ),
+            new(
+                $"resident memory in battle at {size.Width}x{size.Height}, settled",
+                Number(statistics, "resident"),
+                budget,
+                "MB",
+                $"the same at the end of {run}, {BattleLength.TotalSeconds} s from the launch",
+                Spare: 0
+            ),
+        ];
+    }
+
     private static IEnumerable<Figure> NotMeasured() =>
         [
-            Figure.NotMeasured("launch to first frame, published build, returning player", 0.6, "s", NoDisplay),
+            Figure.NotMeasured("launch to first frame, published build, returning player", 0.45, "s", NoDisplay, 0),
             Figure.NotMeasured("launch to main screen, published build, returning player", 2, "s", NoDisplay),
-            Figure.NotMeasured("processor time of an idle frame, main screen, in layers", 2, "layers", NoDisplay),
-            Figure.NotMeasured("processor time of an idle frame, battle, in layers", 2, "layers", NoDisplay),
+            Figure.NotMeasured("processor time of an idle frame, main screen, in layers", 0.6, "layers", NoDisplay, 0),
+            Figure.NotMeasured("processor time of an idle frame, battle, in layers", 0.6, "layers", NoDisplay, 0),
             Figure.NotMeasured("whole frame at 1280x720, battle, median", 12, "ms", NoDisplay),
-            Figure.NotMeasured("resident memory in battle at 1280x720", 250, "MB", NoDisplay),
+            Figure.NotMeasured("resident memory in battle at 1280x720, just started", SmallMemory, "MB", NoDisplay, 0),
         ];
 
     /// <summary>Into the artifacts folder, as `dotnet publish` does for a player's machine.</summary>
@@ -297,6 +315,7 @@ internal sealed class WindowBenchmark : IBenchmark
                         "first" => @"first after (\S+) s",
                         "main" => @"main screen after (\S+) s",
                         "median" => @"median (\S+) ms",
+                        "started" => @"resident at the battle's start (\S+) MB",
                         _ => @"resident (\S+) MB",
                     }
                 )

@@ -73,7 +73,10 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         FollowWindowSize();
         host.Start();
         if (host.World.Scenes.Find<ApplicationManager>() is { } application)
+        {
             pacer.Statistics.Showing = () => IdleScreen(application);
+            pacer.Statistics.ShowsBattle = () => application.GameFlow.CurrentState?.StateAlias == "gameplay";
+        }
         // Preparing competes with the first frame for the processor and the collector, so it starts once that frame
         // is on the screen.
         prepareAssets = () =>

@@ -13,6 +13,12 @@ internal sealed class FrameStatistics
     /// <summary>Frames after a change of scene that load and settle, and so are not counted as idle.</summary>
     private const int SettlingFrames = 60;
 
+    /// <summary>How long after its first frame a battle counts as just started, for the memory it holds.</summary>
+    private static readonly TimeSpan JustStarted = TimeSpan.FromSeconds(5);
+
+    /// <summary>Frames between readings of the memory then; a reading takes a call into the system.</summary>
+    private const int FramesPerReading = 10;
+
     private readonly int[] framesByLength = new int[100 * BinsPerMillisecond];
     private readonly Dictionary<string, Stretch> idle = [];
     private TimeSpan? firstFrame;
@@ -20,12 +26,17 @@ internal sealed class FrameStatistics
     private string? showing;
     private int framesShowing;
     private TimeSpan lastProcessorTime;
+    private TimeSpan? battleStart;
+    private long residentAtBattleStart;
 
     /// <summary>Whether the work of the launch is done, which would otherwise count against the idle frames.</summary>
     public Func<bool> IsSettled { get; set; } = () => false;
 
     /// <summary>What the frame just drawn showed, of the screens where a player leaves the game waiting; none otherwise.</summary>
     public Func<string?> Showing { get; set; } = () => null;
+
+    /// <summary>Whether the frame just drawn showed a battle, the player's or the computer's.</summary>
+    public Func<bool> ShowsBattle { get; set; } = () => false;
 
     /// <param name="work">The frame's length without the pacer's wait.</param>
     public void Add(TimeSpan work) =>
@@ -48,6 +59,17 @@ internal sealed class FrameStatistics
             idle[now] = new Stretch(stretch.Frames + 1, stretch.ProcessorTime + processorTime - lastProcessorTime);
         }
         (showing, lastProcessorTime) = (now, processorTime);
+        WeighBattleStart();
+    }
+
+    /// <summary>The most memory held in the first battle's first seconds, while the launch's work may still go on.</summary>
+    private void WeighBattleStart()
+    {
+        if (battleStart is null && ShowsBattle())
+            battleStart = SinceLaunch();
+        var isJustStarted = battleStart is { } start && SinceLaunch() - start < JustStarted;
+        if (isJustStarted && (residentAtBattleStart == 0 || framesShowing % FramesPerReading == 0))
+            residentAtBattleStart = Math.Max(residentAtBattleStart, Environment.WorkingSet);
     }
 
     public override string ToString()
@@ -61,7 +83,8 @@ internal sealed class FrameStatistics
                 $", processor {it.Value.ProcessorTime.TotalMilliseconds / it.Value.Frames:0.00} ms a frame of the idle {it.Key} over {it.Value.Frames}"
             )
         );
-        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB{processor}.";
+        var started = battleStart is null ? "" : $", resident at the battle's start {residentAtBattleStart >> 20} MB";
+        return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB{started}{processor}.";
     }
 
     private static TimeSpan SinceLaunch() => DateTime.Now - Process.GetCurrentProcess().StartTime;
