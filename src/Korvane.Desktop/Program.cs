@@ -2,6 +2,7 @@ using Korvane.Content;
 using Korvane.Content.Screens;
 using Korvane.Desktop;
 using Korvane.Host;
+using Newtonsoft.Json;
 
 try
 {
@@ -24,6 +25,11 @@ static void Play(LaunchOptions options, WindowSize size)
     });
     // So do the content's recipes and drawings, which nothing touches until the window is open.
     var content = Task.Run(() => ContentFiles.Catalog);
+    // And the serialiser's first use, which would come in the first frame: the launch's first analytics wait in the
+    // save, as JSON, for their processor.
+    Task.Run(() =>
+        JsonConvert.SerializeObject(new[] { new { Name = "", Parameters = new Dictionary<string, string>() } })
+    );
 
     using var signals = new QuitSignals();
     Sdl.RequireDisplay();
