@@ -82,6 +82,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         prepareAssets = () =>
         {
             host.PrepareAssets();
+            host.Prepared.ContinueWith(_ => NativeHeap.Trim(), TaskScheduler.Default);
             pacer.Statistics.IsSettled = () => host.Prepared.IsCompleted;
         };
         Run();
