@@ -21,6 +21,9 @@ public sealed class WeaponComponentsHolder
         IColorSchemeChanger,
         IPoolBlocker
 {
+    /// <summary>The weapon's present use; none while it is put away.</summary>
+    private WeaponComponentData? context;
+
     public IReadOnlyList<IMotion> Motions => Parts.Motions;
     public IMotion? MainMotion => Parts.Motions.FirstOrDefault();
     public IReadOnlyList<AbstractDamageDealer> DamageDealers => Parts.DamageDealers;
@@ -50,12 +53,14 @@ public sealed class WeaponComponentsHolder
 
     public void Initialize(WeaponComponentData context)
     {
+        this.context = context;
         foreach (var part in Parts.Initables)
             part.Initialize(context);
     }
 
     public void Deinitialize()
     {
+        context = null;
         foreach (var part in Parts.Deinitializables)
             part.Deinitialize();
     }
@@ -67,19 +72,32 @@ public sealed class WeaponComponentsHolder
     }
 
     /// <summary>Sweeps and activators run in the middle, where they see the coming move and can still change it.</summary>
+    /// <remarks>
+    /// A part that ends the shot may end the battle with it, and the battle's teardown puts this weapon away at once:
+    /// the rest of the step is then not taken, for nothing of the weapon's use is left to take it against.
+    /// </remarks>
     public void CustomFixedUpdate(float fixedDeltaTime)
     {
+        var use = context;
         foreach (var motion in Parts.Motions)
         {
+            if (!ReferenceEquals(context, use))
+                return;
             motion.UpdateVelocity(fixedDeltaTime);
             motion.UpdateTranslation(fixedDeltaTime);
         }
 
         foreach (var part in Parts.FixedUpdatables)
+        {
+            if (!ReferenceEquals(context, use))
+                return;
             part.CustomFixedUpdate(fixedDeltaTime);
+        }
 
         foreach (var motion in Parts.Motions)
         {
+            if (!ReferenceEquals(context, use))
+                return;
             motion.UpdatePosition(fixedDeltaTime);
             motion.UpdateRotation(fixedDeltaTime);
         }

@@ -1,5 +1,7 @@
 using Korvane.Content.Weapons;
 using Korvane.Game.Data;
+using Korvane.Game.Data.Levels;
+using Korvane.Game.Foundation;
 using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Weapons;
@@ -88,6 +90,30 @@ public class WeaponSweepTests
             battle.PlayOut(timeout: 30);
 
             Assert.True(battle.Left.IsDead);
+        });
+
+    /// <summary>
+    /// The emulator calls a battle a draw as its last turn ends, and the game's flow tears the level down at once: here
+    /// inside the step of a seeking missile that has just flown out of the level.
+    /// </summary>
+    [Fact]
+    public void A_battle_that_ends_as_a_seeking_missile_leaves_the_level_puts_the_missile_away_with_it() =>
+        Isolated.Run(static () =>
+        {
+            using var battle = new TestBattle();
+            battle.WaitForTurn();
+            var events = battle.Level.LevelFlowEvents;
+            events.OnPostTurnStarted += _ => events.FinishLevel(LevelResultType.Draw);
+            Task? teardown = null;
+            CachedServices.LevelManager.OnLevelFinished += (_, _) =>
+                teardown = CachedServices.LevelManager.DestroyCurrentLevel();
+
+            battle.Arm("stalker");
+            battle.Fire(Vector2.FromAngle(140));
+            battle.World.RunUntil(() => teardown is { IsCompleted: true }, timeout: 10);
+            battle.World.Run(1);
+
+            Assert.Empty(battle.World.TakeErrors());
         });
 
     [Fact]
