@@ -20,6 +20,12 @@ internal sealed class WindowBenchmark : IBenchmark
     /// <summary>Long enough to outlast the sounds and drawings being readied after the launch.</summary>
     private static readonly TimeSpan IdleLength = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan ReferenceLength = TimeSpan.FromSeconds(8);
+
+    /// <summary>How long a run goes on past the game's word that the launch's work is done.</summary>
+    private static readonly TimeSpan SettlingLength = TimeSpan.FromSeconds(3);
+
+    /// <summary>A run ends by then, whether the game has said that or not.</summary>
+    private static readonly TimeSpan LongestRun = TimeSpan.FromSeconds(90);
     private static readonly (int Width, int Height) Small = (1280, 720);
     private static readonly (int Width, int Height) Large = (2560, 1440);
     private const double SmallMemory = 225;
@@ -136,7 +142,7 @@ internal sealed class WindowBenchmark : IBenchmark
                     median,
                     12,
                     "ms",
-                    $"each frame's work without the pacer's wait, over {BattleLength.TotalSeconds} s of `korvane emulate` in a window"
+                    $"each frame's work without the pacer's wait, over {BattleLength.TotalSeconds} s or more of `korvane emulate` in a window"
                 )
             );
             figures.Add(
@@ -181,7 +187,7 @@ internal sealed class WindowBenchmark : IBenchmark
                 Number(statistics, "resident"),
                 budget,
                 "MB",
-                $"the same at the end of {run}, {BattleLength.TotalSeconds} s from the launch",
+                $"the same at the end of {run}, {SettlingLength.TotalSeconds} s or more after the game said that the launch's work was done",
                 Spare: 0
             ),
         ];
@@ -361,13 +367,30 @@ internal sealed class WindowBenchmark : IBenchmark
         _ = game.StandardOutput.ReadToEndAsync();
         _ = game.StandardError.ReadToEndAsync();
         meanwhile?.Invoke(game);
-        if (!game.WaitForExit(duration))
-            Process.Start("sh", ["-c", $"kill {game.Id}"])!.WaitForExit();
-        game.WaitForExit();
         var folder = profile ?? arguments[Array.IndexOf(arguments, "--profile") + 1];
         var log = Path.Combine(folder, "korvane.log");
-        return File.Exists(log) ? File.ReadAllText(log) : "";
+        var earlierRuns = Read(log).Length;
+        // The game says when the launch's work is done; a run goes on a while past that, so that what it measures at
+        // its end is the game as a player who stays finds it, however long a busy machine took to get there.
+        var clock = Stopwatch.StartNew();
+        TimeSpan? settled = null;
+        while (!game.HasExited && clock.Elapsed < Max(duration, settled + SettlingLength ?? LongestRun))
+        {
+            _ = game.WaitForExit(TimeSpan.FromSeconds(0.25));
+            settled ??=
+                Read(log).IndexOf(GameHost.PreparedMessage, earlierRuns, StringComparison.Ordinal) >= 0
+                    ? clock.Elapsed
+                    : null;
+        }
+        if (!game.HasExited)
+            Process.Start("sh", ["-c", $"kill {game.Id}"])!.WaitForExit();
+        game.WaitForExit();
+        return Read(log);
     }
+
+    private static TimeSpan Max(TimeSpan one, TimeSpan other) => one > other ? one : other;
+
+    private static string Read(string log) => File.Exists(log) ? File.ReadAllText(log) : "";
 
     private readonly record struct Reference(double Processor, double Median, double Resident);
 }

@@ -47,6 +47,9 @@ public sealed class GameHost : IDisposable
         );
     }
 
+    /// <summary>Logged once the sounds and drawings are ready and what preparing left is given back.</summary>
+    public const string PreparedMessage = "The sounds and drawings are ready.";
+
     public static string Version => typeof(GameHost).Assembly.GetName().Version!.ToString(3);
 
     public World World { get; }
@@ -93,8 +96,10 @@ public sealed class GameHost : IDisposable
             .ContinueWith(
                 _ =>
                 {
-                    if (!stop.IsCancellationRequested)
-                        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    if (stop.IsCancellationRequested)
+                        return;
+                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    Log.Info(PreparedMessage);
                 },
                 CancellationToken.None,
                 TaskContinuationOptions.None,
