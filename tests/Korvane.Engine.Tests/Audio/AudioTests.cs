@@ -219,11 +219,11 @@ public sealed class AudioTests : IDisposable
         var silence = Enumerable.Range(0, 40).SelectMany(_ => Listen()).ToList();
         Assert.Equal((0, 0), (counted.Reads, silence.Max(sample => Math.Abs((int)sample))));
 
-        // Its next block is made in the background, and it fades in once that is done: on a busy machine that may take
-        // a while, so only a failing run waits the whole half minute.
+        // Its next block is made in the background, and it fades in once that is done. The speakers ask for a frame's
+        // sound once a frame, so the test asks no faster: only a failing run waits the whole half minute.
         normal.IsMuted = false;
         var loudest = 0;
-        for (var frame = 0; frame < 30_000 && loudest < 5_000; frame++, Thread.Sleep(1))
+        for (var frame = 0; frame < 1_800 && loudest < 5_000; frame++, Thread.Sleep(16))
             loudest = Listen().Max(sample => Math.Abs((int)sample));
         Assert.InRange(loudest, 5_000, short.MaxValue);
     }
