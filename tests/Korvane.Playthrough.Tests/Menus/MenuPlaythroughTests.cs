@@ -104,7 +104,7 @@ public sealed class MenuPlaythroughTests
             game.Show("road");
             game.WaitFor("Segment0/PrizeButton");
             game.World.Run(1);
-            game.Show("road");
+            game.Show("road_first_prize");
             coins = CachedServices.PlayerPrefs.SoftCurrency.CurrencyCount;
             game.Tap("Segment0/PrizeButton");
             game.World.Run(1);

@@ -39,6 +39,9 @@ public sealed class EventRecorder : ICustomAnalyticsService
 /// <summary>A new player who does what the lessons say, through the controls they point at.</summary>
 public sealed class Pupil(TestGame game)
 {
+    /// <summary>How the pictures of the hints that it follows begin, so that two walks keep pictures of their own.</summary>
+    public string Pictures { get; init; } = "walk";
+
     private CommonLevel Level => CachedServices.LevelManager.CurrentLevel.Required();
 
     public TankController Tank => Level.TeamManager.LeftTankEntity.TankController;
@@ -146,7 +149,7 @@ public sealed class Pupil(TestGame game)
             game.World.Run(0.5f);
             if (PointedAt is { } control)
             {
-                Sizes.Shoot(game, $"walk-{step}-{control.Name}");
+                Sizes.Shoot(game, $"{Pictures}-{step}-{control.Name}");
                 game.Finger.Tap(control);
             }
             else if (goOn.FirstOrDefault(game.Finger.CanPress) is { } button)

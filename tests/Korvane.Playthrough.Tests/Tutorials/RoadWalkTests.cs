@@ -42,7 +42,7 @@ public sealed class RoadWalkTests
                 InstantAds.Register();
             });
             game.AnswerConsent();
-            var pupil = new Pupil(game);
+            var pupil = new Pupil(game) { Pictures = "road-walk" };
 
             game.WaitForState("progression_tutorial");
             pupil.FollowUntil(

@@ -56,7 +56,7 @@ public sealed class WalkSafetyTests
                 var route = (Route)number;
                 using var folder = new TemporaryFolder();
                 using var game = Boot(route, folder.Path, isFirst: true);
-                var walk = new Walk(game, route);
+                var walk = new Walk(game, route, isShown: true);
                 var steps = 0;
                 while (walk.Next(disturb: true))
                     steps++;
@@ -122,9 +122,14 @@ public sealed class WalkSafetyTests
     }
 
     /// <summary>Follows the hints one tap at a time, checking each as it comes.</summary>
-    private sealed class Walk(TestGame game, Route route)
+    /// <param name="isShown">
+    /// Whether it saves a picture of each hint, named by its step: one walk of each route does, so that a picture's name
+    /// stands for one moment of the game, not whichever of the walks that quit and start again came to it last.
+    /// </param>
+    private sealed class Walk(TestGame game, Route route, bool isShown = false)
     {
         private readonly Pupil pupil = new(game);
+        private int hints;
 
         private bool IsLocked =>
             game.World.World.Scenes.AllObjects.Any(node =>
@@ -164,11 +169,13 @@ public sealed class WalkSafetyTests
                 game.World.Run(0.5f);
                 return true;
             }
+            hints++;
             foreach (var (width, height) in Sizes.All)
             {
                 game.World.World.Display.Resize(width, height);
                 game.World.Run(0.3f);
-                game.Show($"walk-{route}-{control.Name}_{width}x{height}");
+                if (isShown)
+                    game.Show($"walk-{route}-{hints:00}-{control.Name}_{width}x{height}");
                 AssertClearOf(control);
                 AssertHandWhole();
                 pupil.AssertHandClearOf(control);
