@@ -20,6 +20,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Speakers? speakers;
     private Action? prepareAssets;
     private bool isPastFirstFrame;
+    private bool hasTicked;
 
     private DesktopGame(WindowSize size, QuitSignals signals)
     {
@@ -64,14 +65,13 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     }
 
     /// <summary>Returns when the window is closed or the game is asked to quit.</summary>
+    /// <param name="host">Started, on any thread: this one takes its world over.</param>
     public void Play(GameHost host, Speakers? openSpeakers)
     {
+        host.World.Enter();
         using var events = new WindowEvents(Window, host.World);
         (World, Events, speakers) = (host.World, events, openSpeakers);
-        World.Graphics.Atlas.PaintsInBackground = true;
-        World.Display.RefreshRate = Sdl.RefreshRate ?? World.Display.RefreshRate;
         FollowWindowSize();
-        host.Start();
         if (host.World.Scenes.Find<ApplicationManager>() is { } application)
         {
             pacer.Statistics.Showing = () => IdleScreen(application);
@@ -98,18 +98,28 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         }
         FollowWindowSize();
         Events.Deliver();
-        var isPaused = World.Lifecycle.IsPaused;
-        var elapsed = pacer.NextFrame(isPaused ? PausedFrameRate : World.Display.TargetFrameRate);
-        if (isPaused)
-            SuppressDraw();
-        else
-        {
-            Log.Guard((World, elapsed), static it => it.World.Tick(it.elapsed));
-            speakers?.Feed();
-        }
+        // The framework updates once before its loop and again before it first draws. The first tick lays out the
+        // loading screen, so the first frame shows it at once, and the start-up work that the first tick left for the
+        // next waits until the player sees something.
+        if (!hasTicked || isPastFirstFrame)
+            Advance();
 
         if (signals.WasReceived || World.Lifecycle.IsQuitRequested)
             Exit();
+    }
+
+    private void Advance()
+    {
+        if (World.Lifecycle.IsPaused)
+        {
+            pacer.NextFrame(PausedFrameRate);
+            SuppressDraw();
+            return;
+        }
+        var elapsed = pacer.NextFrame(World.Display.TargetFrameRate);
+        Log.Guard((World, elapsed), static it => it.World.Tick(it.elapsed));
+        speakers?.Feed();
+        hasTicked = true;
     }
 
     protected override void Draw(GameTime gameTime)

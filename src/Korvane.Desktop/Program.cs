@@ -34,12 +34,26 @@ static void Play(LaunchOptions options, WindowSize size)
     using var signals = new QuitSignals();
     Sdl.RequireDisplay();
     using var profile = Profile.Open(options.ProfileFolder);
-    using var window = DesktopGame.Open(size, signals);
-    using var speakers = Speakers.TryOpen();
-    content.GetAwaiter().GetResult();
-    using (var host = new GameHost(profile, options, speakers?.Mixer))
+    var start = HostStart.Begin(profile, options, content, size, Sdl.RefreshRate);
+    using var window = Open(size, signals, start);
+    var (host, openSpeakers) = start.Join();
+    using var speakers = openSpeakers;
+    using (host)
         window.Play(host, speakers);
     EndWithin(TimeSpan.FromSeconds(5));
+}
+
+static DesktopGame Open(WindowSize size, QuitSignals signals, HostStart start)
+{
+    try
+    {
+        return DesktopGame.Open(size, signals);
+    }
+    catch (StartupException)
+    {
+        start.Abandon();
+        throw;
+    }
 }
 
 // The game has stopped and saved. What is left closes the sound device and the window, which has been seen to hang on a

@@ -131,7 +131,11 @@ public sealed class World : IDisposable
         Logged?.Invoke(entry);
     }
 
-    private void Enter()
+    /// <summary>
+    /// Makes the world the current one on the calling thread, and that thread the one whose frames it runs, as each tick
+    /// does: for a world made on another thread and used here before its first tick.
+    /// </summary>
+    public void Enter()
     {
         if (Ambient.Value != this)
             Ambient.Value = this;
