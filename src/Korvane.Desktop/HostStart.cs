@@ -16,26 +16,19 @@ internal sealed class HostStart
     private HostStart(Action<HostStart> start) =>
         thread = new Thread(() => start(this)) { IsBackground = true, Name = "Starting the game" };
 
-    /// <param name="content">Ends once the content's catalog is made, which the world reads.</param>
     /// <param name="size">The window's size, which the first scene is laid out for.</param>
     /// <param name="refreshRate">The display's, where it tells.</param>
-    public static HostStart Begin(
-        Profile profile,
-        LaunchOptions options,
-        Task content,
-        WindowSize size,
-        int? refreshRate
-    )
+    public static HostStart Begin(Profile profile, LaunchOptions options, WindowSize size, int? refreshRate)
     {
         var start = new HostStart(start =>
         {
             Speakers? speakers = null;
+            GameHost? host = null;
             try
             {
-                // The sound device opens while the content is still being read.
+                // Before the world, which waits for the content to be read.
                 speakers = Speakers.TryOpen();
-                content.GetAwaiter().GetResult();
-                var host = new GameHost(profile, options, speakers?.Mixer);
+                host = new GameHost(profile, options, speakers?.Mixer);
                 var world = host.World;
                 world.Graphics.Atlas.PaintsInBackground = true;
                 world.Display.RefreshRate = refreshRate ?? world.Display.RefreshRate;
@@ -45,8 +38,10 @@ internal sealed class HostStart
             }
             catch (Exception exception)
             {
-                speakers?.Dispose();
+                // As a game that stops while it plays: saved, and its sound device closed.
                 start.failure = ExceptionDispatchInfo.Capture(exception);
+                host?.Dispose();
+                speakers?.Dispose();
             }
         });
         start.thread.Start();
@@ -61,6 +56,13 @@ internal sealed class HostStart
         return started!.Value;
     }
 
-    /// <summary>For a window that did not open: waits for the start to end, so that nothing is written as the process ends.</summary>
-    public void Abandon() => thread.Join();
+    /// <summary>
+    /// For a window that did not open: waits for the start to end, so that nothing is being written as the process ends,
+    /// and closes the sound device. The game is left unsaved, as it would be had it not started.
+    /// </summary>
+    public void Abandon()
+    {
+        thread.Join();
+        started?.Speakers?.Dispose();
+    }
 }

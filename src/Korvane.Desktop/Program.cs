@@ -4,6 +4,10 @@ using Korvane.Desktop;
 using Korvane.Host;
 using Newtonsoft.Json;
 
+// The content's recipes and drawings take longer to read than anything else before the first frame, and the game, the
+// emulator and the career all need them: they are read while the command line is parsed and the window opens.
+_ = Task.Run(() => ContentFiles.Catalog);
+
 try
 {
     return CommandLine.Run(args, Play);
@@ -23,9 +27,7 @@ static void Play(LaunchOptions options, WindowSize size)
         foreach (var picture in LoadingScreens.LoaderPictures)
             picture.Prepare();
     });
-    // So do the content's recipes and drawings, which nothing touches until the window is open.
-    var content = Task.Run(() => ContentFiles.Catalog);
-    // And the serialiser's first use, which would come in the first frame: the launch's first analytics wait in the
+    // So does the serialiser's first use, which would come in the first frame: the launch's first analytics wait in the
     // save, as JSON, for their processor.
     Task.Run(() =>
         JsonConvert.SerializeObject(new[] { new { Name = "", Parameters = new Dictionary<string, string>() } })
@@ -34,7 +36,7 @@ static void Play(LaunchOptions options, WindowSize size)
     using var signals = new QuitSignals();
     Sdl.RequireDisplay();
     using var profile = Profile.Open(options.ProfileFolder);
-    var start = HostStart.Begin(profile, options, content, size, Sdl.RefreshRate);
+    var start = HostStart.Begin(profile, options, size, Sdl.RefreshRate);
     using var window = Open(size, signals, start);
     var (host, openSpeakers) = start.Join();
     using var speakers = openSpeakers;
