@@ -66,6 +66,28 @@ public sealed class BridgeTests
     }
 
     [Fact]
+    public void The_main_thread_is_the_one_that_took_the_world_over_not_the_one_that_made_it()
+    {
+        Isolated.Run(static () =>
+        {
+            var outer = SynchronizationContext.Current;
+            var world = OnWorker(() => ProbeWorld(out _));
+            try
+            {
+                world.World.Enter();
+                Assert.True(ThreadDispatcher.IsMainThread(Thread.CurrentThread));
+                Assert.False(OnWorker(() => ThreadDispatcher.IsMainThread(Thread.CurrentThread)));
+                Assert.Equal(0, ZkAndroidJavaSingletone<Probe>.CallStatic<int>("Echo", 0));
+            }
+            finally
+            {
+                world.Dispose();
+                SynchronizationContext.SetSynchronizationContext(outer);
+            }
+        });
+    }
+
+    [Fact]
     public void Callbacks_run_at_once_on_the_host_thread_or_later_on_the_main_thread_by_unscaled_time()
     {
         Isolated.Run(static () =>

@@ -5,7 +5,8 @@ public sealed class ThreadDispatcher : Component
 {
     private static ThreadDispatcher? instance;
 
-    private int? mainThread;
+    /// <summary>The world's, which follows the world when another thread takes it over.</summary>
+    private MainThread? mainThread;
 
     /// <summary>Runs once at application start, before the first scene.</summary>
     public static void Initialize()
@@ -18,7 +19,7 @@ public sealed class ThreadDispatcher : Component
 
     /// <summary>True also while no dispatcher has recorded a main thread.</summary>
     public static bool IsMainThread(Thread thread) =>
-        instance?.mainThread is not { } main || main == thread.ManagedThreadId;
+        instance?.mainThread is not { } main || (thread == Thread.CurrentThread && main.IsCurrent);
 
     public static void CheckThreadAttach(Action action)
     {
@@ -41,5 +42,5 @@ public sealed class ThreadDispatcher : Component
         }
     }
 
-    protected override void WhenCreated() => mainThread = Environment.CurrentManagedThreadId;
+    protected override void WhenCreated() => mainThread = World.MainThread;
 }
