@@ -57,6 +57,21 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_whose_texture_was_released_while_unseen_is_painted_again_when_shown()
+    {
+        var sprite = Stage.Svg();
+        var atlas = stage.Graphics.Atlas;
+        atlas.BeginFrame(new Vector2(100));
+        // A thousand pixels a side: too large to share a page, so it has a texture of its own, released once idle.
+        var first = atlas.Find(sprite, pixelsPerUnit: 50, repeats: false);
+        Assert.Equal(first, atlas.Find(sprite, pixelsPerUnit: 50, repeats: false));
+        while (!first.Texture.IsReleased)
+            atlas.BeginFrame(new Vector2(100));
+
+        Assert.False(atlas.Find(sprite, pixelsPerUnit: 50, repeats: false).Texture.IsReleased);
+    }
+
+    [Fact]
     public void A_large_sprite_shows_at_once_as_a_draft_and_sharpens_in_the_background()
     {
         stage.Graphics.Atlas.PaintsInBackground = true;

@@ -26,12 +26,16 @@ public sealed class Atlas
     private readonly Dictionary<(Artwork, bool Repeats), List<Entry>> entries = [];
 
     /// <summary>
-    /// The last picture found at each place, which a picture takes by its id: one that many renderers show is looked up
-    /// once a frame. A slot serves only until the frame ends or a picture is kept.
+    /// The last picture found at each place, which a picture takes by its id and size: one that is shown from frame to
+    /// frame at the size it was painted for is looked up once, not once a frame. A stand-in serves only until its frame
+    /// ends, for the next frame may paint the picture it stands in for.
     /// </summary>
-    private readonly Found[] found = new Found[64];
+    private readonly Found[] found = new Found[256];
 
-    /// <summary>Changes with every frame and every picture kept, and so tells which slots still serve.</summary>
+    /// <summary>
+    /// Changes with every picture kept, every texture released and every change of the retiring page, and so tells
+    /// which slots still serve.
+    /// </summary>
     private int version = 1;
     private readonly TextureStore store = new();
     private readonly BackgroundPainter painter = new();
@@ -55,9 +59,9 @@ public sealed class Atlas
     {
         store.PageSide = displaySize.Y > 1200 ? LargePageSide : 2048;
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
-        store.BeginFrame(sharedAreaInUse);
+        if (store.BeginFrame(sharedAreaInUse))
+            version++;
         (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
-        version++;
         while (painter.TakeFinished() is var (raster, painting))
             Keep(raster, painting);
     }
@@ -76,9 +80,9 @@ public sealed class Atlas
         while (wanted.Level > DraftLevel && wanted.Area > largestArea)
             wanted = wanted with { Level = wanted.Level - 1 };
 
-        ref var last = ref found[wanted.Artwork.InstanceId & (found.Length - 1)];
-        if (last.Version == version && last.Wanted.IsSame(wanted))
-            return last.Region;
+        ref var last = ref found[SlotOf(wanted)];
+        if (last.Version == version && (last.IsSettled || last.Frame == store.Frame) && last.Wanted.IsSame(wanted))
+            return Used(last.Entry);
 
         var entry = Nearest(wanted);
         if (entry is null || !wanted.IsServedBy(entry.Level))
@@ -86,11 +90,24 @@ public sealed class Atlas
         else if (entry.Region.Texture == store.RetiringPage)
             entry = Move(wanted, entry);
 
+        var isSettled = wanted.IsServedBy(entry.Level) && entry.Region.Texture != store.RetiringPage;
+        last = new Found(wanted, version, store.Frame, isSettled, entry);
+        return Used(entry);
+    }
+
+    /// <summary>Notes that this frame draws from the entry, which keeps its texture and counts towards its page.</summary>
+    private TextureRegion Used(Entry entry)
+    {
         if (entry.LastUsedFrame != store.Frame)
             sharedAreaInUse += entry.SharedArea;
         entry.LastUsedFrame = entry.Region.Texture.LastUsedFrame = store.Frame;
-        last = new Found(wanted, version, entry.Region);
         return entry.Region;
+    }
+
+    private int SlotOf(Raster wanted)
+    {
+        var key = (uint)wanted.Artwork.InstanceId * 0x9E37_79B1u ^ (uint)wanted.Level * 0x85EB_CA77u;
+        return (int)((key ^ (wanted.Repeats ? 0xC2B2_AE35u : 0)) >> 24) & (found.Length - 1);
     }
 
     private Entry Improve(Raster wanted, Entry? standIn)
@@ -156,7 +173,8 @@ public sealed class Atlas
             ? found
             : entries[(raster.Artwork, raster.Repeats)] = [];
 
-    private readonly record struct Found(Raster Wanted, int Version, TextureRegion Region);
+    /// <summary>A settled entry is the size that was wanted, off the retiring page: until the version changes, looking again would find it again.</summary>
+    private readonly record struct Found(Raster Wanted, int Version, long Frame, bool IsSettled, Entry Entry);
 
     private sealed record Entry(int Level, TextureRegion Region, int SharedArea)
     {

@@ -29,9 +29,11 @@ internal sealed class TextureStore
     public long Bytes => textures.Sum(texture => 4L * texture.Width * texture.Height);
 
     /// <param name="sharedAreaInUse">The pixels that the last frame drew from pages.</param>
-    public void BeginFrame(long sharedAreaInUse)
+    /// <returns>Whether a texture was released or another page retires: what was found before may not serve now.</returns>
+    public bool BeginFrame(long sharedAreaInUse)
     {
         Frame++;
+        var hasChanged = false;
         Texture? oldestPage = null;
         var areaOfNewerPages = 0L;
         for (var i = textures.Count - 1; i >= 0; i--)
@@ -41,6 +43,7 @@ internal sealed class TextureStore
             {
                 textures.RemoveAt(i);
                 texture.Release();
+                hasChanged = true;
             }
             else if (texture.WhiteUv is not null)
             {
@@ -48,7 +51,10 @@ internal sealed class TextureStore
                 oldestPage = texture;
             }
         }
-        RetiringPage = sharedAreaInUse < areaOfNewerPages / 2 ? oldestPage : null;
+        var retiring = sharedAreaInUse < areaOfNewerPages / 2 ? oldestPage : null;
+        hasChanged |= retiring != RetiringPage;
+        RetiringPage = retiring;
+        return hasChanged;
     }
 
     public TextureRegion Add(Raster raster, SKBitmap pixels)
