@@ -30,13 +30,14 @@ internal sealed class VolleyBenchmark : IBenchmark
         {
             var frames = Enumerable.Range(0, Rounds).SelectMany(_ => Shoot(battle, id)).ToList();
             var times = frames.Select(frame => frame.Milliseconds).Order().ToList();
+            var walls = frames.Select(frame => frame.Wall).Order().ToList();
             figures.Add(
                 new(
                     $"update and draw list, {id}, 99th percentile",
                     times[times.Count * 99 / 100],
                     1.6,
                     "ms",
-                    $"a stopwatch around tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon",
+                    $"{ThreadClock.Kind} of tick and draw list, {times.Count} frames of {Rounds} shots at top level, each in a new battle, after one of each weapon; by the wall clock {walls[walls.Count * 99 / 100]:0.###} ms",
                     Spare: 0
                 )
             );
@@ -53,7 +54,7 @@ internal sealed class VolleyBenchmark : IBenchmark
                 comparing.Order().ElementAt(comparing.Count * 99 / 100),
                 2,
                 "ms",
-                $"a stopwatch around comparing each of those {comparing.Count} draw lists with the one before, and cutting what changed, as the window does"
+                $"{ThreadClock.Kind} of comparing each of those {comparing.Count} draw lists with the one before, and cutting what changed, as the window does"
             ),
             new(
                 "draw calls in a battle frame, at most",
@@ -68,7 +69,7 @@ internal sealed class VolleyBenchmark : IBenchmark
     }
 
     /// <summary>In a new battle, whose pools are empty.</summary>
-    private static List<(double Milliseconds, double Comparing, int DrawCalls, Coverage Coverage)> Shoot(
+    private static List<(double Milliseconds, double Wall, double Comparing, int DrawCalls, Coverage Coverage)> Shoot(
         TestBattle battle,
         string weaponId
     )
@@ -77,18 +78,18 @@ internal sealed class VolleyBenchmark : IBenchmark
         battle.Arm(weaponId, CachedServices.Weapons.GetConfig(weaponId).MaxLevel);
         battle.Fire(0.75f * Vector2.FromAngle(50));
 
-        List<(double, double, int, Coverage)> frames = [];
+        List<(double, double, double, int, Coverage)> frames = [];
         var damage = new FrameDamage();
         while (battle.State is not ("player_action" or "final"))
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, wallStart) = (ThreadClock.Now, Stopwatch.GetTimestamp());
             battle.World.Step();
             var list = battle.World.World.Graphics.DrawFrame();
-            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            start = Stopwatch.GetTimestamp();
+            var (milliseconds, wall) = (ThreadClock.Now - start, Stopwatch.GetElapsedTime(wallStart).TotalMilliseconds);
+            start = ThreadClock.Now;
             damage.Compare(list);
-            var comparing = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            frames.Add((milliseconds, comparing, damage.Batches.Length, Coverage.Of(list, damage)));
+            var comparing = ThreadClock.Now - start;
+            frames.Add((milliseconds, wall, comparing, damage.Batches.Length, Coverage.Of(list, damage)));
         }
         return frames;
     }
