@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Korvane.Engine.Scenes;
 using SkiaSharp;
 
 namespace Korvane.Engine.Text;
@@ -26,10 +27,16 @@ public sealed class Font
     internal Glyph GlyphOf(char character) =>
         glyphs.GetOrAdd(character, static (character, font) => font.Read(character), this);
 
-    private static SKFont Load(string file)
+    /// <remarks>
+    /// Read whole into an array of its own: handed a stream, the drawing library copies it through a buffer of the
+    /// file's size borrowed from the shared pool, which this thread then keeps for a minute or so.
+    /// </remarks>
+    internal static SKFont Load(string file)
     {
-        using var stream = typeof(Font).Assembly.GetManifestResourceStream(file);
-        using var data = SKData.Create(stream);
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream(file).Required();
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        using var data = SKData.CreateCopy(bytes);
         return new SKFont(SKTypeface.FromData(data), DesignSize) { Hinting = SKFontHinting.None, LinearMetrics = true };
     }
 
