@@ -1,3 +1,5 @@
+using Korvane.Game.Battle.Terrain.Contour;
+using Korvane.Game.Weapons.Trajectories;
 using Korvane.Testing;
 
 namespace Korvane.Game.Tests.Weapons;
@@ -48,4 +50,39 @@ public class AimTests
             range.Shooter.Transform.Position = new Vector2(-150, 0);
             Assert.Null(range.Solve("dart", range.Target.Collider.Bounds.Center));
         });
+
+    /// <summary>
+    /// From x = 10 to x = 60, five units over flat ground, one point a unit, with a post at <paramref name="postX"/>: the arc must
+    /// clear the ground it flies over, and each point's five neighbours to the left and four to the right.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 1000, true)]
+    [InlineData(6, 1000, false)]
+    [InlineData(35, 1000, false)]
+    [InlineData(64, 1000, false)]
+    [InlineData(65, 1000, true)]
+    [InlineData(35, 5, true)]
+    [InlineData(58, 5, false)]
+    public void An_arc_clears_the_ground_under_it_and_near_it(int postX, float postHeight, bool clears)
+    {
+        var ground = new TerrainSpline(
+            [new(0, 0), new(postX - 1, 0), new(postX, postHeight), new(postX + 1, 0), new(100, 0)],
+            1
+        );
+        var found = ArcTrajectory.TryGetAimVector(
+            40,
+            new Vector2(0, -10),
+            Vector2.UnitY,
+            new Vector2(10, 5),
+            new Vector2(60, 5),
+            ground,
+            null,
+            out var aim,
+            out _
+        );
+        Assert.Equal(clears, found);
+        // A low post in the middle is flown over at the flattest angle, and no longer counts once left behind.
+        if (found)
+            Assert.Equal(45, aim.Angle, 0.01f);
+    }
 }

@@ -106,6 +106,7 @@ public static class ArcTrajectory
             var last = SegmentUnder(ground, MathF.Max(Start.X, Target.X)).First;
 
             length = 0;
+            var highest = new HighestAround(ground);
             for (var i = first; i <= last; i++)
             {
                 var point = ground[i];
@@ -118,7 +119,7 @@ public static class ArcTrajectory
                     MaxProjectileSizeBias,
                     flown / ProjectileSizeCorrectionLength
                 );
-                if (HeightAt(point.X, velocity) < HighestAround(ground, i) + margin)
+                if (HeightAt(point.X, velocity) < highest.At(i) + margin)
                     return false;
             }
             return true;
@@ -127,13 +128,30 @@ public static class ArcTrajectory
         private static (int First, int Second) SegmentUnder(TerrainSpline ground, float x) =>
             ground.GetPointIndicesFromDistance(ground.GetDistanceFromPositionX(x));
 
-        private static float HighestAround(TerrainSpline ground, int index)
+        /// <summary>
+        /// The highest point within <see cref="SplinePointsToCheck"/> of each point in turn, left to right: the
+        /// window's top is carried along and looked for afresh only once it has slid out.
+        /// </summary>
+        private struct HighestAround(TerrainSpline ground)
         {
-            var top = ground[index].Y;
-            var end = Math.Min(index + SplinePointsToCheck, ground.SplinePointsCount);
-            for (var i = Math.Max(index - SplinePointsToCheck, 0); i < end; i++)
-                top = MathF.Max(top, ground[i].Y);
-            return top;
+            private float top;
+            private int topIndex = -1;
+            private int end;
+
+            public float At(int index)
+            {
+                var start = Math.Max(index - SplinePointsToCheck, 0);
+                var newEnd = Math.Min(index + SplinePointsToCheck, ground.SplinePointsCount);
+                if (topIndex < start)
+                    (top, topIndex, end) = (float.NegativeInfinity, -1, start);
+                for (; end < newEnd; end++)
+                {
+                    if (ground[end].Y >= top)
+                        topIndex = end;
+                    top = MathF.Max(top, ground[end].Y);
+                }
+                return top;
+            }
         }
 
         private float TimeTo(float x, Vector2 velocity) => MathF.Abs((x - Start.X) / velocity.X);

@@ -74,6 +74,13 @@ public sealed class TerrainSpline
 
     public Vector2 GetPositionOnSplineFromPositionX(float positionX) => PositionAt(PlaceUnder(positionX));
 
+    /// <summary>The height of <see cref="GetPositionOnSplineFromPositionX"/>, for probes that need nothing else.</summary>
+    public float GetHeightOnSplineFromPositionX(float positionX)
+    {
+        var (segment, ratio) = PlaceUnder(positionX);
+        return Mathf.Lerp(this[segment].Y, this[segment + 1].Y, ratio);
+    }
+
     public float GetNearestSplinePointDistance(Vector2 position) => DistanceAt(PlaceNearest(position));
 
     public Vector2 GetNearestSplineWorldPosition(Vector2 position) => PositionAt(PlaceNearest(position));

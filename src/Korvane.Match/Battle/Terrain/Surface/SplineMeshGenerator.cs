@@ -78,5 +78,5 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
         return true;
     }
 
-    private bool IsInGround(Vector2 point) => point.Y <= Spline.GetPositionOnSplineFromPositionX(point.X).Y;
+    private bool IsInGround(Vector2 point) => point.Y <= Spline.GetHeightOnSplineFromPositionX(point.X);
 }
