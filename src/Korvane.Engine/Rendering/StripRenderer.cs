@@ -20,11 +20,15 @@ public sealed class StripRenderer : Renderer
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Runs before the mesh is read for drawing: for a mesh that is brought up to date only when it is seen.</summary>
+    public Action? BeforeDraw { get; set; }
+
     /// <summary>Fades the side of the even vertices out over one pixel, to the left of the strip's direction.</summary>
     public bool SmoothTop { get; set; }
 
     protected internal override void Draw(DrawList list)
     {
+        BeforeDraw?.Invoke();
         if (Mesh is not { Vertices: { Length: >= 4 } vertices } mesh)
             return;
         var surface = SurfaceOf();

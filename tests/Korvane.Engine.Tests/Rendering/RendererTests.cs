@@ -220,6 +220,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_strip_brought_up_to_date_only_when_it_is_seen_is_drawn_as_it_then_stands()
+    {
+        var vertices = new Vector2[] { new(0, 30), new(0, 20), new(100, 30), new(100, 20) };
+        var strip = stage.Add(
+            new StripRenderer
+            {
+                Mesh = new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(2) },
+            },
+            0,
+            0
+        );
+        strip.BeforeDraw = () =>
+        {
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] += new Vector2(0, 30);
+            strip.BeforeDraw = null;
+        };
+
+        var frame = Frame;
+        frame.AssertPixel(50, 55, Color.White);
+        frame.AssertPixel(50, 25, Color.Black);
+    }
+
+    [Fact]
     public void A_property_block_recolours_one_renderer_and_leaves_the_shared_material_alone()
     {
         var shared = new Material { Color = Red, ColorProperty = "paint" };

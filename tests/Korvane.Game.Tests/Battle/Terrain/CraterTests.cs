@@ -117,7 +117,7 @@ public sealed class CraterTests
                 );
                 ground.Events.ProcessObjectLanding(ground.Spline.GetPositionOnSplineFromPositionX(x + 5), settings);
                 if (blast % 3 == 0)
-                    Assert.InRange(HighestOutOfGround(ground.Spline, band.MeshRenderer.Mesh!), 0, allowed);
+                    Assert.InRange(HighestOutOfGround(ground.Spline, Shown(band)), 0, allowed);
             }
         });
 
@@ -200,9 +200,16 @@ public sealed class CraterTests
             LitHeight = soil.LitHeight,
         };
 
+    /// <summary>The mesh as it is drawn.</summary>
+    private static Mesh Shown(GroundMeshController controller)
+    {
+        controller.MeshRenderer.BeforeDraw?.Invoke();
+        return controller.MeshRenderer.Mesh!;
+    }
+
     private static void AssertShows(GroundMeshController controller, Mesh expected)
     {
-        var shown = controller.MeshRenderer.Mesh!;
+        var shown = Shown(controller);
         Assert.All(shown.Vertices, vertex => Assert.True(float.IsFinite(vertex.Length())));
         Assert.Equal(expected.Vertices, shown.Vertices);
         Assert.Equal(expected.Uvs, shown.Uvs);

@@ -15,7 +15,7 @@ public abstract class GroundMeshController : Component
     {
         if (meshGenerator is null)
             throw new TerrainException("Mesh has already destroyed.");
-        (meshGenerator, MeshRenderer.Mesh) = (null, null);
+        (meshGenerator, MeshRenderer.Mesh, MeshRenderer.BeforeDraw) = (null, null, null);
     }
 
     protected void Generate(GroundMeshGenerator generator)
@@ -23,5 +23,6 @@ public abstract class GroundMeshController : Component
         if (meshGenerator is not null)
             throw new TerrainException("Mesh has already generated.");
         (meshGenerator, MeshRenderer.Mesh) = (generator, generator.GenerateMesh());
+        MeshRenderer.BeforeDraw = generator.PlacePending;
     }
 }

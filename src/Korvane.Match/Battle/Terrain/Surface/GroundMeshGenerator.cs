@@ -40,6 +40,9 @@ public abstract class GroundMeshGenerator
             Place(index);
     }
 
+    /// <summary>Writes what <see cref="RefreshPoints"/> has left for the mesh to be seen; the mesh is drawn after it.</summary>
+    public virtual void PlacePending() { }
+
     /// <summary>Writes the vertices 2 × index and 2 × index + 1.</summary>
     protected abstract void Place(int index);
 }

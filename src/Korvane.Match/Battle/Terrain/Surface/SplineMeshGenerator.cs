@@ -1,3 +1,4 @@
+using Korvane.Engine.Rendering;
 using Korvane.Game.Battle.Terrain.Contour;
 
 namespace Korvane.Game.Battle.Terrain.Surface;
@@ -16,16 +17,44 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
     /// <summary>The mitre length at either end of the line, where the band simply follows the normal.</summary>
     public const float DefaultAngleCorrection = 1;
 
-    /// <summary>Also places the points whose band may have reached into the ground that changed.</summary>
+    /// <summary>The points to place before the band is next drawn; none while the first is past the last.</summary>
+    private (int First, int Last) pending = (int.MaxValue, -1);
+
+    /// <summary>
+    /// Also the points whose band may have reached into the ground that changed. They are placed when the band is
+    /// next drawn, not now: a driving tank changes the ground on every step, and nothing but the band's picture
+    /// reads it, so a battle without a window never places them at all.
+    /// </summary>
+    /// <remarks>
+    /// Each point's place depends only on the ground within reach of it, so placing it late, on the ground as it then
+    /// is, gives what placing it at every change would have left.
+    /// </remarks>
     public override void RefreshPoints(ReadOnlySpan<int> indices)
     {
         var (first, last) = (Spline.SplinePointsCount, -1);
         foreach (var index in indices)
             (first, last) = (Math.Min(first, index), Math.Max(last, index));
+        if (last < 0)
+            return;
 
         var reach = Mathf.CeilToInt(LongestMitre * downThickness / Spline.SegmentWidth) + 1;
-        for (var i = Math.Max(0, first - reach); i <= Math.Min(last + reach, Spline.SplinePointsCount - 1); i++)
+        pending = (
+            Math.Min(pending.First, Math.Max(0, first - reach)),
+            Math.Max(pending.Last, Math.Min(last + reach, Spline.SplinePointsCount - 1))
+        );
+    }
+
+    public override void PlacePending()
+    {
+        for (var i = pending.First; i <= pending.Last; i++)
             Place(i);
+        pending = (int.MaxValue, -1);
+    }
+
+    public override Mesh GenerateMesh()
+    {
+        pending = (int.MaxValue, -1);
+        return base.GenerateMesh();
     }
 
     protected override void Place(int index)
