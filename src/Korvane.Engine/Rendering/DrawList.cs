@@ -106,10 +106,21 @@ public sealed class DrawList
     /// <summary>The corners go round, either way.</summary>
     public void Quad(in Corner a, in Corner b, in Corner c, in Corner d) => Connect(Add(a), Add(b), Add(c), Add(d));
 
-    /// <summary>The whole picture in use, in one colour, over corners that go round from its bottom left.</summary>
+    /// <summary>
+    /// The whole picture in use, in one colour, over corners that go round from its bottom left. They make a
+    /// parallelogram, as a turned particle does: the picture runs evenly over it.
+    /// </summary>
     internal void Quad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Color color)
     {
         var packed = Pack(color);
+        if (packed == default)
+            return;
+        var (across, up) = (b - a, d - a);
+        if (region.Outline is { } outline && IsLargeOnScreen(MathF.Abs(across.Wedge(up))))
+        {
+            AddOutline(outline, a, across, up, packed);
+            return;
+        }
         Connect(
             Add(a, packed, Vector2.Zero),
             Add(b, packed, Vector2.UnitX),
@@ -122,16 +133,11 @@ public sealed class DrawList
     public void Quad(Rect rect, Rect uv, Color color)
     {
         var packed = Pack(color);
-        if (region.Outline is { } outline && uv == Whole && IsLargeOnScreen(rect))
+        if (packed == default)
+            return;
+        if (region.Outline is { } outline && uv == Whole && IsLargeOnScreen(rect.Width * rect.Height))
         {
-            // Only what the picture paints: its clear corners would be blended for nothing.
-            var first = vertices.Count;
-            foreach (var corner in outline)
-                Add(rect.PointAt(corner), packed, corner);
-            Span<int> fan = stackalloc int[3 * (outline.Length - 2)];
-            for (var i = 0; i < outline.Length - 2; i++)
-                (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (first, first + i + 1, first + i + 2);
-            AddIndices(fan);
+            AddOutline(outline, rect.Min, new Vector2(rect.Width, 0), new Vector2(0, rect.Height), packed);
             return;
         }
         Connect(
@@ -150,8 +156,38 @@ public sealed class DrawList
     public void Connect(int a, int b, int c, int d) => AddIndices([a, b, c, a, c, d]);
 
     /// <summary>Whether a picture covers enough pixels that leaving out its clear corners pays for the extra triangles.</summary>
-    private bool IsLargeOnScreen(Rect rect) =>
-        MathF.Abs(Transform.GetDeterminant() * rect.Width * rect.Height) >= LeastOutlinedArea;
+    private bool IsLargeOnScreen(float area) => MathF.Abs(Transform.GetDeterminant() * area) >= LeastOutlinedArea;
+
+    /// <summary>
+    /// Only what the picture paints, over the parallelogram from <paramref name="origin"/> along its two sides: its
+    /// clear corners, and its clear middle where it has a hole, would be blended for nothing.
+    /// </summary>
+    private void AddOutline(Vector2[] outline, Vector2 origin, Vector2 across, Vector2 up, Color32 packed)
+    {
+        var first = vertices.Count;
+        foreach (var corner in outline)
+            Add(origin + across * corner.X + up * corner.Y, packed, corner);
+        var count = outline.Length;
+        if (region.Hole is not { } hole)
+        {
+            Span<int> fan = stackalloc int[3 * (count - 2)];
+            for (var i = 0; i < count - 2; i++)
+                (fan[3 * i], fan[3 * i + 1], fan[3 * i + 2]) = (first, first + i + 1, first + i + 2);
+            AddIndices(fan);
+            return;
+        }
+        foreach (var corner in hole)
+            Add(origin + across * corner.X + up * corner.Y, packed, corner);
+        // A band of quads from each side of the outline to the same side of the hole.
+        Span<int> band = stackalloc int[6 * count];
+        for (var i = 0; i < count; i++)
+        {
+            var (outer, next) = (first + i, first + (i + 1) % count);
+            (band[6 * i], band[6 * i + 1], band[6 * i + 2]) = (outer, next, next + count);
+            (band[6 * i + 3], band[6 * i + 4], band[6 * i + 5]) = (outer, next + count, outer + count);
+        }
+        AddIndices(band);
+    }
 
     internal void Begin(Rect screen)
     {

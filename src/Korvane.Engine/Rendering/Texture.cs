@@ -61,13 +61,15 @@ public sealed class Texture
 
 /// <summary>
 /// The part of a texture that holds one picture, and the outline of what the picture shows, in its own coordinates,
-/// where that is worth drawing in place of its box.
+/// where that is worth drawing in place of its box, with the clear hole inside it, if it has one: a corner of the hole
+/// for each of the outline's.
 /// </summary>
 internal readonly record struct TextureRegion(
     Texture Texture,
     Vector2 Origin,
     Vector2 Extent,
-    Vector2[]? Outline = null
+    Vector2[]? Outline = null,
+    Vector2[]? Hole = null
 )
 {
     /// <summary>From the picture's own coordinates, where (0, 0) is its bottom left and (1, 1) its top right.</summary>

@@ -1,3 +1,4 @@
+using Korvane.Engine.Particles;
 using Korvane.Engine.Rendering;
 
 namespace Korvane.Engine.Tests.Rendering;
@@ -140,16 +141,82 @@ public sealed class FillTests : IDisposable
         Assert.Equal(2, stage.Graphics.DrawFrame().Indices.Length / 3);
     }
 
-    private static Sprite Disc(float width, SpriteBorder border = default) =>
-        new(
-            "disc",
-            () =>
-                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><circle cx="10" cy="10" r="9" fill="#f80"/></svg>"""
-        )
+    /// <summary>A disc leaves out its corners, a ring its middle as well.</summary>
+    [Theory]
+    [InlineData("disc", DiscShape, 0.7f, 0.9f)]
+    [InlineData("ring", RingShape, 0.35f, 0.55f)]
+    public void Turned_particles_are_drawn_without_their_pictures_clear_parts_and_faded_ones_not_at_all(
+        string name,
+        string shape,
+        float leastShare,
+        float mostShare
+    )
+    {
+        var holder = SceneObject.Create("smoke");
+        var system = holder.Add(new ParticleSystem { PlaysWhenEnabled = false });
+        system.Birth.Size = 70;
+        var renderer = holder.Add(new ParticleRenderer(system) { Sprite = Disc(20, name: name, shape: shape) });
+        foreach (var (x, y, size, turn, color) in Turned)
+            system.Emit(
+                new EmitParams
+                {
+                    Position = new Vector2(x, y),
+                    Size = new Vector2(size),
+                    Rotation = turn,
+                    Color = color,
+                }
+            );
+        var faded = new EmitParams
+        {
+            Position = new Vector2(50, 50),
+            Size = new Vector2(90),
+            Color = Red with { A = 0 },
+        };
+        system.Emit(faded);
+        var list = stage.Graphics.DrawFrame();
+        var boxes = Turned.Sum(particle => particle.Size * particle.Size);
+        Assert.InRange(Area(list), leastShare * boxes, mostShare * boxes);
+        var outlined = stage.Test.Capture();
+
+        // Specks all but clear in its corners and middle leave the picture no outline: it is drawn as its whole box.
+        renderer.Sprite = Disc(20, name: $"speckled {name}", shape: shape + Specks);
+        Assert.Equal(6 * Turned.Length, stage.Graphics.DrawFrame().Indices.Length);
+        var whole = stage.Test.Capture();
+        Assert.All(
+            whole.Pixels().Zip(outlined.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+
+        // Of no colour, under premultiplied blending, a particle changes no pixel: it adds no triangle.
+        system.Clear();
+        system.Emit(faded);
+        Assert.Empty(stage.Graphics.DrawFrame().Indices.ToArray());
+    }
+
+    private static (float X, float Y, float Size, float Turn, Color Color)[] Turned { get; } =
+    [(45, 50, 70, 30, Red), (60, 40, 50, 75, Blue with { A = 0.5f })];
+
+    private const string DiscShape = """<circle cx="10" cy="10" r="9" fill="#f80"/>""";
+
+    private const string RingShape = """<circle cx="10" cy="10" r="8.5" fill="none" stroke="#f80" stroke-width="1"/>""";
+
+    private static Sprite Disc(
+        float width,
+        SpriteBorder border = default,
+        string name = "disc",
+        string shape = DiscShape
+    ) =>
+        new(name, () => $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">{shape}</svg>""")
         {
             Width = width,
             Border = border,
         };
+
+    private const string Specks = """
+        <g fill="#fff" opacity=".01"><rect width=".5" height=".5"/><rect x="19.5" width=".5" height=".5"/>
+        <rect y="19.5" width=".5" height=".5"/><rect x="19.5" y="19.5" width=".5" height=".5"/>
+        <rect x="9.75" y="9.75" width=".5" height=".5"/></g>
+        """;
 
     private static float Area(DrawList list)
     {

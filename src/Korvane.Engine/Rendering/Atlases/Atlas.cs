@@ -159,7 +159,11 @@ public sealed class Atlas
     private Entry Keep(Raster raster, Painting painting)
     {
         var level = raster.Level;
-        var region = store.Add(raster, painting.Pixels) with { Outline = painting.Outline };
+        var region = store.Add(raster, painting.Pixels) with
+        {
+            Outline = painting.Outline?.Corners,
+            Hole = painting.Outline?.Hole,
+        };
         var entry = new Entry(level, region, raster.SharesPage ? raster.Area : 0);
         version++;
         var siblings = EntriesOf(raster);

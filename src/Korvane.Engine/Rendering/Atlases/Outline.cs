@@ -6,7 +6,9 @@ namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>
 /// An octagon around all that a picture paints, in its own coordinates from (0, 0) at the bottom left to (1, 1) at the
-/// top right. Drawn in place of the picture's box, it leaves its clear corners unfilled.
+/// top right. Drawn in place of the picture's box, it leaves its clear corners unfilled. A picture that is clear about
+/// its middle, such as a ring, also has a hole: a smaller copy of the octagon about the middle, which is left unfilled
+/// too.
 /// </summary>
 internal static class Outline
 {
@@ -16,10 +18,13 @@ internal static class Outline
     /// <summary>Below this share of the box saved, the box is as cheap as more triangles.</summary>
     private const float LeastSaving = 0.1f;
 
-    /// <summary>The corners, going round; none where the octagon would save too little.</summary>
+    /// <summary>
+    /// The corners, going round, and those of the hole, each the copy of the corner at the same place; none where the
+    /// octagon would save too little.
+    /// </summary>
     /// <param name="pixels">Premultiplied pixels, top row first.</param>
     /// <param name="padding">The pixels around the picture on each side, which are not its own.</param>
-    public static Vector2[]? Of(SKBitmap pixels, int padding)
+    public static (Vector2[] Corners, Vector2[]? Hole)? Of(SKBitmap pixels, int padding)
     {
         var (width, height) = (pixels.Width, pixels.Height);
         var rows = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
@@ -72,7 +77,55 @@ internal static class Outline
             var (x, y) = ((polygon[i].X - padding) / boxWidth, (polygon[i].Y - padding) / boxHeight);
             corners[i] = new Vector2(Math.Clamp(x, 0, 1), Math.Clamp(1 - y, 0, 1));
         }
-        return Area(corners) <= 1 - LeastSaving ? corners : null;
+        var hole = Hole(rows, width, height, corners, new Vector2(boxWidth, boxHeight));
+        var drawn = Area(corners) - (hole is null ? 0 : Area(hole));
+        return drawn <= 1 - LeastSaving ? (corners, hole) : null;
+    }
+
+    /// <summary>
+    /// The largest copy of the octagon about the picture's middle that holds only clear pixels, with the margin kept
+    /// for filtering; none where it would save too little.
+    /// </summary>
+    private static Vector2[]? Hole(ReadOnlySpan<uint> rows, int width, int height, Vector2[] corners, Vector2 box)
+    {
+        var (middleX, middleY) = (width / 2f, height / 2f);
+        var column = (int)middleX;
+        var nearest = float.MaxValue;
+        for (var y = 0; y < height; y++)
+        {
+            var row = rows.Slice(y * width, width);
+            var dy = MathF.Max(0, MathF.Abs(y + 0.5f - middleY) - 0.5f);
+            var (left, right) = (row[..column].LastIndexOfAnyExcept(0u), row[column..].IndexOfAnyExcept(0u));
+            if (left >= 0)
+                nearest = MathF.Min(nearest, Squared(MathF.Max(0, middleX - left - 1), dy));
+            if (right >= 0)
+                nearest = MathF.Min(nearest, Squared(MathF.Max(0, column + right - middleX), dy));
+        }
+        var reach = MathF.Sqrt(nearest) - Margin;
+        if (reach <= 0)
+            return null;
+
+        // The middle must lie within the octagon, so that each corner's copy lies between it and the corner.
+        var middle = new Vector2(0.5f);
+        var (farthest, turn) = (0f, 0f);
+        for (var i = 0; i < corners.Length; i++)
+        {
+            var (from, to) = (corners[i], corners[(i + 1) % corners.Length]);
+            var side = (to - from).Wedge(middle - from);
+            if (side == 0 || turn * side < 0)
+                return null;
+            turn = side;
+            farthest = MathF.Max(farthest, ((from - middle) * box).Length());
+        }
+        var scale = reach / farthest;
+        if (scale * scale < LeastSaving)
+            return null;
+        var hole = new Vector2[corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            hole[i] = middle + (corners[i] - middle) * scale;
+        return hole;
+
+        static float Squared(float dx, float dy) => dx * dx + dy * dy;
     }
 
     /// <summary>Keeps the part of a convex polygon where the dot product with the normal is at least the limit.</summary>

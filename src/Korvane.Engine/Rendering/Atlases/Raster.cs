@@ -86,4 +86,4 @@ internal readonly record struct Raster(Artwork Artwork, int Level, bool Repeats)
 }
 
 /// <summary>A raster's pixels, and the outline of what they show, if it pays to draw that in place of their box.</summary>
-internal readonly record struct Painting(SKBitmap Pixels, Vector2[]? Outline);
+internal readonly record struct Painting(SKBitmap Pixels, (Vector2[] Corners, Vector2[]? Hole)? Outline);
