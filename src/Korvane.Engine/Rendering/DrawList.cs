@@ -16,10 +16,14 @@ public sealed class DrawList
 
     private static readonly Rect Whole = new(0, 0, 1, 1);
 
+    /// <summary>Of a quad or a pair of triangles.</summary>
+    private const int RectangleIndices = 6;
+
     private readonly List<Vertex> vertices = [];
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
     private readonly Occlusion occlusion = new();
+    private readonly List<Hidden> hidden = [];
 
     /// <summary>Where the last opaque triangle starts, while it may be the first half of a rectangle; else -1.</summary>
     private int halfRectangle = -1;
@@ -247,12 +251,16 @@ public sealed class DrawList
             open = open with { IndexCount = indices.Count - open.FirstIndex };
     }
 
-    /// <summary>Leaves out what opaque shapes drawn later hide from the whole display.</summary>
+    /// <summary>
+    /// Leaves out what opaque shapes drawn later hide from the whole display, and the parts of large rectangles that
+    /// bands drawn later hide.
+    /// </summary>
     internal void DropHidden()
     {
         CloseOpenBatch();
         var firstShown = occlusion.FirstShown(Screen);
-        if (firstShown == 0)
+        occlusion.FindHidden(Screen, firstShown, hidden);
+        if (firstShown == 0 && hidden.Count == 0)
             return;
         extendsLastBatch = false;
         var dropped = 0;
@@ -265,6 +273,49 @@ public sealed class DrawList
                 FirstIndex = firstShown,
                 IndexCount = first.FirstIndex + first.IndexCount - firstShown,
             };
+        // From the last, so that the indices of those before stay where they are.
+        for (var i = hidden.Count - 1; i >= 0; i--)
+        {
+            if (hidden[i].IsWhole)
+                RemoveRectangle(hidden[i].FirstIndex);
+            else
+                Shrink(hidden[i]);
+        }
+    }
+
+    /// <summary>Moves the bottom and top of a plain rectangle to what shows of it, on corners of its own.</summary>
+    private void Shrink(Hidden rectangle)
+    {
+        var corners = CollectionsMarshal.AsSpan(indices).Slice(rectangle.FirstIndex, RectangleIndices);
+        foreach (ref var index in corners)
+        {
+            var corner = vertices[index];
+            var (y, box) = (corner.Position.Y, rectangle.Box);
+            y = y - box.YMin <= box.YMax - y ? rectangle.Bottom : rectangle.Top;
+            vertices.Add(corner with { Position = corner.Position with { Y = y } });
+            index = vertices.Count - 1;
+        }
+    }
+
+    private void RemoveRectangle(int firstIndex)
+    {
+        indices.RemoveRange(firstIndex, RectangleIndices);
+        for (var i = batches.Count - 1; i >= 0; i--)
+        {
+            var batch = batches[i];
+            if (batch.FirstIndex > firstIndex)
+                batches[i] = batch with { FirstIndex = batch.FirstIndex - RectangleIndices };
+            else if (batch.IndexCount > RectangleIndices)
+            {
+                batches[i] = batch with { IndexCount = batch.IndexCount - RectangleIndices };
+                return;
+            }
+            else
+            {
+                batches.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     private void NoteOccluder(ReadOnlySpan<int> added, int firstIndex)
@@ -278,7 +329,8 @@ public sealed class DrawList
                 vertices[added[2]].Position,
                 vertices[added[5]].Position,
                 Clip,
-                firstIndex
+                firstIndex,
+                IsPlain(added)
             );
             halfRectangle = -1;
         }
@@ -289,11 +341,29 @@ public sealed class DrawList
             Span<Vector2> corners = stackalloc Vector2[6];
             for (var i = 0; i < 6; i++)
                 corners[i] = vertices[indices[halfRectangle + i]].Position;
-            occlusion.NoteTriangles(corners, Clip, halfRectangle);
+            occlusion.NoteTriangles(
+                corners,
+                Clip,
+                halfRectangle,
+                IsPlain(CollectionsMarshal.AsSpan(indices).Slice(halfRectangle, RectangleIndices))
+            );
             halfRectangle = -1;
         }
         else
             halfRectangle = firstIndex;
+    }
+
+    /// <summary>Of one colour, without a picture: a part of it looks as the whole does there.</summary>
+    private bool IsPlain(ReadOnlySpan<int> corners)
+    {
+        if (IsTextured(region))
+            return false;
+        foreach (var corner in corners)
+        {
+            if (vertices[corner].Color != vertices[corners[0]].Color)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>The white texel of a page has no extent.</summary>

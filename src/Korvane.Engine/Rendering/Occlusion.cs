@@ -3,8 +3,9 @@ using Korvane.Engine.Maths;
 namespace Korvane.Engine.Rendering;
 
 /// <summary>
-/// Finds where a frame's opaque shapes come to hide the whole display, so that nothing before them is filled. It knows
-/// the rectangles that opaque quads, pairs of triangles and upright strips of ground are sure to cover.
+/// Finds where a frame's opaque shapes come to hide the whole display, so that nothing before them is filled, and the
+/// large upright rectangles that bands drawn later hide in part or whole. It knows the rectangles that opaque quads,
+/// pairs of triangles and upright strips of ground are sure to cover.
 /// </summary>
 internal sealed class Occlusion
 {
@@ -14,7 +15,10 @@ internal sealed class Occlusion
     /// <summary>Of the clip: about a 230 by 130 pixel rectangle at 1280x720.</summary>
     private const float LeastShare = 1 / 32f;
 
-    private readonly List<(Rect Area, int FirstIndex)> shapes = [];
+    private readonly List<Shape> shapes = [];
+
+    /// <summary>Of the shape being looked at: the spans of its height that later bands hide, bottom first.</summary>
+    private readonly List<(float Bottom, float Top)> hidden = [];
 
     /// <summary>Each shape's pixels, from the first column and row to the last's next.</summary>
     private readonly List<(int Left, int Right, int Bottom, int Top)> pixels = [];
@@ -27,7 +31,8 @@ internal sealed class Occlusion
     public void Clear() => shapes.Clear();
 
     /// <summary>A quad, its corners going round, whose pixels are all painted over.</summary>
-    public void NoteQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect clip, int firstIndex)
+    /// <param name="isPlain">Whether it is of one colour, without a picture, so that it may be made smaller.</param>
+    public void NoteQuad(Vector2 a, Vector2 b, Vector2 c, Vector2 d, Rect clip, int firstIndex, bool isPlain)
     {
         // Most quads are pieces of ground or small pictures: what they cover is no larger than their box.
         var box = Rect.FromCorners(
@@ -37,11 +42,11 @@ internal sealed class Occlusion
         if (!IsLarge(box, clip))
             return;
         if ((Inscribed(a, b, c, d) ?? Inscribed(b, c, d, a)) is { } area)
-            Note(area, clip, firstIndex);
+            Note(area, clip, firstIndex, isRectangle: IsSame(area, box), isPlain);
     }
 
     /// <summary>Two triangles, which count only where together they make an upright rectangle.</summary>
-    public void NoteTriangles(ReadOnlySpan<Vector2> corners, Rect clip, int firstIndex)
+    public void NoteTriangles(ReadOnlySpan<Vector2> corners, Rect clip, int firstIndex, bool isPlain)
     {
         var (min, max) = (corners[0], corners[0]);
         foreach (var corner in corners)
@@ -62,7 +67,7 @@ internal sealed class Occlusion
         var box = Rect.FromCorners(min, max);
         // Two halves of the box that do not overlap; two copies of the same half would fill only half of it.
         if (MathF.Abs(area - box.Width * box.Height) <= 0.001f * box.Width * box.Height + Slack)
-            Note(box, clip, firstIndex);
+            Note(box, clip, firstIndex, isRectangle: true, isPlain);
     }
 
     /// <summary>The first index that is not hidden by what follows it; 0 where the display is never covered.</summary>
@@ -82,8 +87,9 @@ internal sealed class Occlusion
         rows.Add(0);
         rows.Add(height);
         pixels.Clear();
-        foreach (var (area, _) in shapes)
+        foreach (var shape in shapes)
         {
+            var area = shape.Area;
             var (left, right) = (First(area.XMin), Math.Min(width - 1, Last(area.XMax)));
             var (bottom, top) = (First(area.YMin), Math.Min(height - 1, Last(area.YMax)));
             pixels.Add((left, right + 1, bottom, top + 1));
@@ -110,6 +116,65 @@ internal sealed class Occlusion
                 return shapes[i].FirstIndex;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Each rectangle from <paramref name="firstShown"/> on, within the whole display, that bands drawn later across
+    /// all of it hide: from the bottom up to <c>Bottom</c> and from <c>Top</c> up, where it is plain and may be made
+    /// smaller, or whole. Only where it is hidden whole is <c>Bottom</c> at or above <c>Top</c>.
+    /// </summary>
+    /// <remarks>
+    /// A band hides the pixels that the rectangle fills wherever their middles are within it. The rectangle made
+    /// smaller ends on the band's edge, so that a pixel whose middle lies on that edge is filled by one of the two, as
+    /// it was before.
+    /// </remarks>
+    public void FindHidden(Rect screen, int firstShown, List<Hidden> found)
+    {
+        found.Clear();
+        for (var i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            if (!shape.IsRectangle || shape.FirstIndex < firstShown || shape.Clip != screen)
+                continue;
+            var (box, left, right) = (
+                shape.Box,
+                MathF.Max(shape.Box.XMin, screen.XMin),
+                MathF.Min(shape.Box.XMax, screen.XMax)
+            );
+            hidden.Clear();
+            for (var j = i + 1; j < shapes.Count; j++)
+            {
+                var band = shapes[j].Area;
+                if (band.XMin <= left && band.XMax >= right && band.YMax > box.YMin && band.YMin < box.YMax)
+                    hidden.Add((band.YMin, band.YMax));
+            }
+            if (hidden.Count == 0)
+                continue;
+            hidden.Sort();
+            var bottom = box.YMin;
+            foreach (var (from, to) in hidden)
+            {
+                if (from <= bottom)
+                    bottom = MathF.Max(bottom, to);
+            }
+            if (bottom >= box.YMax)
+            {
+                found.Add(new Hidden(shape.FirstIndex, box, bottom, bottom));
+                continue;
+            }
+            var top = box.YMax;
+            for (var isLowered = true; isLowered; )
+            {
+                isLowered = false;
+                foreach (var (from, to) in hidden)
+                {
+                    if (to >= top && from < top)
+                        (top, isLowered) = (from, true);
+                }
+            }
+            if (shape.IsPlain && (bottom > box.YMin || top < box.YMax))
+                found.Add(new Hidden(shape.FirstIndex, box, bottom, top));
+        }
     }
 
     /// <summary>Marks the cells of a shape's pixels, and gives how many of them were not covered before.</summary>
@@ -147,6 +212,9 @@ internal sealed class Occlusion
 
     private static bool IsNear(float a, float b) => MathF.Abs(a - b) <= Slack;
 
+    private static bool IsSame(Rect a, Rect b) =>
+        IsNear(a.XMin, b.XMin) && IsNear(a.XMax, b.XMax) && IsNear(a.YMin, b.YMin) && IsNear(a.YMax, b.YMax);
+
     /// <summary>The rectangle inside a quad whose sides a-b and c-d are upright.</summary>
     private static Rect? Inscribed(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
     {
@@ -166,10 +234,10 @@ internal sealed class Occlusion
     /// A shape too small to hide much on its own is left out: the slivers of a strip of ground would cost more to count
     /// than they could save.
     /// </summary>
-    private void Note(Rect area, Rect clip, int firstIndex)
+    private void Note(Rect area, Rect clip, int firstIndex, bool isRectangle, bool isPlain)
     {
         if (IsLarge(area, clip))
-            shapes.Add((area.Intersection(clip), firstIndex));
+            shapes.Add(new Shape(area.Intersection(clip), area, clip, firstIndex, isRectangle, isPlain));
     }
 
     private static bool IsLarge(Rect area, Rect clip)
@@ -183,4 +251,25 @@ internal sealed class Occlusion
 
     /// <summary>The last pixel whose middle is short of the edge.</summary>
     private static int Last(float edge) => (int)MathF.Floor(edge - 0.5f - Slack);
+
+    /// <param name="Area">What it is sure to cover, within its clip.</param>
+    /// <param name="Box">Around its corners.</param>
+    /// <param name="IsRectangle">Whether it fills its box and no more.</param>
+    private readonly record struct Shape(
+        Rect Area,
+        Rect Box,
+        Rect Clip,
+        int FirstIndex,
+        bool IsRectangle,
+        bool IsPlain
+    );
+}
+
+/// <summary>
+/// An opaque rectangle of six indices from <see cref="FirstIndex"/>, of which only the part from <see cref="Bottom"/>
+/// to <see cref="Top"/> shows; none where <see cref="IsWhole"/>.
+/// </summary>
+internal readonly record struct Hidden(int FirstIndex, Rect Box, float Bottom, float Top)
+{
+    public bool IsWhole => Bottom >= Top;
 }

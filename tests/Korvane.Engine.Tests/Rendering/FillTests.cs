@@ -52,6 +52,40 @@ public sealed class FillTests : IDisposable
     }
 
     [Fact]
+    public void Rectangles_that_opaque_bands_across_the_display_hide_are_cut_down_or_left_out_and_look_the_same()
+    {
+        var green = new Color(0, 0.6f, 0.2f);
+        // A plain band that a band drawn after it hides the top of, and a gradient between them that it hides whole.
+        Band(-20, 120, Solid, top: 70, bottom: 10, z: 2);
+        var gradient = stage.Add(
+            new MeshRenderer
+            {
+                Mesh = Mesh.VerticalGradient(Rect.FromCorners(new(-20, 60), new(120, 90)), Gradient.Even(green, Red)),
+                Material = new Material(),
+            },
+            0,
+            0,
+            1
+        );
+        var cover = Band(-20, 120, new Material(), top: 100, bottom: 50);
+        var drawn = Area(stage.Graphics.DrawFrame());
+        var blended = stage.Test.Capture();
+
+        // Blended, the gradient and the upper band hide nothing that is left out; opaque, they hide 20 rows of the
+        // lower band, and the upper one the gradient.
+        (gradient.Material, cover.Material) = (Solid, Solid);
+        var list = stage.Graphics.DrawFrame();
+        Assert.Equal(drawn - 140 * 20 - 140 * 30, Area(list), 0.5f);
+        Assert.All(list.Batches.ToArray(), batch => Assert.True(batch.IsOpaque));
+        var opaque = stage.Test.Capture();
+        Assert.All(
+            opaque.Pixels().Zip(blended.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+        Assert.Equal(90 * 100, opaque.Count(Blue));
+    }
+
+    [Fact]
     public void A_ground_strip_of_plain_colour_fills_opaque_and_untextured_with_its_soft_top_blended_after_it()
     {
         var vertices = new Vector2[42];
@@ -233,7 +267,14 @@ public sealed class FillTests : IDisposable
         return area;
     }
 
-    private void Band(float from, float to, Material material, float top = 100, float bottom = 0) =>
+    private MeshRenderer Band(
+        float from,
+        float to,
+        Material material,
+        float top = 100,
+        float bottom = 0,
+        float z = -1
+    ) =>
         stage.Add(
             new MeshRenderer
             {
@@ -245,6 +286,6 @@ public sealed class FillTests : IDisposable
             },
             0,
             0,
-            -1
+            z
         );
 }
