@@ -258,17 +258,30 @@ public sealed class FrameDamage
 
     /// <summary>
     /// Each triangle that reaches into changed rectangles, cut to each of them, in the batches it came in. Gives false,
-    /// leaving the cut unfinished, once it takes more cuts than drawing the frame whole is worth.
+    /// cutting nothing, where it would take more cuts than drawing the frame whole is worth: counting them first costs
+    /// a small part of cutting, which a frame that is drawn whole after all would spend for nothing.
     /// </summary>
     private bool Cut(DrawList list)
     {
+        if (!CutEach(list, isCounting: true))
+            return false;
+        CutEach(list, isCounting: false);
+        return true;
+    }
+
+    /// <summary>Goes over each triangle and each changed rectangle it reaches; gives false once that is too many.</summary>
+    private bool CutEach(DrawList list, bool isCounting)
+    {
         var cutsLeft = CutsPerTile * columns * rows;
         lastCut.AsSpan(0, runs.Count).Fill(-1);
-        // Cutting seldom makes more corners than the frame has: a list that grows does so once for many frames.
-        vertices.EnsureCapacity(2 * list.Vertices.Length);
-        indices.EnsureCapacity(2 * list.Indices.Length);
-        // Each of the frame's batches gives one at most.
-        batches.EnsureCapacity(list.Batches.Length);
+        if (!isCounting)
+        {
+            // Cutting seldom makes more corners than the frame has: a list that grows does so once for many frames.
+            vertices.EnsureCapacity(2 * list.Vertices.Length);
+            indices.EnsureCapacity(2 * list.Indices.Length);
+            // Each of the frame's batches gives one at most.
+            batches.EnsureCapacity(list.Batches.Length);
+        }
         var corners = list.Vertices;
         var listIndices = list.Indices;
         var triangle = 0;
@@ -293,8 +306,12 @@ public sealed class FrameDamage
                     if (lastCut[run] == triangle)
                         continue;
                     lastCut[run] = triangle;
-                    if (--cutsLeft < 0)
-                        return false;
+                    if (isCounting)
+                    {
+                        if (--cutsLeft < 0)
+                            return false;
+                        continue;
+                    }
                     CutTo(
                         rectangles[run],
                         corners[listIndices[i]],
