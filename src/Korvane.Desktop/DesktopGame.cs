@@ -81,6 +81,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         // is on the screen.
         prepareAssets = () =>
         {
+            NativeHeap.KeepLargeBlocksApart();
             host.PrepareAssets();
             host.Prepared.ContinueWith(_ => NativeHeap.Trim(), TaskScheduler.Default);
             pacer.Statistics.IsSettled = () => host.Prepared.IsCompleted;
