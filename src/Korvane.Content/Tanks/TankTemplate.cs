@@ -179,7 +179,7 @@ public static class TankTemplate
         var arrow = anchor.AddChild("arrow", new Vector2(0, 11));
         arrow.Add(new SpriteRenderer { Sprite = Pointer });
         anchor
-            .Add(new Skeleton())
+            .Add(new Skeleton { IsScenery = true })
             .Define("bob", new Clip().MoveY(arrow, (0, 0), (0.45f, 1.3f), (0.9f, 0)))
             .Play("bob", loop: true);
         return root.Add(new TankPointerController { PointerAnchor = anchor, AnchorType = AnchorType.UnderUi });

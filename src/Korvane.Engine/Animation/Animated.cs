@@ -12,13 +12,23 @@ public abstract class Animated : Component
     public float Speed { get; set; } = 1;
 
     /// <summary>
-    /// Scenery that nobody follows closely, such as a plant in the wind or a button that swells: it is posed only on
-    /// the clock's scenery frames, with all the time since, and between them it holds still.
+    /// Scenery that nobody follows closely, such as a plant in the wind or a button that swells: while it plays a loop
+    /// it is posed only on the clock's scenery frames, with all the time since, and between them it holds still. What
+    /// plays once, such as a pop-in or a recoil, moves on every frame.
     /// </summary>
     public bool IsScenery { get; set; }
 
     /// <summary>The time since its last step, while it is scenery that holds still.</summary>
     internal float HeldTime { get; set; }
+
+    /// <summary>
+    /// Asked to change what it plays since its last step: scenery then steps in this frame all the same, so that a
+    /// control answers a press at once.
+    /// </summary>
+    internal bool IsRoused { get; set; }
+
+    /// <summary>Whether what it plays now goes round and round.</summary>
+    internal abstract bool PlaysLoop { get; }
 
     /// <summary>Steps it by hand. With no time, it brings the pose up to date.</summary>
     public abstract void Advance(float deltaTime);
@@ -64,7 +74,7 @@ internal sealed class AnimationRunner(GameClock clock)
     private void Tick(Animated animated)
     {
         var time = FrameTime(animated);
-        if (animated.IsScenery && !clock.IsSceneryFrame)
+        if (animated.IsScenery && !clock.IsSceneryFrame && !animated.IsRoused && animated.PlaysLoop)
         {
             animated.HeldTime += time;
             return;
@@ -76,6 +86,7 @@ internal sealed class AnimationRunner(GameClock clock)
     private void Step(Animated animated, float deltaTime)
     {
         unposed.Remove(animated);
+        animated.IsRoused = false;
         animated.Advance(deltaTime);
     }
 }

@@ -43,7 +43,7 @@ public sealed class Animator : Animated
         return this;
     }
 
-    public void SetTrigger(string name) => triggers.Add(name);
+    public void SetTrigger(string name) => IsRoused |= triggers.Add(name);
 
     public void ResetTrigger(string name) => triggers.Remove(name);
 
@@ -54,10 +54,7 @@ public sealed class Animator : Animated
 
     public void SetBool(string name, bool value)
     {
-        if (value)
-            flags.Add(name);
-        else
-            flags.Remove(name);
+        IsRoused |= value ? flags.Add(name) : flags.Remove(name);
     }
 
     public IEnumerable<T> GetBehaviours<T>() => states.SelectMany(state => state.Behaviours).OfType<T>();
@@ -72,6 +69,9 @@ public sealed class Animator : Animated
         flags.Clear();
         player.Reset();
     }
+
+    /// <remarks>Before its first update, of the state it starts in.</remarks>
+    internal override bool PlaysLoop => (Current ?? (states.Count > 0 ? states[0] : null)) is { IsLooping: true };
 
     public override void Advance(float deltaTime)
     {

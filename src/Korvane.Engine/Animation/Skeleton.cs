@@ -84,6 +84,8 @@ public sealed class Skeleton(SkeletonData? data = null) : Animated
         player.Reset();
     }
 
+    internal override bool PlaysLoop => Current is { IsLooping: true };
+
     public override void Advance(float deltaTime)
     {
         if (Current is not { } playback)

@@ -17,6 +17,9 @@ public static class Time
 
     public static long FrameCount => Clock.FrameCount;
 
+    /// <inheritdoc cref="GameClock.IsSceneryFrame"/>
+    public static bool IsSceneryFrame => Clock.IsSceneryFrame;
+
     public static float Scale
     {
         get => Clock.Scale;

@@ -1,6 +1,8 @@
 using Korvane.Game.Battle.Tanks;
+using Korvane.Game.Battle.Tanks.Aiming;
 using Korvane.Game.Foundation;
 using Korvane.Game.Ui.Hud.Inventory.Cells;
+using Korvane.Game.Ui.Hud.Pointers;
 using Korvane.Game.Ui.Hud.Sticks;
 
 namespace Korvane.Playthrough.Tests.Battles;
@@ -106,6 +108,85 @@ public sealed class PlaythroughTests
             finger.Release();
             Assert.Equal(Vector2.Zero, driveKnob.AnchoredPosition);
             game.WaitUntil(() => tank.MotionController.Speed == 0, "the tank to stop", timeout: 5);
+        });
+
+    [Fact]
+    public void While_the_turn_waits_its_ornaments_move_only_on_scenery_frames_and_the_aim_stick_answers_at_once() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            // The enemy just out of view, so that an arrow at the edge points to it.
+            var level = CachedServices.LevelManager.CurrentLevel.Required();
+            game.World.Run(2);
+            var display = game.World.World.Display;
+            var edge = level.MainCamera.ScreenToWorldPoint(new Vector2(display.Width, display.Height / 2f)).X;
+            player.Enemy.MotionController.SplinePathMotion.SetPosition(
+                level.Terrain.MotionResolver.GetSplinePositionFromPositionX(edge + 3)
+            );
+            game.World.Run(1);
+            var (finger, clock) = (game.Finger, game.World.World.Clock);
+            Transform[] ornaments =
+            [
+                finger.Find("AimJoystick/Arrows").Transform,
+                finger.Find("MoveJoystick/Arrows").Transform,
+                .. new[] { player.Own, player.Enemy }
+                    .Select(tank => tank.SceneObject.Get<TankPointerController>().PointerAnchor)
+                    .Where(pointer => pointer.IsActiveInHierarchy)
+                    .Select(pointer => pointer.FindNamed("arrow").Required().Transform),
+                .. game
+                    .World.World.Scenes.AllObjects.Where(node =>
+                        node.IsActiveInHierarchy && node.Find<Pointer>() is not null
+                    )
+                    .SelectMany(edgeArrow => edgeArrow.Children)
+                    .Select(it => it.Transform),
+            ];
+            Assert.True(
+                ornaments.Length > 3,
+                $"Only {ornaments.Length} of the ornaments are shown in the player's turn."
+            );
+            var path = game
+                .World.World.Scenes.AllObjects.Select(node => node.Find<AimTrajectory>())
+                .Where(it => it is not null && it.SceneObject.IsUnder(player.Own.SceneObject))
+                .SelectMany(it => it!.Dots)
+                .ToList();
+            Vector2[] Dots() =>
+                [.. path.Where(dot => dot.SceneObject.IsActiveInHierarchy).Select(dot => dot.Transform.Position)];
+            Assert.NotEmpty(Dots());
+            (Vector2, Vector2)[] Poses() =>
+                [.. ornaments.Select(it => (it.Position, it.LocalScale)), .. Dots().Select(it => (it, Vector2.One))];
+
+            var (last, moved) = (Poses(), 0);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                game.World.Step();
+                var poses = Poses();
+                if (!poses.SequenceEqual(last))
+                {
+                    Assert.True(clock.IsSceneryFrame, $"An ornament moved on frame {frame}, between scenery frames.");
+                    moved++;
+                }
+                last = poses;
+            }
+            Assert.InRange(moved, 20, 30);
+
+            // The stick answers a press, a drag and a release in the frame they come, scenery frame or not.
+            var knob = finger.Find("AimJoystick/Knob").Transform;
+            game.World.RunUntil(() => clock.IsSceneryFrame);
+            finger.PressAt(finger.MiddleOf(finger.Find("AimJoystick/Ring")));
+            Assert.False(clock.IsSceneryFrame);
+            Assert.True(knob.LocalScale.X < 1, "The knob did not shrink under the finger in the frame of the press.");
+            game.World.Step();
+            var dots = Dots();
+            finger.MoveBy(new Vector2(0, 12));
+            Assert.False(clock.IsSceneryFrame);
+            Assert.False(Dots().SequenceEqual(dots), "The aim path did not follow the drag in its frame.");
+            game.World.Step();
+            var held = knob.LocalScale.X;
+            finger.Release();
+            Assert.False(clock.IsSceneryFrame);
+            Assert.True(knob.LocalScale.X > held, "The knob did not swell back in the frame it was let go.");
         });
 
     [Fact]

@@ -32,7 +32,7 @@ public static class Arrows
             root =>
             {
                 var arrow = root.RectNode.Picture(BattleArt.EdgeArrow).At(Anchor.Right).Tinted(color);
-                var animator = root.Add(new Animator());
+                var animator = root.Add(new Animator { IsScenery = true });
                 var arriving = animator.State("arriving", new Clip().PopIn(arrow));
                 var nudge = new Clip().SlideX(arrow.RectNode, (0, 0), (0.4f, -16), (0.8f, 0));
                 arriving.Then(animator.State("nudging", nudge).Looping());

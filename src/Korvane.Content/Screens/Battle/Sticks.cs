@@ -75,7 +75,8 @@ internal static class Sticks
         }
         var knob = ring.Picture(knobPicture).Named("Knob");
 
-        var animator = area.Add(new Animator());
+        // The arrows' pulse is scenery; the stick's arrival and a press still move on every frame.
+        var animator = area.Add(new Animator { IsScenery = true });
         var arriving = animator.State("arriving", arrival.PopIn(ring));
         var idle = animator
             .State("idle", new Clip().Scale(arrows.SceneObject, (0, 1), (0.6f, 1.1f), (1.2f, 1)))

@@ -19,6 +19,9 @@ public sealed class AimTrajectory : Component, IUpdatable
     private Color currentEndColor;
     private bool isVisible;
 
+    /// <summary>What the dots were last placed from: while it stays, they drift only on the clock's scenery frames.</summary>
+    private (Vector2 Aim, Vector2 Start, ITrajectoryPredictable? Weapon, float Alpha, Color From, Color To) placedFrom;
+
     /// <summary>In the order of the path.</summary>
     public required IReadOnlyList<SpriteRenderer> Dots { get; init; }
 
@@ -98,7 +101,22 @@ public sealed class AimTrajectory : Component, IUpdatable
         if (!isVisible)
             return;
         UpdateIndexOffset(deltaTime);
-        UpdateAimDots();
+        // The drift is scenery, but a change of aim, place or weapon shows in its own frame.
+        if (Time.IsSceneryFrame || PlacedFrom() != placedFrom)
+            UpdateAimDots();
+    }
+
+    private (Vector2, Vector2, ITrajectoryPredictable?, float, Color, Color) PlacedFrom()
+    {
+        var source = aimSource.Required();
+        return (
+            source.AimVector,
+            source.AimStartPoint,
+            SelectedWeapon,
+            alphaMultiplier,
+            currentStartColor,
+            currentEndColor
+        );
     }
 
     private void UpdateIndexOffset(float deltaTime)
@@ -110,6 +128,7 @@ public sealed class AimTrajectory : Component, IUpdatable
 
     private void UpdateAimDots()
     {
+        placedFrom = PlacedFrom();
         var (source, weapon) = (aimSource.Required(), SelectedWeapon.Required());
         var strength = Mathf.InverseLerp(MinVisualStrength, MaxVisualStrength, source.AimVector.Length());
         var count = Mathf.RoundToInt(Mathf.Lerp(DotsAtMinimumStrength, Dots.Count, strength));
