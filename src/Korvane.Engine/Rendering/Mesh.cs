@@ -5,19 +5,35 @@ namespace Korvane.Engine.Rendering;
 
 /// <summary>
 /// Triangles in an object's own space. The mesh keeps the arrays it is given and reads them on every frame, so writing
-/// to a vertex moves it. Only <see cref="Triangles"/> must be assigned again after a change.
+/// to a vertex moves it. Only <see cref="Triangles"/> must be assigned again after a change; whatever writes into the
+/// arrays in place calls <see cref="MarkChanged"/>, so that what is worked out from them is worked out again.
 /// </summary>
 public sealed class Mesh : EngineObject
 {
     private Edge[]? outline;
 
-    public Vector2[] Vertices { get; set; } = [];
+    public Vector2[] Vertices
+    {
+        get;
+        set => (field, Changes) = (value, Changes + 1);
+    } = [];
 
     /// <summary>One for each vertex, or none at all. (0, 0) is the texture's bottom left.</summary>
-    public Vector2[] Uvs { get; set; } = [];
+    public Vector2[] Uvs
+    {
+        get;
+        set => (field, Changes) = (value, Changes + 1);
+    } = [];
 
     /// <summary>One for each vertex, or none at all.</summary>
-    public Color[] Colors { get; set; } = [];
+    public Color[] Colors
+    {
+        get;
+        set => (field, Changes) = (value, Changes + 1);
+    } = [];
+
+    /// <summary>Counts the changes to the vertices, their texture coordinates and their colours.</summary>
+    public int Changes { get; private set; }
 
     /// <summary>Three vertex indices each, in either winding.</summary>
     public int[] Triangles
@@ -25,6 +41,9 @@ public sealed class Mesh : EngineObject
         get;
         set => (field, outline) = (value, null);
     } = [];
+
+    /// <summary>To be called after writing into <see cref="Vertices"/>, <see cref="Uvs"/> or <see cref="Colors"/>.</summary>
+    public void MarkChanged() => Changes++;
 
     /// <summary>Measured anew on every read.</summary>
     public Rect Bounds

@@ -18,6 +18,17 @@ public sealed class StripRenderer : Renderer
     /// <summary>The pair of vertices that ended the last piece drawn, and where the list has them.</summary>
     private (int Pair, int Top, int Bottom) shared;
 
+    /// <summary>
+    /// For each pair of vertices, the last pair of the piece that starts at it, or 0 where that has not been needed
+    /// yet. Kept while the mesh, its arrays and the tolerance stay as they were.
+    /// </summary>
+    private int[] pieceEnds = [];
+
+    private (Mesh? Mesh, Vector2[]? Vertices, int Changes, float Tolerance) piecesOf;
+
+    /// <summary>Whether every vertex colour is opaque, for the mesh as it was at that count of changes.</summary>
+    private (Mesh? Mesh, int Changes, bool IsOpaque) coloursOf;
+
     public Mesh? Mesh { get; set; }
 
     /// <summary>Runs before the mesh is read for drawing: for a mesh that is brought up to date only when it is seen.</summary>
@@ -41,6 +52,7 @@ public sealed class StripRenderer : Renderer
         );
 
         var tolerance = Tolerance / list.PixelsPerUnit;
+        var ends = PieceEnds(mesh, tolerance);
         var view = Matrix3x2.Invert(list.Transform, out var screenToLocal)
             ? list.Clip.Transformed(screenToLocal)
             : Rect.FromCenter(Vector2.Zero, new Vector2(float.PositiveInfinity));
@@ -52,13 +64,9 @@ public sealed class StripRenderer : Renderer
             // A ground strip runs far beyond the view: pairs out of it are passed one by one, without looking ahead.
             if (!Overlaps(view, vertices[from], vertices[from + 1], vertices[to], vertices[to + 1]))
                 continue;
-            var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
-            while (
-                to + 2 < vertices.Length
-                && top.Holds(vertices[to + 2], tolerance)
-                && bottom.Holds(vertices[to + 3], tolerance)
-            )
-                to += 2;
+            if (ends[from / 2] == 0)
+                ends[from / 2] = PieceEnd(vertices, from, tolerance);
+            to = ends[from / 2];
             if (
                 isUpright
                 || list.IsVisible(
@@ -76,15 +84,51 @@ public sealed class StripRenderer : Renderer
         tops.Clear();
     }
 
+    /// <summary>The last pair of the piece that starts at a pair: as far on as both sides run straight.</summary>
+    private static int PieceEnd(Vector2[] vertices, int from, float tolerance)
+    {
+        var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
+        var to = from + 2;
+        while (
+            to + 2 < vertices.Length
+            && top.Holds(vertices[to + 2], tolerance)
+            && bottom.Holds(vertices[to + 3], tolerance)
+        )
+            to += 2;
+        return to;
+    }
+
+    /// <summary>The pieces found on earlier frames, forgotten when the mesh has changed since.</summary>
+    private int[] PieceEnds(Mesh mesh, float tolerance)
+    {
+        var key = (mesh, mesh.Vertices, mesh.Changes, tolerance);
+        if (piecesOf == key)
+            return pieceEnds;
+        piecesOf = key;
+        var pairs = mesh.Vertices.Length / 2;
+        if (pieceEnds.Length == pairs)
+            Array.Clear(pieceEnds);
+        else
+            pieceEnds = new int[pairs];
+        return pieceEnds;
+    }
+
     /// <summary>
     /// Plain colour that hides what is behind it fills as much faster without blending as it looks the same. Its
     /// smoothed top is still blended.
     /// </summary>
-    private static bool IsSolid(Mesh mesh, Surface surface)
+    private bool IsSolid(Mesh mesh, Surface surface)
     {
         if (surface is not { Blend: BlendMode.Normal, Texture: null, Color.A: >= 1 })
             return false;
-        foreach (var color in mesh.Colors)
+        if (coloursOf.Mesh != mesh || coloursOf.Changes != mesh.Changes)
+            coloursOf = (mesh, mesh.Changes, AreOpaque(mesh.Colors));
+        return coloursOf.IsOpaque;
+    }
+
+    private static bool AreOpaque(Color[] colors)
+    {
+        foreach (var color in colors)
         {
             if (color.A < 1)
                 return false;

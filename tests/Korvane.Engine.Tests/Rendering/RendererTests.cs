@@ -244,6 +244,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_strip_keeps_its_broad_pieces_between_frames_and_follows_a_change_written_in_place()
+    {
+        // A flat band, 10 pairs along 90 units: one piece while it stays flat.
+        var vertices = new Vector2[20];
+        for (var i = 0; i < 10; i++)
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(5 + 10 * i, 40), new(5 + 10 * i, 20));
+        var mesh = new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(10) };
+        stage.Add(new StripRenderer { Mesh = mesh }, 0, 0);
+        Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
+        Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
+
+        // A bump raised in the middle, as a mound raises the ground.
+        vertices[10] = new Vector2(55, 70);
+        mesh.MarkChanged();
+        var frame = Frame;
+        frame.AssertPixel(55, 60, Color.White);
+        frame.AssertPixel(25, 50, Color.Black);
+        frame.AssertPixel(85, 50, Color.Black);
+
+        vertices[10] = new Vector2(55, 40);
+        mesh.MarkChanged();
+        Frame.AssertPixel(55, 50, Color.Black);
+        Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
+    }
+
+    [Fact]
     public void A_property_block_recolours_one_renderer_and_leaves_the_shared_material_alone()
     {
         var shared = new Material { Color = Red, ColorProperty = "paint" };

@@ -65,6 +65,7 @@ public sealed class SplineMeshGenerator(TerrainSpline terrainSpline, float topTh
         GeneratedMesh.Vertices[2 * index + 1] = position - mitre * depth;
         GeneratedMesh.Uvs[2 * index] = new Vector2(0, 1);
         GeneratedMesh.Uvs[2 * index + 1] = new Vector2(0, (downThickness - depth) / (topThickness + downThickness));
+        GeneratedMesh.MarkChanged();
     }
 
     /// <summary>Out of the ground, and long enough to clear both neighbouring segments by one unit.</summary>

@@ -34,6 +34,7 @@ public sealed class TerrainMeshGenerator(TerrainSpline terrainSpline, float heig
     {
         SetVertex(2 * index, Spline[index]);
         SetVertex(2 * index + 1, Spline[index].WithY(bottom));
+        GeneratedMesh.MarkChanged();
     }
 
     private void SetVertex(int vertex, Vector2 position)
