@@ -30,6 +30,9 @@ public sealed class PreferenceStore(PreferenceFile? file = null)
         }
     }
 
+    /// <summary>Counts the changes to the values: what was read from the store holds while it stays the same.</summary>
+    public long Revision => Volatile.Read(ref revision);
+
     internal Task BackgroundSave { get; private set; } = Task.CompletedTask;
 
     private bool HasUnsavedChanges =>

@@ -1,4 +1,6 @@
 using Korvane.Engine.Platform;
+using Korvane.Game.Data.Preferences;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.AdRewards;
 using Korvane.Game.Menus.Chests;
@@ -82,6 +84,28 @@ public sealed class RewardScheduleTests
                 while (!slots.HasCooldown)
                     slots.MarkRewardReceived();
             }
+        });
+
+    [Fact]
+    public void Video_slots_follow_dates_written_to_the_save_from_elsewhere() =>
+        Isolated.Run(static () =>
+        {
+            using var world = GameData.Start();
+            var slots = CachedServices.AdsPopupService;
+            while (!slots.HasCooldown)
+                slots.MarkRewardReceived();
+            world.Idle(TimeSpan.FromHours(1));
+            Assert.Equal(5, slots.CooldownRemainingTime.TotalHours, precision: 2);
+
+            // As a save brought back from another device writes it, past the popup's own setters.
+            var taken = PlayerPrefsHelper.GetFinalKey(PlayerPrefsKeys.LastAllRewardsTakenDate);
+            CustomPlayerPrefs.SetDateTime(taken, Time.Now.AddHours(-4));
+            Assert.Equal(2, slots.CooldownRemainingTime.TotalHours, precision: 2);
+            world.Idle(TimeSpan.FromHours(2.5));
+            Assert.Equal((false, 0), (slots.HasCooldown, slots.CurrentSlotIndex));
+
+            CustomPlayerPrefs.SetDateTime(taken, Time.Now.AddHours(-1));
+            Assert.Equal(5, slots.CooldownRemainingTime.TotalHours, precision: 2);
         });
 
     [Fact]

@@ -1,3 +1,5 @@
+using Korvane.Engine;
+using Korvane.Engine.Platform;
 using Korvane.Game.Data.Preferences;
 
 namespace Korvane.Game.Data.Saves;
@@ -29,8 +31,9 @@ internal static class Saved
     public static SavedValue<string> Text(string root, string? id = null, string fallback = "") =>
         new(Key(root, id), key => CustomPlayerPrefs.GetString(key, fallback), CustomPlayerPrefs.SetString);
 
+    /// <summary>Parsed once, and again only after the store has changed: the popups ask for their dates every frame.</summary>
     public static SavedValue<DateTime> Date(string root) =>
-        new(Key(root, null), CustomPlayerPrefs.GetDateTime, CustomPlayerPrefs.SetDateTime);
+        new(Key(root, null), new ParsedDate().Read, CustomPlayerPrefs.SetDateTime);
 
     /// <summary>A collection stored as JSON. Every read gives a new one, so a change has to be written back.</summary>
     public static SavedValue<T> Json<T>(string root)
@@ -54,6 +57,21 @@ internal static class Saved
     {
         if (amount < 0)
             throw new ArgumentException("Argument cannot be less than zero.");
+    }
+
+    private sealed class ParsedDate
+    {
+        private (PreferenceStore? Store, long Revision, DateTime Value) parsed;
+
+        public DateTime Read(string key)
+        {
+            var store = World.Current.Preferences;
+            // The revision is read first: a change made meanwhile is then read again next time.
+            var revision = store.Revision;
+            if (parsed.Store != store || parsed.Revision != revision)
+                parsed = (store, revision, CustomPlayerPrefs.GetDateTime(key));
+            return parsed.Value;
+        }
     }
 
     private static string Key(string root, string? id) =>
