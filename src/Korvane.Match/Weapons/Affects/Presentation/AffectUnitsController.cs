@@ -12,6 +12,9 @@ public sealed class AffectUnitsController : Component
 {
     private readonly List<AffectUnit> spawnedUnits = [];
     private readonly List<Decal> fadingUnits = [];
+
+    /// <summary>The units of a refresh, kept or made, while the others are still shown.</summary>
+    private readonly List<AffectUnit> wantedUnits = [];
     private Pool? decalsPool;
 
     public required AffectType AffectType { get; init; }
@@ -65,25 +68,22 @@ public sealed class AffectUnitsController : Component
     /// <summary>A unit that is wanted again where it stands is kept, so that a growing trail neither flickers nor piles up.</summary>
     public void RefreshZones(IReadOnlyList<IAffect> activeAffects, IMotionResolver motionResolver)
     {
-        var places = activeAffects
-            .OfType<IAffectZone>()
-            .Where(zone => zone.AffectType == AffectType)
-            .SelectMany(zone => zone.RangesX)
-            .SelectMany(range => SplinePositionsAlong(range, motionResolver))
-            .Select(splinePosition => motionResolver.ResolvePosition(splinePosition));
+        // Most refreshes come from zones of the other types: with nothing shown and nothing to show, none is needed.
+        if (spawnedUnits.Count == 0 && !activeAffects.Any(IsShown))
+            return;
 
         // A decal paints itself onto the terrain that it hangs under.
         var decalParent = (motionResolver as Component)?.SceneObject ?? SceneObject;
-        List<AffectUnit> units = [];
-        foreach (var place in places)
+        foreach (var affect in activeAffects)
         {
-            var standing = spawnedUnits.FindIndex(unit => unit.Emitter.Transform.Position.IsNear(place));
-            units.Add(standing < 0 ? CreateUnit(place, decalParent) : spawnedUnits[standing]);
-            if (standing >= 0)
-                spawnedUnits.RemoveAt(standing);
+            if (!IsShown(affect))
+                continue;
+            foreach (var range in ((IAffectZone)affect).RangesX)
+                PlaceAlong(range, motionResolver, decalParent);
         }
         ClearUnits();
-        spawnedUnits.AddRange(units);
+        spawnedUnits.AddRange(wantedUnits);
+        wantedUnits.Clear();
     }
 
     public void RefreshPositions(IMotionResolver motionResolver)
@@ -92,13 +92,33 @@ public sealed class AffectUnitsController : Component
             Place(unit, motionResolver.GetPositionOnSplineFromPositionX(unit.Emitter.Transform.Position.X));
     }
 
+    private bool IsShown(IAffect affect) => affect is IAffectZone zone && zone.AffectType == AffectType;
+
     /// <summary>As many as fit, centred on the range; at least one.</summary>
-    private IEnumerable<float> SplinePositionsAlong(MinMaxFloat range, IMotionResolver motionResolver)
+    private void PlaceAlong(MinMaxFloat range, IMotionResolver motionResolver, SceneObject decalParent)
     {
         var first = motionResolver.GetSplinePositionFromPositionX(range.MinValue + UnitRadius);
         var last = motionResolver.GetSplinePositionFromPositionX(range.MaxValue - UnitRadius);
         var steps = Math.Max(0, Mathf.FloorToInt((last - first) / (2 * UnitRadius)));
-        return Enumerable.Range(0, steps + 1).Select(i => (first + last) / 2 + (2 * i - steps) * UnitRadius);
+        for (var i = 0; i <= steps; i++)
+        {
+            var place = motionResolver.ResolvePosition((first + last) / 2 + (2 * i - steps) * UnitRadius);
+            wantedUnits.Add(TakeStanding(place) ?? CreateUnit(place, decalParent));
+        }
+    }
+
+    /// <summary>The first unit shown at the place, which leaves the ones shown.</summary>
+    private AffectUnit? TakeStanding(Vector2 place)
+    {
+        for (var i = 0; i < spawnedUnits.Count; i++)
+        {
+            if (!spawnedUnits[i].Emitter.Transform.Position.IsNear(place))
+                continue;
+            var unit = spawnedUnits[i];
+            spawnedUnits.RemoveAt(i);
+            return unit;
+        }
+        return null;
     }
 
     private AffectUnit CreateUnit(Vector2 place, SceneObject decalParent)
