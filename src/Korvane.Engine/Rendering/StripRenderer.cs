@@ -19,12 +19,12 @@ public sealed class StripRenderer : Renderer
     private (int Pair, int Top, int Bottom) shared;
 
     /// <summary>
-    /// For each pair of vertices, the last pair of the piece that starts at it, or 0 where that has not been needed
-    /// yet. Kept while the mesh, its arrays and the tolerance stay as they were.
+    /// For each pair of vertices, the piece found to start at it, kept while the mesh and its arrays stay as they were.
+    /// A zooming camera changes the tolerance on every frame, so each piece also keeps the tolerances it holds for.
     /// </summary>
-    private int[] pieceEnds = [];
+    private Piece[] pieces = [];
 
-    private (Mesh? Mesh, Vector2[]? Vertices, int Changes, float Tolerance) piecesOf;
+    private (Mesh? Mesh, Vector2[]? Vertices, int Changes) piecesOf;
 
     /// <summary>Whether every vertex colour is opaque, for the mesh as it was at that count of changes.</summary>
     private (Mesh? Mesh, int Changes, bool IsOpaque) coloursOf;
@@ -52,7 +52,7 @@ public sealed class StripRenderer : Renderer
         );
 
         var tolerance = Tolerance / list.PixelsPerUnit;
-        var ends = PieceEnds(mesh, tolerance);
+        var known = PiecesOf(mesh);
         var view = Matrix3x2.Invert(list.Transform, out var screenToLocal)
             ? list.Clip.Transformed(screenToLocal)
             : Rect.FromCenter(Vector2.Zero, new Vector2(float.PositiveInfinity));
@@ -64,9 +64,10 @@ public sealed class StripRenderer : Renderer
             // A ground strip runs far beyond the view: pairs out of it are passed one by one, without looking ahead.
             if (!Overlaps(view, vertices[from], vertices[from + 1], vertices[to], vertices[to + 1]))
                 continue;
-            if (ends[from / 2] == 0)
-                ends[from / 2] = PieceEnd(vertices, from, tolerance);
-            to = ends[from / 2];
+            ref var piece = ref known[from / 2];
+            if (!piece.HoldsFor(tolerance))
+                piece = Piece.Find(vertices, from, tolerance);
+            to = piece.End;
             if (
                 isUpright
                 || list.IsVisible(
@@ -84,33 +85,19 @@ public sealed class StripRenderer : Renderer
         tops.Clear();
     }
 
-    /// <summary>The last pair of the piece that starts at a pair: as far on as both sides run straight.</summary>
-    private static int PieceEnd(Vector2[] vertices, int from, float tolerance)
-    {
-        var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
-        var to = from + 2;
-        while (
-            to + 2 < vertices.Length
-            && top.Holds(vertices[to + 2], tolerance)
-            && bottom.Holds(vertices[to + 3], tolerance)
-        )
-            to += 2;
-        return to;
-    }
-
     /// <summary>The pieces found on earlier frames, forgotten when the mesh has changed since.</summary>
-    private int[] PieceEnds(Mesh mesh, float tolerance)
+    private Piece[] PiecesOf(Mesh mesh)
     {
-        var key = (mesh, mesh.Vertices, mesh.Changes, tolerance);
+        var key = (mesh, mesh.Vertices, mesh.Changes);
         if (piecesOf == key)
-            return pieceEnds;
+            return pieces;
         piecesOf = key;
         var pairs = mesh.Vertices.Length / 2;
-        if (pieceEnds.Length == pairs)
-            Array.Clear(pieceEnds);
+        if (pieces.Length == pairs)
+            Array.Clear(pieces);
         else
-            pieceEnds = new int[pairs];
-        return pieceEnds;
+            pieces = new Piece[pairs];
+        return pieces;
     }
 
     /// <summary>
@@ -175,13 +162,42 @@ public sealed class StripRenderer : Renderer
         list.Connect(start, end, list.AddFaded(end, outwards), list.AddFaded(start, outwards));
     }
 
+    /// <summary>
+    /// The last pair of a piece, and the tolerances for which it ends there: from the largest that a pair it takes in
+    /// needs, up to (not including) the one that the pair after it needs. None is known while the end is 0.
+    /// </summary>
+    private readonly record struct Piece(int End, float Needed, float Refused)
+    {
+        public bool HoldsFor(float tolerance) => End > 0 && Needed <= tolerance && tolerance < Refused;
+
+        /// <summary>As far on as both sides run straight.</summary>
+        public static Piece Find(Vector2[] vertices, int from, float tolerance)
+        {
+            var (top, bottom) = (Course.From(vertices, from), Course.From(vertices, from + 1));
+            var (to, needed) = (from + 2, 0f);
+            while (to + 2 < vertices.Length)
+            {
+                // Either side's not a number carries through, and takes in no pair at any tolerance.
+                var wanted = MathF.Max(top.Needs(vertices[to + 2]), bottom.Needs(vertices[to + 3]));
+                if (!(wanted <= tolerance))
+                    return new Piece(to, needed, float.IsNaN(wanted) ? float.PositiveInfinity : wanted);
+                (to, needed) = (to + 2, MathF.Max(needed, wanted));
+            }
+            return new Piece(to, needed, float.PositiveInfinity);
+        }
+    }
+
     /// <summary>The line on which one side leaves a vertex.</summary>
     private readonly record struct Course(Vector2 Origin, Vector2 Direction)
     {
         public static Course From(Vector2[] vertices, int index) =>
             new(vertices[index], (vertices[index + 2] - vertices[index]).Normalized);
 
-        public bool Holds(Vector2 point, float tolerance) =>
-            Vector2.Dot(Direction, point - Origin) > 0 && MathF.Abs(Direction.Wedge(point - Origin)) <= tolerance;
+        /// <summary>
+        /// The least tolerance within which the point lies on the course; not a number where none will do, for it
+        /// lies behind the origin.
+        /// </summary>
+        public float Needs(Vector2 point) =>
+            Vector2.Dot(Direction, point - Origin) > 0 ? MathF.Abs(Direction.Wedge(point - Origin)) : float.NaN;
     }
 }

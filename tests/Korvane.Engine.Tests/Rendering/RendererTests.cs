@@ -267,6 +267,17 @@ public sealed class RendererTests : IDisposable
         mesh.MarkChanged();
         Frame.AssertPixel(55, 50, Color.Black);
         Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
+
+        // A dip of a fifth of a unit: too little to see at one pixel a unit, a bend at four, where the band
+        // still starts in the view.
+        for (var i = 0; i < 10; i++)
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(40 + 2 * i, i == 5 ? 39.8f : 40), new(40 + 2 * i, 20));
+        mesh.MarkChanged();
+        Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
+        stage.Camera.OrthographicSize = 12.5f;
+        Assert.True(stage.Graphics.DrawFrame().Vertices.Length > 4);
+        stage.Camera.OrthographicSize = 50;
+        Assert.Equal(4, stage.Graphics.DrawFrame().Vertices.Length);
     }
 
     [Fact]
