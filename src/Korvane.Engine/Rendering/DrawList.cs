@@ -260,7 +260,10 @@ public sealed class DrawList
         CloseOpenBatch();
         var firstShown = occlusion.FirstShown(Screen);
         occlusion.FindHidden(Screen, firstShown, hidden);
-        if (firstShown == 0 && hidden.Count == 0)
+        var isUnderFloor = occlusion.Floors.FindHidden(Screen, Vertices, Indices, Batches, out var underFloor);
+        if (isUnderFloor)
+            Collapse(underFloor);
+        if (firstShown == 0 && hidden.Count == 0 && !isUnderFloor)
             return;
         extendsLastBatch = false;
         var dropped = 0;
@@ -281,6 +284,44 @@ public sealed class DrawList
             else
                 Shrink(hidden[i]);
         }
+        if (isUnderFloor)
+            RemoveCollapsed();
+    }
+
+    /// <summary>
+    /// Makes each hidden triangle a point, which fills nothing, so that the indices of the shapes noted stay where they
+    /// are until the rest is left out.
+    /// </summary>
+    private void Collapse(ReadOnlySpan<bool> isHidden)
+    {
+        var all = CollectionsMarshal.AsSpan(indices);
+        for (var triangle = 0; triangle < isHidden.Length; triangle++)
+        {
+            if (isHidden[triangle])
+                all[3 * triangle + 1] = all[3 * triangle + 2] = all[3 * triangle];
+        }
+    }
+
+    /// <summary>Leaves out the triangles that are points, and the batches left empty.</summary>
+    private void RemoveCollapsed()
+    {
+        var all = CollectionsMarshal.AsSpan(indices);
+        var (kept, written) = (0, 0);
+        foreach (var batch in CollectionsMarshal.AsSpan(batches))
+        {
+            var first = written;
+            for (var i = batch.FirstIndex; i < batch.FirstIndex + batch.IndexCount; i += 3)
+            {
+                if (all[i] == all[i + 1] && all[i] == all[i + 2])
+                    continue;
+                (all[written], all[written + 1], all[written + 2]) = (all[i], all[i + 1], all[i + 2]);
+                written += 3;
+            }
+            if (written > first)
+                batches[kept++] = batch with { FirstIndex = first, IndexCount = written - first };
+        }
+        batches.RemoveRange(kept, batches.Count - kept);
+        CollectionsMarshal.SetCount(indices, written);
     }
 
     /// <summary>Moves the bottom and top of a plain rectangle to what shows of it, on corners of its own.</summary>

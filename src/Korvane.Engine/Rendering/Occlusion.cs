@@ -28,7 +28,14 @@ internal sealed class Occlusion
     private readonly List<int> rows = [];
     private bool[] covered = [];
 
-    public void Clear() => shapes.Clear();
+    /// <summary>The upright pieces that reach the bottom of their clips, large or not.</summary>
+    public Floors Floors { get; } = new();
+
+    public void Clear()
+    {
+        shapes.Clear();
+        Floors.Clear();
+    }
 
     /// <summary>A quad, its corners going round, whose pixels are all painted over.</summary>
     /// <param name="isPlain">Whether it is of one colour, without a picture, so that it may be made smaller.</param>
@@ -39,9 +46,14 @@ internal sealed class Occlusion
             Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
             Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
         );
-        if (!IsLarge(box, clip))
+        var isLarge = IsLarge(box, clip);
+        // A narrow piece of ground counts only towards the floor that the pieces make together.
+        if (!isLarge && box.YMin > clip.YMin)
             return;
-        if ((Inscribed(a, b, c, d) ?? Inscribed(b, c, d, a)) is { } area)
+        if ((Inscribed(a, b, c, d) ?? Inscribed(b, c, d, a)) is not { } area)
+            return;
+        Floors.Note(area, clip, firstIndex);
+        if (isLarge)
             Note(area, clip, firstIndex, isRectangle: IsSame(area, box), isPlain);
     }
 
@@ -120,8 +132,8 @@ internal sealed class Occlusion
 
     /// <summary>
     /// Each rectangle from <paramref name="firstShown"/> on, within the whole display, that bands drawn later across
-    /// all of it hide: from the bottom up to <c>Bottom</c> and from <c>Top</c> up, where it is plain and may be made
-    /// smaller, or whole. Only where it is hidden whole is <c>Bottom</c> at or above <c>Top</c>.
+    /// all of it, or ground drawn later under its bottom, hide: from the bottom up to <c>Bottom</c> and from <c>Top</c>
+    /// up, where it is plain and may be made smaller, or whole. Only where it is hidden whole is <c>Bottom</c> at or above <c>Top</c>.
     /// </summary>
     /// <remarks>
     /// A band hides the pixels that the rectangle fills wherever their middles are within it. The rectangle made
@@ -148,10 +160,13 @@ internal sealed class Occlusion
                 if (band.XMin <= left && band.XMax >= right && band.YMax > box.YMin && band.YMin < box.YMax)
                     hidden.Add((band.YMin, band.YMax));
             }
-            if (hidden.Count == 0)
+            // Ground drawn later may hide the bottom of a plain rectangle: the rows of a band at the hills' feet.
+            var bottom = shape.IsPlain
+                ? MathF.Max(box.YMin, Floors.LowestTop(screen, box, shape.FirstIndex))
+                : box.YMin;
+            if (hidden.Count == 0 && bottom == box.YMin)
                 continue;
             hidden.Sort();
-            var bottom = box.YMin;
             foreach (var (from, to) in hidden)
             {
                 if (from <= bottom)

@@ -88,13 +88,7 @@ public sealed class FillTests : IDisposable
     [Fact]
     public void A_ground_strip_of_plain_colour_fills_opaque_and_untextured_with_its_soft_top_blended_after_it()
     {
-        var vertices = new Vector2[42];
-        for (var i = 0; i < 21; i++)
-        {
-            var x = i * 5f;
-            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, 60 + 8 * MathF.Sin(x / 9)), new(x, -10));
-        }
-        var mesh = new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(21) };
+        var mesh = RollingGround();
         var strip = stage.Add(
             new StripRenderer
             {
@@ -124,6 +118,43 @@ public sealed class FillTests : IDisposable
         );
 
         static (bool, bool) Kind(Batch batch) => (batch.IsOpaque, batch.IsTextured);
+    }
+
+    [Fact]
+    public void What_a_strip_of_opaque_ground_drawn_later_hides_whole_is_left_out_and_the_picture_is_the_same()
+    {
+        var strip = stage.Add(new StripRenderer { Mesh = RollingGround(), Color = Blue }, 0, 0);
+        // Behind the ground: a band and a picture under its lowest top, and a picture that reaches above it.
+        Band(0, 100, Solid, top: 45, z: 2);
+        var green = new Color(0, 0.6f, 0.2f);
+        var under = stage.Add(new SpriteRenderer { Sprite = Stage.Svg(), Color = Red }, 30, 30, 1);
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg(), Color = green }, 70, 55, 1);
+        // In front of it, a picture that the ground hides nothing of.
+        stage.Add(new SpriteRenderer { Sprite = Stage.Svg(), Color = Red }, 20, 20, -1);
+
+        var list = stage.Graphics.DrawFrame();
+        var drawn = Area(list);
+        var opaque = stage.Test.Capture();
+        Assert.Equal(20 * 20, opaque.Count(Red));
+        Assert.True(opaque.Count(green) > 0);
+
+        // Blended, the ground hides the same, but nothing is left out.
+        strip.Color = Blue with
+        {
+            A = 0.9999f,
+        };
+        var whole = Area(stage.Graphics.DrawFrame());
+        Assert.Equal(whole - 100 * 45 - 20 * 20, drawn, 1f);
+        var blended = stage.Test.Capture();
+        Assert.All(
+            opaque.Pixels().Zip(blended.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+
+        // Brought in front of the ground, the picture is drawn.
+        (strip.Color, under.Transform.Position3) = (Blue, new(60, 30, -1));
+        Assert.Equal(whole - 100 * 45, Area(stage.Graphics.DrawFrame()), 1f);
+        Assert.Equal(2 * 20 * 20, stage.Test.Capture().Count(Red));
     }
 
     [Fact]
@@ -251,6 +282,18 @@ public sealed class FillTests : IDisposable
         <rect y="19.5" width=".5" height=".5"/><rect x="19.5" y="19.5" width=".5" height=".5"/>
         <rect x="9.75" y="9.75" width=".5" height=".5"/></g>
         """;
+
+    /// <summary>A strip across the display, from below it up to a skyline between 52 and 68.</summary>
+    private static Mesh RollingGround()
+    {
+        var vertices = new Vector2[42];
+        for (var i = 0; i < 21; i++)
+        {
+            var x = i * 5f;
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, 60 + 8 * MathF.Sin(x / 9)), new(x, -10));
+        }
+        return new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(21) };
+    }
 
     private static float Area(DrawList list)
     {
