@@ -28,10 +28,21 @@ internal sealed class Floors
 
     private bool[] isHidden = [];
 
-    public void Clear() => floors.Clear();
+    /// <summary>The highest top of the floors noted: nothing that reaches it can be hidden.</summary>
+    private float highest;
+
+    public void Clear()
+    {
+        floors.Clear();
+        highest = float.NegativeInfinity;
+    }
 
     /// <summary>An opaque rectangle that a shape from the indices at <paramref name="firstIndex"/> fills.</summary>
-    public void Note(Rect area, Rect clip, int firstIndex) => floors.Add(new Floor(area, clip, firstIndex));
+    public void Note(Rect area, Rect clip, int firstIndex)
+    {
+        floors.Add(new Floor(area, clip, firstIndex));
+        highest = MathF.Max(highest, area.YMax);
+    }
 
     /// <summary>
     /// Marks each triangle, by its first index over three, that the floors drawn after it hide: every pixel whose
@@ -76,6 +87,8 @@ internal sealed class Floors
                     vertices[indices[i + 1]].Position,
                     vertices[indices[i + 2]].Position
                 );
+                if (p.Y >= highest || q.Y >= highest || r.Y >= highest)
+                    continue;
                 var (min, max) = (Vector2.Min(Vector2.Min(p, q), r), Vector2.Max(Vector2.Max(p, q), r));
                 if (IsUnder(min.X - Slack, max.X + Slack, max.Y + Slack, width))
                     isHidden[i / 3] = any = true;
@@ -93,7 +106,7 @@ internal sealed class Floors
     {
         var width = (int)screen.Width;
         var (first, last) = Columns(box.XMin, box.XMax, width);
-        if (floors.Count == 0 || floors[^1].FirstIndex <= after || first > last)
+        if (floors.Count == 0 || floors[^1].FirstIndex <= after || first > last || box.YMin >= highest)
             return float.NegativeInfinity;
         if (columnTops.Length < width)
             columnTops = new float[width];
