@@ -259,8 +259,15 @@ public sealed class DrawList
     {
         CloseOpenBatch();
         var firstShown = occlusion.FirstShown(Screen);
-        occlusion.FindHidden(Screen, firstShown, hidden);
-        var isUnderFloor = occlusion.Floors.FindHidden(Screen, Vertices, Indices, Batches, out var underFloor);
+        var isUnderFloor = occlusion.FindHidden(
+            Screen,
+            firstShown,
+            Vertices,
+            Indices,
+            Batches,
+            hidden,
+            out var underFloor
+        );
         if (isUnderFloor)
             Collapse(underFloor);
         if (firstShown == 0 && hidden.Count == 0 && !isUnderFloor)

@@ -48,15 +48,23 @@ internal sealed class Floors
     /// Marks each triangle, by its first index over three, that the floors drawn after it hide: every pixel whose
     /// middle it holds is one that a floor fills later. Gives whether it marked any.
     /// </summary>
+    /// <param name="boxes">
+    /// Boxes in the order of the indices they were drawn from, each asking for the lowest top, over the columns whose
+    /// middles it holds, of the floors drawn after that index: below it, every pixel of those columns is filled by one of
+    /// them. The answers go to <paramref name="lowestTops"/>, found on the same walk back as the floors come in.
+    /// </param>
     public bool FindHidden(
         Rect screen,
         ReadOnlySpan<Vertex> vertices,
         ReadOnlySpan<int> indices,
         ReadOnlySpan<Batch> batches,
+        ReadOnlySpan<(Rect Box, int After)> boxes,
+        Span<float> lowestTops,
         out ReadOnlySpan<bool> hidden
     )
     {
         hidden = default;
+        lowestTops.Fill(float.NegativeInfinity);
         if (floors.Count == 0 || batches.IsEmpty)
             return false;
         var width = (int)screen.Width;
@@ -72,15 +80,15 @@ internal sealed class Floors
         Array.Clear(isHidden, 0, indices.Length / 3);
 
         // From the last triangle back, so that each is weighed against the floors that come after it.
-        var (next, hasFloor, any) = (floors.Count - 1, false, false);
+        var walk = new Walk(floors.Count - 1, boxes.Length - 1);
+        var any = false;
         for (var b = batches.Length - 1; b >= 0; b--)
         {
             var batch = batches[b];
             for (var i = batch.FirstIndex + batch.IndexCount - 3; i >= batch.FirstIndex; i -= 3)
             {
-                for (; next >= 0 && floors[next].FirstIndex > i; next--)
-                    hasFloor |= Add(floors[next], screen);
-                if (!hasFloor)
+                AddAfter(i, screen, boxes, lowestTops, ref walk);
+                if (!walk.HasFloor)
                     continue;
                 var (p, q, r) = (
                     vertices[indices[i]].Position,
@@ -94,28 +102,63 @@ internal sealed class Floors
                     isHidden[i / 3] = any = true;
             }
         }
+        // Boxes from before every triangle see every floor.
+        if (walk.Box >= 0)
+            AddAfter(-1, screen, boxes, lowestTops, ref walk);
+        for (; walk.Box >= 0; walk.Box--)
+            lowestTops[walk.Box] = LowestTop(boxes[walk.Box], width);
         hidden = isHidden.AsSpan(0, indices.Length / 3);
         return any;
     }
 
     /// <summary>
-    /// The lowest top, over the columns whose middles the box holds, of the floors drawn after the given index: below
-    /// it, every pixel of those columns is filled by one of them.
+    /// Adds the floors drawn after the index, from the last not yet added back. Each box is answered just before the
+    /// first floor drawn at or before its own index comes in, when all that came in are those drawn after it.
     /// </summary>
-    public float LowestTop(Rect screen, Rect box, int after)
+    private void AddAfter(
+        int index,
+        Rect screen,
+        ReadOnlySpan<(Rect Box, int After)> boxes,
+        Span<float> lowestTops,
+        ref Walk walk
+    )
     {
-        var width = (int)screen.Width;
+        for (; walk.Floor >= 0 && floors[walk.Floor].FirstIndex > index; walk.Floor--)
+        {
+            var floor = floors[walk.Floor];
+            for (; walk.Box >= 0 && boxes[walk.Box].After >= floor.FirstIndex; walk.Box--)
+                lowestTops[walk.Box] = LowestTop(boxes[walk.Box], (int)screen.Width);
+            walk.HasFloor |= Add(floor, screen);
+        }
+    }
+
+    /// <summary>Of the floors added so far, over the columns whose middles the box holds.</summary>
+    private float LowestTop((Rect Box, int After) asked, int width)
+    {
+        var (box, after) = asked;
         var (first, last) = Columns(box.XMin, box.XMax, width);
-        if (floors.Count == 0 || floors[^1].FirstIndex <= after || first > last || box.YMin >= highest)
+        if (floors[^1].FirstIndex <= after || first > last || box.YMin >= highest)
             return float.NegativeInfinity;
-        if (columnTops.Length < width)
-            columnTops = new float[width];
-        Array.Fill(columnTops, float.NegativeInfinity, first, last - first + 1);
-        for (var i = floors.Count - 1; i >= 0 && floors[i].FirstIndex > after; i--)
-            Raise(floors[i], screen, first, last);
         var lowest = float.PositiveInfinity;
-        foreach (var top in columnTops.AsSpan(first, last - first + 1))
-            lowest = MathF.Min(lowest, top);
+        var block = first / BlockWidth;
+        for (var column = first; column <= last; )
+        {
+            var (blockFirst, blockLast) = (
+                block * BlockWidth,
+                Math.Min(width - 1, block * BlockWidth + BlockWidth - 1)
+            );
+            if (column == blockFirst && blockLast <= last)
+            {
+                lowest = MathF.Min(lowest, blockTops[block]);
+                column = blockLast + 1;
+            }
+            else
+            {
+                for (; column <= Math.Min(last, blockLast); column++)
+                    lowest = MathF.Min(lowest, columnTops[column]);
+            }
+            block++;
+        }
         return lowest;
     }
 
@@ -177,4 +220,10 @@ internal sealed class Floors
     }
 
     private readonly record struct Floor(Rect Area, Rect Clip, int FirstIndex);
+
+    /// <summary>How far back a walk has come: the next floor to add and the next box to answer.</summary>
+    private record struct Walk(int Floor, int Box)
+    {
+        public bool HasFloor { get; set; }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Korvane.Engine.Maths;
 
 namespace Korvane.Engine.Rendering;
@@ -27,6 +28,10 @@ internal sealed class Occlusion
     private readonly List<int> columns = [];
     private readonly List<int> rows = [];
     private bool[] covered = [];
+
+    /// <summary>The plain rectangles that may be hidden, each with the index it was drawn from, and under them the answers.</summary>
+    private readonly List<(Rect Box, int After)> floorBoxes = [];
+    private float[] lowestTops = [];
 
     /// <summary>The upright pieces that reach the bottom of their clips, large or not.</summary>
     public Floors Floors { get; } = new();
@@ -130,23 +135,57 @@ internal sealed class Occlusion
         return 0;
     }
 
+    private static bool IsCandidate(Shape shape, Rect screen, int firstShown) =>
+        shape.IsRectangle && shape.FirstIndex >= firstShown && shape.Clip == screen;
+
     /// <summary>
     /// Each rectangle from <paramref name="firstShown"/> on, within the whole display, that bands drawn later across
     /// all of it, or ground drawn later under its bottom, hide: from the bottom up to <c>Bottom</c> and from <c>Top</c>
     /// up, where it is plain and may be made smaller, or whole. Only where it is hidden whole is <c>Bottom</c> at or above <c>Top</c>.
+    /// Also marks, as <see cref="Rendering.Floors.FindHidden"/> does, the triangles that ground drawn later hides; gives
+    /// whether it marked any.
     /// </summary>
     /// <remarks>
     /// A band hides the pixels that the rectangle fills wherever their middles are within it. The rectangle made
     /// smaller ends on the band's edge, so that a pixel whose middle lies on that edge is filled by one of the two, as
     /// it was before.
     /// </remarks>
-    public void FindHidden(Rect screen, int firstShown, List<Hidden> found)
+    public bool FindHidden(
+        Rect screen,
+        int firstShown,
+        ReadOnlySpan<Vertex> vertices,
+        ReadOnlySpan<int> indices,
+        ReadOnlySpan<Batch> batches,
+        List<Hidden> found,
+        out ReadOnlySpan<bool> underFloor
+    )
     {
         found.Clear();
+        // The plain rectangles ask how far up ground drawn later hides them, all on one walk back through the floors.
+        floorBoxes.Clear();
+        foreach (var shape in shapes)
+        {
+            if (IsCandidate(shape, screen, firstShown) && shape.IsPlain)
+                floorBoxes.Add((shape.Box, shape.FirstIndex));
+        }
+        if (lowestTops.Length < floorBoxes.Count)
+            lowestTops = new float[Math.Max(floorBoxes.Count, 2 * lowestTops.Length)];
+        var tops = lowestTops.AsSpan(0, floorBoxes.Count);
+        var isUnderFloor = Floors.FindHidden(
+            screen,
+            vertices,
+            indices,
+            batches,
+            CollectionsMarshal.AsSpan(floorBoxes),
+            tops,
+            out underFloor
+        );
+
+        var asked = 0;
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            if (!shape.IsRectangle || shape.FirstIndex < firstShown || shape.Clip != screen)
+            if (!IsCandidate(shape, screen, firstShown))
                 continue;
             var (box, left, right) = (
                 shape.Box,
@@ -161,9 +200,7 @@ internal sealed class Occlusion
                     hidden.Add((band.YMin, band.YMax));
             }
             // Ground drawn later may hide the bottom of a plain rectangle: the rows of a band at the hills' feet.
-            var bottom = shape.IsPlain
-                ? MathF.Max(box.YMin, Floors.LowestTop(screen, box, shape.FirstIndex))
-                : box.YMin;
+            var bottom = shape.IsPlain ? MathF.Max(box.YMin, tops[asked++]) : box.YMin;
             if (hidden.Count == 0 && bottom == box.YMin)
                 continue;
             hidden.Sort();
@@ -190,6 +227,7 @@ internal sealed class Occlusion
             if (shape.IsPlain && (bottom > box.YMin || top < box.YMax))
                 found.Add(new Hidden(shape.FirstIndex, box, bottom, top));
         }
+        return isUnderFloor;
     }
 
     /// <summary>Marks the cells of a shape's pixels, and gives how many of them were not covered before.</summary>

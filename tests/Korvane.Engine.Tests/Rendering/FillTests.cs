@@ -157,6 +157,36 @@ public sealed class FillTests : IDisposable
         Assert.Equal(2 * 20 * 20, stage.Test.Capture().Count(Red));
     }
 
+    /// <summary>
+    /// Plain bands between two strips of ground and in front of both, in one frame: each is weighed only against the
+    /// ground drawn after it.
+    /// </summary>
+    [Fact]
+    public void Plain_bands_lose_what_the_ground_drawn_after_them_hides_and_a_band_in_front_of_it_keeps_all()
+    {
+        stage.Add(new StripRenderer { Mesh = RollingGround(skyline: 85), Color = Blue }, 0, 0, 4);
+        var strip = stage.Add(new StripRenderer { Mesh = RollingGround(), Color = Blue }, 0, 0);
+        Band(0, 100, Solid, top: 80, bottom: 30, z: 3);
+        Band(0, 100, Solid, top: 45, z: 2);
+        var near = Band(0, 100, Solid, top: 40, bottom: 10, z: -1);
+        near.Mesh = Mesh.VerticalGradient(Rect.FromCorners(new(0, 10), new(100, 40)), Gradient.Even(Red, Red));
+
+        var drawn = Area(stage.Graphics.DrawFrame());
+        var opaque = stage.Test.Capture();
+        strip.Color = Blue with { A = 0.9999f };
+        var whole = Area(stage.Graphics.DrawFrame());
+        var blended = stage.Test.Capture();
+
+        // Opaque, the ground hides the middle band whole, and the far band up to the ground's lowest top, a little
+        // above 52; blended, only the middle band hides the far one, up to 45. The near band is drawn whole.
+        Assert.Equal(whole - 100 * 45 - 100 * (52.3f - 45), drawn, 100 * 0.5f);
+        Assert.Equal(100 * 30, opaque.Count(Red));
+        Assert.All(
+            opaque.Pixels().Zip(blended.Pixels()),
+            pair => Assert.True(Picture.AreAlike(pair.First, pair.Second))
+        );
+    }
+
     [Fact]
     public void Plain_colour_beside_pictures_of_the_same_page_is_batched_apart_so_that_it_reads_no_texture()
     {
@@ -283,14 +313,14 @@ public sealed class FillTests : IDisposable
         <rect x="9.75" y="9.75" width=".5" height=".5"/></g>
         """;
 
-    /// <summary>A strip across the display, from below it up to a skyline between 52 and 68.</summary>
-    private static Mesh RollingGround()
+    /// <summary>A strip across the display, from below it up to a skyline 8 either side of the one given.</summary>
+    private static Mesh RollingGround(float skyline = 60)
     {
         var vertices = new Vector2[42];
         for (var i = 0; i < 21; i++)
         {
             var x = i * 5f;
-            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, 60 + 8 * MathF.Sin(x / 9)), new(x, -10));
+            (vertices[2 * i], vertices[2 * i + 1]) = (new(x, skyline + 8 * MathF.Sin(x / 9)), new(x, -10));
         }
         return new Mesh { Vertices = vertices, Triangles = Mesh.StripTriangles(21) };
     }
