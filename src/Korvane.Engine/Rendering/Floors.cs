@@ -87,7 +87,9 @@ internal sealed class Floors
             var batch = batches[b];
             for (var i = batch.FirstIndex + batch.IndexCount - 3; i >= batch.FirstIndex; i -= 3)
             {
-                AddAfter(i, screen, boxes, lowestTops, ref walk);
+                // Looked at here first: most triangles bring in no floor, and the call would cost more than the look.
+                if (walk.Floor >= 0 && floors[walk.Floor].FirstIndex > i)
+                    AddAfter(i, screen, boxes, lowestTops, ref walk);
                 if (!walk.HasFloor)
                     continue;
                 var (p, q, r) = (
