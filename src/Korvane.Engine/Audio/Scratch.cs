@@ -17,7 +17,11 @@ internal sealed unsafe class Scratch<T> : IDisposable
     {
         start = (T*)NativeMemory.AllocZeroed((nuint)length, (nuint)sizeof(T));
         Length = length;
+        ScratchUse.Held += Bytes;
+        ScratchUse.MostHeld = Math.Max(ScratchUse.MostHeld, ScratchUse.Held);
     }
+
+    private long Bytes => (long)Length * sizeof(T);
 
     public int Length { get; }
 
@@ -26,7 +30,20 @@ internal sealed unsafe class Scratch<T> : IDisposable
 
     public void Dispose()
     {
+        if (start is null)
+            return;
         NativeMemory.Free(start);
         start = null;
+        ScratchUse.Held -= Bytes;
     }
+}
+
+/// <summary>How much scratch memory this thread holds, and the most it has held at once.</summary>
+internal static class ScratchUse
+{
+    [ThreadStatic]
+    public static long Held;
+
+    [ThreadStatic]
+    public static long MostHeld;
 }

@@ -27,9 +27,14 @@ public sealed class RandomSource(int seed)
     /// <summary>A new stream, seeded from this one.</summary>
     public RandomSource Fork() => new((int)Next());
 
+    /// <summary>Goes on as if <paramref name="count"/> numbers had been drawn.</summary>
+    public void Skip(long count) => state += unchecked((ulong)count * Golden);
+
+    private const ulong Golden = 0x9E3779B97F4A7C15;
+
     private ulong Next()
     {
-        var mixed = state += 0x9E3779B97F4A7C15;
+        var mixed = state += Golden;
         mixed = (mixed ^ (mixed >> 30)) * 0xBF58476D1CE4E5B9;
         mixed = (mixed ^ (mixed >> 27)) * 0x94D049BB133111EB;
         return mixed ^ (mixed >> 31);

@@ -182,6 +182,25 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_long_tune_is_made_without_holding_its_whole_length()
+    {
+        // The battle's tune is some 47 seconds: whole, as floats, 17 MB held while the first battle starts.
+        var tune = Synthesizer.Tune(
+            "tune",
+            12,
+            0.22f,
+            [Tone.Saw(110).Shape(0.01f, 0.4f, hold: 0.5f).After(11.8f), Tone.Noise().Band(900).Shape(0.2f, 0.4f)]
+        );
+        ScratchUse.MostHeld = ScratchUse.Held;
+
+        tune.Make();
+
+        var whole = 12L * AudioClip.SampleRate * 2 * sizeof(float);
+        Assert.InRange(ScratchUse.MostHeld - ScratchUse.Held, 0, whole / 20);
+        Assert.NotNull(tune.SamplesIfReady);
+    }
+
+    [Fact]
     public void A_tune_made_as_it_plays_starts_at_once_and_its_other_version_takes_over_at_once()
     {
         var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);

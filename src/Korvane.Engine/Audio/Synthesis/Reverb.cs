@@ -21,11 +21,15 @@ internal sealed class Reverb
     {
         var room = new Reverb();
         if (isLoop)
-        {
-            foreach (var frame in track[^Math.Min(track.Length, (int)(Tail * AudioClip.SampleRate))..])
-                room.Echo(frame);
-        }
+            room.Hear(track[^Math.Min(track.Length, (int)(Tail * AudioClip.SampleRate))..]);
         return room;
+    }
+
+    /// <summary>Takes in the frames without adding their echoes to anything.</summary>
+    public void Hear(ReadOnlySpan<Vector2> frames)
+    {
+        foreach (var frame in frames)
+            Echo(frame);
     }
 
     /// <summary>Adds the echoes of the frames, which follow on from the last ones it heard.</summary>

@@ -50,6 +50,24 @@ internal sealed class ToneRenderer
         }
     }
 
+    /// <summary>Moves the stream on past all that the whole tone draws from it, without making the tone where that can be helped.</summary>
+    public static void PassOver(Tone tone, RandomSource random)
+    {
+        var renderer = new ToneRenderer(tone, random);
+        switch (tone.Wave)
+        {
+            case Wave.Sine or Wave.Triangle or Wave.Saw or Wave.Square:
+                break;
+            case Wave.Noise:
+                random.Skip(renderer.Count);
+                break;
+            default:
+                // A crackle draws once or twice a sample, as its pitch says.
+                renderer.Skip(renderer.Count);
+                break;
+        }
+    }
+
     /// <summary>Adds the next samples to as many frames as <paramref name="frames"/> has, or fewer if the tone ends.</summary>
     public void AddNext(Span<Vector2> frames)
     {

@@ -42,35 +42,37 @@ internal sealed class TuneSamples : ClipSamples
         this.reverb = reverb;
         Frames = (int)(length * AudioClip.SampleRate);
 
-        // The whole loop is made once, to learn how loud it gets and where the room stands along it.
-        using var scratch = new Scratch<Vector2>(Frames);
-        var track = scratch.Span;
+        // The loop is made once through, a block at a time, to learn how loud it gets and where the room stands along
+        // it. Made whole, a tune would take its full length in scratch memory for that, some 17 MB for the battle's.
         var random = new RandomSource(Frames);
         chances = new RandomSource[this.tones.Length];
         for (var i = 0; i < this.tones.Length; i++)
         {
             chances[i] = random.Copy();
-            ToneRenderer.AddTo(track, this.tones[i], random);
+            ToneRenderer.PassOver(this.tones[i], random);
         }
         if (this.tones.Any(tone => new ToneRenderer(tone, random).Count >= Frames))
             throw new ArgumentException("A tone of a tune outlasts the tune.", nameof(tones));
         byStart = [.. Enumerable.Range(0, this.tones.Length).OrderBy(FirstOf)];
 
         rooms = new Reverb?[(Blocks + BlocksPerRoom - 1) / BlocksPerRoom];
-        if (reverb > 0)
+        var echoes = reverb > 0 ? WarmedRoom() : null;
+        var start = new Vector2[Math.Min(BlockFrames, Frames)];
+        loudest = float.Epsilon;
+        Seek(0);
+        for (var block = 0; block < Blocks; block++)
         {
-            var echoes = Reverb.Warmed(track, isLoop: true);
-            for (var block = 0; block < Blocks; block++)
-            {
-                if (block % BlocksPerRoom == 0)
-                    rooms[block / BlocksPerRoom] = echoes.Copy();
-                echoes.AddTo(BlockOf(track, block), reverb);
-            }
+            if (echoes is not null && block % BlocksPerRoom == 0)
+                rooms[block / BlocksPerRoom] = echoes.Copy();
+            var frames = MakeDry();
+            echoes?.AddTo(frames, reverb);
+            loudest = MathF.Max(loudest, Synthesizer.Loudest(frames));
+            if (block == 0)
+                frames.CopyTo(start);
         }
-        loudest = Synthesizer.Loudest(track);
-        var start = BlockOf(track, 0);
         for (var i = 0; i < start.Length; i++)
             (firstBlock[2 * i], firstBlock[2 * i + 1]) = Synthesizer.Scale(start[i], loudest);
+        nextBlock = -1;
     }
 
     public override bool IsMono => false;
@@ -128,9 +130,6 @@ internal sealed class TuneSamples : ClipSamples
         return false;
     }
 
-    private Span<Vector2> BlockOf(Span<Vector2> track, int block) =>
-        track.Slice(block * BlockFrames, Math.Min(BlockFrames, Frames - block * BlockFrames));
-
     /// <summary>Stands at the start of the block: the tones that sound there, the room, and what starts next.</summary>
     private void Seek(int block)
     {
@@ -156,13 +155,42 @@ internal sealed class TuneSamples : ClipSamples
             nextStart++;
 
         nextBlock = from;
-        var scratch = new short[2 * BlockFrames];
         while (nextBlock != block)
-            Make(scratch);
+        {
+            var frames = MakeDry();
+            room?.AddTo(frames, reverb);
+        }
+    }
+
+    /// <summary>A room that has heard the end of the loop, so that its echoes cross the seam.</summary>
+    private Reverb WarmedRoom()
+    {
+        var tail = Math.Max(0, Frames - (int)(Reverb.Tail * AudioClip.SampleRate));
+        Seek(tail / BlockFrames);
+        var room = new Reverb();
+        var skip = tail % BlockFrames;
+        do
+        {
+            room.Hear(MakeDry()[skip..]);
+            skip = 0;
+        } while (nextBlock != 0);
+        return room;
     }
 
     /// <summary>Makes the next block, and moves on to the one after it, or round to the first.</summary>
     private void Make(Span<short> samples)
+    {
+        var frames = MakeDry();
+        room?.AddTo(frames, reverb);
+        for (var i = 0; i < frames.Length; i++)
+            (samples[2 * i], samples[2 * i + 1]) = Synthesizer.Scale(frames[i], loudest);
+        if (nextBlock == 0)
+            // The room is as it was at the start.
+            room = rooms[0]?.Copy();
+    }
+
+    /// <summary>The next block's tones without the room, and on to the block after it, or round to the first.</summary>
+    private Span<Vector2> MakeDry()
     {
         var start = nextBlock * BlockFrames;
         var count = Math.Min(BlockFrames, Frames - start);
@@ -182,15 +210,11 @@ internal sealed class TuneSamples : ClipSamples
             tone.AddNext(frames[Math.Max(0, (tone.First + tone.Done) % Frames - start)..]);
         sounding.RemoveAll(tone => tone.Renderer.Done == tone.Renderer.Count);
 
-        room?.AddTo(frames, reverb);
-        for (var i = 0; i < count; i++)
-            (samples[2 * i], samples[2 * i + 1]) = Synthesizer.Scale(frames[i], loudest);
-
         nextBlock++;
-        if (nextBlock < Blocks)
-            return;
-        // The tones still sounding come round to the start, and the room is as it was there.
-        (nextBlock, nextStart, room) = (0, 0, rooms[0]?.Copy());
+        if (nextBlock == Blocks)
+            // The tones still sounding come round to the start.
+            (nextBlock, nextStart) = (0, 0);
+        return frames;
     }
 
     private int FirstOf(int index) => (int)(tones[index].Start * AudioClip.SampleRate);
