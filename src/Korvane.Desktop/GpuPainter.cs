@@ -33,6 +33,9 @@ internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
 
     private readonly RasterizerState clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly FrameDamage damage = new();
+
+    /// <summary>Where a software rasteriser draws, which starts on a frame only once it is flushed.</summary>
+    private readonly nint flush = keepsLastFrame ? Sdl.GlFunction("glFlush"u8) : 0;
     private VertexPositionColor[] cover = [];
     private Vertex[] vertices = [];
     private CutVertex[] cutVertices = [];
@@ -70,8 +73,14 @@ internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
 
         Upload(list);
         bool? wasTextured = null;
+        var (submitted, half) = (0, damage.Indices.Length / 2);
         foreach (var batch in damage.Batches)
         {
+            // Given the first half of the triangles early, the rasteriser's threads fill them while this one sets up the
+            // rest.
+            if (flush != 0 && submitted > 0 && submitted < half && submitted + batch.IndexCount >= half)
+                Flush();
+            submitted += batch.IndexCount;
             if (batch.IsTextured != wasTextured)
             {
                 (batch.IsTextured ? textured : (Effect)plain).CurrentTechnique.Passes[0].Apply();
@@ -84,6 +93,8 @@ internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstIndex, batch.IndexCount / 3);
         }
     }
+
+    private unsafe void Flush() => ((delegate* unmanaged[Cdecl]<void>)flush)();
 
     /// <summary>Clearing takes no notice of the scissor, so the changed parts are covered in the clear colour.</summary>
     private void ClearChanged(DrawList list, Xna.Color clear)
