@@ -87,7 +87,10 @@ internal sealed class FrameStatistics
         return $"{count} frames: first after {firstFrame?.TotalSeconds:0.00} s, main screen after {main}, median {median:0.0} ms, resident {Environment.WorkingSet >> 20} MB{started}{processor}.";
     }
 
-    private static TimeSpan SinceLaunch() => DateTime.Now - Process.GetCurrentProcess().StartTime;
+    /// <summary>Read once: asking the system for the process's start takes a read of its status file.</summary>
+    private static readonly DateTime Launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+
+    private static TimeSpan SinceLaunch() => DateTime.UtcNow - Launched;
 
     private readonly record struct Stretch(int Frames, TimeSpan ProcessorTime);
 }
