@@ -59,7 +59,11 @@ internal sealed class WindowBenchmark : IBenchmark
         using var waitingPlayer = Copy(profile.Path);
         var idleMainScreen = Statistics(Play(executable, IdleLength, null, "--profile", waitingPlayer.Path));
         var idleBattle = IdleBattle(executable, profile.Path, play);
+        // The battle's frames are weighed against four layers drawn just before and just after them, for as long, so
+        // that the load of the machine in those minutes weighs on both sides alike.
+        List<Reference> besideBattle = [DrawReference(LayersOfReference, Small, BattleLength)];
         var battle = Statistics(Play(executable, BattleLength, null, "emulate", "--battles", "100"));
+        besideBattle.Add(DrawReference(LayersOfReference, Small, BattleLength));
         var largeBattle = Statistics(
             Play(
                 executable,
@@ -135,7 +139,7 @@ internal sealed class WindowBenchmark : IBenchmark
         if (battle is not null)
         {
             var median = Number(battle, "median");
-            var layersMedian = layers.Average(it => it.Median);
+            var layersMedian = besideBattle.Average(it => it.Median);
             figures.Add(
                 new(
                     "whole frame at 1280x720, battle, median",
@@ -151,7 +155,7 @@ internal sealed class WindowBenchmark : IBenchmark
                     median / layersMedian,
                     1.5,
                     "times",
-                    $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike"
+                    $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike for as long just before and just after the battle"
                 )
             );
             figures.AddRange(
@@ -236,7 +240,10 @@ internal sealed class WindowBenchmark : IBenchmark
     }
 
     /// <summary>A bare window, in a process of its own, as the game has.</summary>
-    private static Reference DrawReference(int layers, (int Width, int Height) size)
+    private static Reference DrawReference(int layers, (int Width, int Height) size) =>
+        DrawReference(layers, size, ReferenceLength);
+
+    private static Reference DrawReference(int layers, (int Width, int Height) size, TimeSpan length)
     {
         using var window = Process.Start(
             new ProcessStartInfo(
@@ -246,7 +253,7 @@ internal sealed class WindowBenchmark : IBenchmark
                     ReferenceWindow.Argument,
                     $"{layers}",
                     $"{size.Width}x{size.Height}",
-                    $"{ReferenceLength.TotalSeconds}",
+                    $"{length.TotalSeconds}",
                 ]
             )
             {
