@@ -155,7 +155,7 @@ internal sealed class WindowBenchmark : IBenchmark
                     median / layersMedian,
                     1.5,
                     "times",
-                    $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike for as long just before and just after the battle"
+                    $"that median over the four-layer window's, {layersMedian:0.0} ms, measured alike for as long just before and just after the battle ({layers.Average(it => it.Median):0.0} ms at the run's start and end)"
                 )
             );
             figures.AddRange(
