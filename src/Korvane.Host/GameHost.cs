@@ -23,19 +23,23 @@ public sealed class GameHost : IDisposable
         this.options = options;
 
         var log = new LogFile(profile.LogPath, options.WallClock).Write + options.LogListener;
+        // What needs no content is made first: at launch the content is still being read on another thread.
+        var preferences = new PreferenceStore(
+            options.UsesThrowAwaySave ? null : new PreferenceFile(profile.PreferencesPath, log)
+        );
+        var web = new Web(options.Settings.NamesServer ? new SocketsHttpHandler() : null);
+        var device = DeviceLayer.Create(profile.Folder);
         World = new World(
             new PlatformServices
             {
                 WallClock = options.WallClock,
                 Seed = options.Seed ?? Random.Shared.Next(),
                 Assets = PrivacyServerSettings.Apply(ContentFiles.Catalog, options.Settings),
-                Preferences = new PreferenceStore(
-                    options.UsesThrowAwaySave ? null : new PreferenceFile(profile.PreferencesPath, log)
-                ),
-                Web = new Web(options.Settings.NamesServer ? new SocketsHttpHandler() : null),
+                Preferences = preferences,
+                Web = web,
                 Links = new LinkOpener(options.Browser),
                 Settings = options.Settings.Values,
-                Host = DeviceLayer.Create(profile.Folder),
+                Host = device,
                 Speakers = speakers,
                 LogSink = log,
                 IsDevelopmentBuild = options.IsDevelopmentBuild,
