@@ -37,6 +37,8 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         graphics.CreateDevice();
         Window.Title = "Korvane";
         painter = new GpuPainter(GraphicsDevice, KeptBackBuffer.IsKept());
+        // While the game that the first frame shows is still being started on another thread.
+        painter.Prepare();
     }
 
     private World World

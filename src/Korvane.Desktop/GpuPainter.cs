@@ -44,6 +44,36 @@ internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
     private DynamicVertexBuffer? cutVertexBuffer;
     private DynamicIndexBuffer? indexBuffer;
 
+    /// <summary>
+    /// The graphics library compiles the shaders, and a software one its rasteriser for the states they are drawn with,
+    /// at the first triangle drawn so, and the first frame draws a textured, blended picture. One such triangle readies
+    /// that while the game starts: clear, in a corner, it changes no pixel, and the first frame clears the window anyway.
+    /// </summary>
+    public void Prepare()
+    {
+        using var picture = new Texture2D(device, 4, 4);
+        device.RasterizerState = clipped;
+        device.DepthStencilState = DepthStencilState.None;
+        device.ScissorRectangle = new Xna.Rectangle(0, 0, 4, 4);
+        textured.TransformMatrix = Xna.Matrix.Identity;
+        textured.CurrentTechnique.Passes[0].Apply();
+        device.Textures[0] = picture;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DrawUserPrimitives(
+            PrimitiveType.TriangleList,
+            [
+                new Vertex(Vector2.Zero, default, Vector2.Zero),
+                new Vertex(4 * Vector2.UnitX, default, Vector2.UnitX),
+                new Vertex(4 * Vector2.UnitY, default, Vector2.UnitY),
+            ],
+            0,
+            1,
+            Layout
+        );
+        device.Textures[0] = null;
+    }
+
     public void Paint(DrawList list)
     {
         if (!keepsLastFrame)
