@@ -126,6 +126,41 @@ public sealed class DecalTests
             Assert.InRange(triangles, 8, 40);
         });
 
+    [Fact]
+    public void A_mark_keeps_to_the_ground_when_it_changes_under_the_mark()
+    {
+        static Vector2[] Drawn(bool markFirst)
+        {
+            List<Vector2> drawn = [];
+            Isolated.Run(
+                (markFirst, drawn),
+                static it =>
+                {
+                    var (markFirst, drawn) = it;
+                    using var ground = new TestGround();
+                    SceneObject.Create("Camera").Add(new Camera { OrthographicSize = 10, ClearColor = Color.White });
+                    void Sculpt() => ground.Sculpt(x => 2 * MathF.Sin(x / 3));
+                    if (!markFirst)
+                        Sculpt();
+                    ground.Events.CreateDecal(new DecalData(Marks.Stain, default, 0, null));
+                    ground.Test.Run(0.1f);
+                    if (markFirst)
+                    {
+                        // The mark is drawn on flat ground before the ground rolls under it.
+                        ground.Test.World.Graphics.DrawFrame();
+                        Sculpt();
+                    }
+                    drawn.AddRange(
+                        ground.Test.World.Graphics.DrawFrame().Vertices.ToArray().Select(vertex => vertex.Position)
+                    );
+                }
+            );
+            return [.. drawn];
+        }
+
+        Assert.Equal(Drawn(markFirst: false), Drawn(markFirst: true));
+    }
+
     private static List<T> Live<T>(TestGround ground)
         where T : class => ground.Terrain.DecalController.SceneObject.FindAllInChildren<T>();
 }

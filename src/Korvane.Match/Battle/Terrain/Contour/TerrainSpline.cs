@@ -6,6 +6,8 @@ namespace Korvane.Game.Battle.Terrain.Contour;
 /// </summary>
 public sealed class TerrainSpline
 {
+    private static int stamps;
+
     private readonly SplinePoint[] points;
 
     /// <param name="approximation">Samples of the drawn curve. Where it turns back, its first crossing counts.</param>
@@ -25,6 +27,12 @@ public sealed class TerrainSpline
 
     public float SegmentWidth { get; }
 
+    /// <summary>
+    /// Differs from what any spline had before, this one included, once a point has moved: what is worked out from the
+    /// points can be kept under it, holding no reference to the spline.
+    /// </summary>
+    public int Stamp { get; private set; }
+
     /// <summary>The position of a point.</summary>
     public Vector2 this[int index] => points[index].Position;
 
@@ -33,6 +41,7 @@ public sealed class TerrainSpline
     {
         if (points.Length == 0)
             throw new TerrainSplineException("Empty terrain spline!");
+        Restamp();
 
         var first = points.Length;
         foreach (var i in extendedPointsIndices)
@@ -86,7 +95,13 @@ public sealed class TerrainSpline
     public Vector2 GetNearestSplineWorldPosition(Vector2 position) => PositionAt(PlaceNearest(position));
 
     /// <summary>Leaves distances and normals stale until <see cref="Refresh"/>.</summary>
-    internal void SetHeight(int index, float y) => points[index].Position = this[index].WithY(y);
+    internal void SetHeight(int index, float y)
+    {
+        points[index].Position = this[index].WithY(y);
+        Restamp();
+    }
+
+    private void Restamp() => Stamp = Interlocked.Increment(ref stamps);
 
     private static IEnumerable<Vector2> Compact(IReadOnlyList<Vector2> curve, float step)
     {

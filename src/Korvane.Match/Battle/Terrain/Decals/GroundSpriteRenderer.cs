@@ -17,6 +17,14 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
 
     private const float LongestColumn = 1.5f;
 
+    /// <summary>
+    /// Where the corners of the columns lie and what of the sprite they show, three a column, with what they were laid
+    /// out for: the ground moves only when it is changed, and a mark seldom moves at all, so they hold from frame to
+    /// frame.
+    /// </summary>
+    private readonly List<(Vector2 Position, Vector2 Uv)> corners = [];
+    private (int Ground, Vector2 Center, float Radius, Vector2 Axis, float PixelsPerUnit) laidFor;
+
     protected override void Draw(DrawList list)
     {
         if (Sprite is null || SceneObject.FindInParents<SplineController>() is not { TerrainSpline: var ground })
@@ -27,20 +35,43 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         var disc = new Disc(Transform.Position, radius, Transform.Right / (2 * radius), SurfaceOf().Color);
         list.Use(Sprite, scale);
 
-        var colors = (Shown: list.Pack(disc.Color), Faded: list.Pack(Color.Clear));
-        var first = ground.GetPointIndexFromPositionX(disc.Center.X - radius) + 1;
-        var last = ground.GetPointIndexFromPositionX(disc.Center.X + radius);
-        // A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.
-        var tolerance = Tolerance / list.PixelsPerUnit;
-        var (kept, column) = (first, AddColumn(list, disc, colors, ground, first));
-        for (var i = first + 1; i <= last; i++)
+        var layout = (ground.Stamp, disc.Center, disc.Radius, disc.Axis, list.PixelsPerUnit);
+        if (layout != laidFor || corners.Count == 0)
+        {
+            Lay(ground, disc, list.PixelsPerUnit);
+            laidFor = layout;
+        }
+
+        var (shown, faded) = (list.Pack(disc.Color), list.Pack(Color.Clear));
+        var column = -1;
+        for (var i = 0; i < corners.Count; i += 3)
+        {
+            var next = list.Add(corners[i].Position, shown, corners[i].Uv);
+            list.Add(corners[i + 1].Position, shown, corners[i + 1].Uv);
+            list.Add(corners[i + 2].Position, faded, corners[i + 2].Uv);
+            if (column >= 0)
+            {
+                list.Connect(column, next, next + 1, column + 1);
+                list.Connect(column + 1, next + 1, next + 2, column + 2);
+            }
+            column = next;
+        }
+    }
+
+    /// <summary>A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.</summary>
+    private void Lay(TerrainSpline ground, in Disc disc, float pixelsPerUnit)
+    {
+        corners.Clear();
+        var first = ground.GetPointIndexFromPositionX(disc.Center.X - disc.Radius) + 1;
+        var last = ground.GetPointIndexFromPositionX(disc.Center.X + disc.Radius);
+        var tolerance = Tolerance / pixelsPerUnit;
+        AddColumn(disc, ground, first, pixelsPerUnit);
+        for (var (i, kept) = (first + 1, first); i <= last; i++)
         {
             if (i < last && ground[i + 1].X - ground[kept].X < LongestColumn && Follows(ground, kept, i + 1, tolerance))
                 continue;
-            var next = AddColumn(list, disc, colors, ground, i);
-            list.Connect(column, next, next + 1, column + 1);
-            list.Connect(column + 1, next + 1, next + 2, column + 2);
-            (kept, column) = (i, next);
+            AddColumn(disc, ground, i, pixelsPerUnit);
+            kept = i;
         }
     }
 
@@ -57,26 +88,18 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         return true;
     }
 
-    /// <summary>Adds the disc's bottom, the surface, and a clear point one pixel out; gives the index of the first.</summary>
-    private static int AddColumn(
-        DrawList list,
-        in Disc disc,
-        (Color32 Shown, Color32 Faded) colors,
-        TerrainSpline ground,
-        int index
-    )
+    /// <summary>Lays out the disc's bottom, the surface, and a clear point one pixel out.</summary>
+    private void AddColumn(in Disc disc, TerrainSpline ground, int index, float pixelsPerUnit)
     {
         var outwards = (ground.SplinePoints[index - 1].Normal + ground.SplinePoints[index].Normal).Normalized;
         var (surface, aside) = (ground[index], ground[index].X - disc.Center.X);
         var half = MathF.Sqrt(MathF.Max(0, disc.Radius * disc.Radius - aside * aside));
         var bottom = surface.WithY(MathF.Min(surface.Y, disc.Center.Y - half));
         var top = surface.WithY(MathF.Min(surface.Y, disc.Center.Y + half)) + outwards * Overhang;
-
-        var column = list.Add(bottom, colors.Shown, disc.UvAt(bottom));
-        list.Add(top, colors.Shown, disc.UvAt(top));
-        var faded = top + outwards / list.PixelsPerUnit;
-        list.Add(faded, colors.Faded, disc.UvAt(faded));
-        return column;
+        var faded = top + outwards / pixelsPerUnit;
+        corners.Add((bottom, disc.UvAt(bottom)));
+        corners.Add((top, disc.UvAt(top)));
+        corners.Add((faded, disc.UvAt(faded)));
     }
 
     /// <summary>The axis takes world units to texture coordinates along the sprite's width.</summary>
