@@ -126,30 +126,41 @@ public sealed class DecalTests
             Assert.InRange(triangles, 8, 40);
         });
 
-    [Fact]
-    public void A_mark_keeps_to_the_ground_when_it_changes_under_the_mark()
+    /// <summary>Flat ground rolls under the mark, or the camera zooms far out over rolling ground.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_mark_is_drawn_alike_after_the_ground_or_the_zoom_changes_whether_or_not_it_was_drawn_before(
+        bool zooms
+    )
     {
-        static Vector2[] Drawn(bool markFirst)
+        static Vector2[] Drawn(bool zooms, bool drawnBefore)
         {
             List<Vector2> drawn = [];
             Isolated.Run(
-                (markFirst, drawn),
+                (zooms, drawnBefore, drawn),
                 static it =>
                 {
-                    var (markFirst, drawn) = it;
+                    var (zooms, drawnBefore, drawn) = it;
                     using var ground = new TestGround();
-                    SceneObject.Create("Camera").Add(new Camera { OrthographicSize = 10, ClearColor = Color.White });
-                    void Sculpt() => ground.Sculpt(x => 2 * MathF.Sin(x / 3));
-                    if (!markFirst)
-                        Sculpt();
-                    ground.Events.CreateDecal(new DecalData(Marks.Stain, default, 0, null));
-                    ground.Test.Run(0.1f);
-                    if (markFirst)
+                    void Roll() => ground.Sculpt(x => 2 * MathF.Sin(x / 3));
+                    if (zooms)
+                        Roll();
+                    var camera = SceneObject
+                        .Create("Camera")
+                        .Add(new Camera { OrthographicSize = 10, ClearColor = Color.White });
+                    void Change()
                     {
-                        // The mark is drawn on flat ground before the ground rolls under it.
-                        ground.Test.World.Graphics.DrawFrame();
-                        Sculpt();
+                        if (zooms)
+                            camera.OrthographicSize = 40;
+                        else
+                            Roll();
                     }
+                    ground.Events.CreateDecal(new DecalData(Marks.Stain, new(0, ground.HeightAt(0), 0), 0, null));
+                    ground.Test.Run(0.1f);
+                    if (drawnBefore)
+                        ground.Test.World.Graphics.DrawFrame();
+                    Change();
                     drawn.AddRange(
                         ground.Test.World.Graphics.DrawFrame().Vertices.ToArray().Select(vertex => vertex.Position)
                     );
@@ -158,7 +169,7 @@ public sealed class DecalTests
             return [.. drawn];
         }
 
-        Assert.Equal(Drawn(markFirst: false), Drawn(markFirst: true));
+        Assert.Equal(Drawn(zooms, drawnBefore: false), Drawn(zooms, drawnBefore: true));
     }
 
     private static List<T> Live<T>(TestGround ground)

@@ -18,12 +18,13 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
     private const float LongestColumn = 1.5f;
 
     /// <summary>
-    /// Where the corners of the columns lie and what of the sprite they show, three a column, with what they were laid
-    /// out for: the ground moves only when it is changed, and a mark seldom moves at all, so they hold from frame to
-    /// frame.
+    /// The columns, with what they were laid out for. The ground moves only when it is changed, and a mark seldom moves
+    /// at all; as the camera zooms, a column comes or goes only where the ground bends by about a pixel, so each test
+    /// that chose the columns is kept too, and the columns stand as long as every test still comes out the same.
     /// </summary>
-    private readonly List<(Vector2 Position, Vector2 Uv)> corners = [];
-    private (int Ground, Vector2 Center, float Radius, Vector2 Axis, float PixelsPerUnit) laidFor;
+    private readonly List<Column> columns = [];
+    private readonly List<Test> tests = [];
+    private (int Ground, Vector2 Center, float Radius, Vector2 Axis) laidFor;
 
     protected override void Draw(DrawList list)
     {
@@ -35,71 +36,107 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         var disc = new Disc(Transform.Position, radius, Transform.Right / (2 * radius), SurfaceOf().Color);
         list.Use(Sprite, scale);
 
-        var layout = (ground.Stamp, disc.Center, disc.Radius, disc.Axis, list.PixelsPerUnit);
-        if (layout != laidFor || corners.Count == 0)
+        var tolerance = Tolerance / list.PixelsPerUnit;
+        var layout = (ground.Stamp, disc.Center, disc.Radius, disc.Axis);
+        if (layout != laidFor || columns.Count == 0 || !Hold(tolerance))
         {
-            Lay(ground, disc, list.PixelsPerUnit);
+            Lay(ground, disc, tolerance);
             laidFor = layout;
         }
 
         var (shown, faded) = (list.Pack(disc.Color), list.Pack(Color.Clear));
-        var column = -1;
-        for (var i = 0; i < corners.Count; i += 3)
+        var last = -1;
+        foreach (var column in columns)
         {
-            var next = list.Add(corners[i].Position, shown, corners[i].Uv);
-            list.Add(corners[i + 1].Position, shown, corners[i + 1].Uv);
-            list.Add(corners[i + 2].Position, faded, corners[i + 2].Uv);
-            if (column >= 0)
+            var next = list.Add(column.Bottom, shown, column.BottomUv);
+            list.Add(column.Top, shown, column.TopUv);
+            var outside = column.Top + column.Outwards / list.PixelsPerUnit;
+            list.Add(outside, faded, disc.UvAt(outside));
+            if (last >= 0)
             {
-                list.Connect(column, next, next + 1, column + 1);
-                list.Connect(column + 1, next + 1, next + 2, column + 2);
+                list.Connect(last, next, next + 1, last + 1);
+                list.Connect(last + 1, next + 1, next + 2, last + 2);
             }
-            column = next;
+            last = next;
         }
     }
 
-    /// <summary>A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.</summary>
-    private void Lay(TerrainSpline ground, in Disc disc, float pixelsPerUnit)
+    /// <summary>Whether the columns chosen stand at this tolerance.</summary>
+    private bool Hold(float tolerance)
     {
-        corners.Clear();
-        var first = ground.GetPointIndexFromPositionX(disc.Center.X - disc.Radius) + 1;
-        var last = ground.GetPointIndexFromPositionX(disc.Center.X + disc.Radius);
-        var tolerance = Tolerance / pixelsPerUnit;
-        AddColumn(disc, ground, first, pixelsPerUnit);
-        for (var (i, kept) = (first + 1, first); i <= last; i++)
+        foreach (var test in tests)
         {
-            if (i < last && ground[i + 1].X - ground[kept].X < LongestColumn && Follows(ground, kept, i + 1, tolerance))
-                continue;
-            AddColumn(disc, ground, i, pixelsPerUnit);
-            kept = i;
-        }
-    }
-
-    /// <summary>Whether every point of the ground between two lies within the tolerance of the line that joins them.</summary>
-    private static bool Follows(TerrainSpline ground, int from, int to, float tolerance)
-    {
-        var (start, chord) = (ground[from], ground[to] - ground[from]);
-        var allowed = tolerance * chord.Length();
-        for (var i = from + 1; i < to; i++)
-        {
-            if (MathF.Abs(chord.Wedge(ground[i] - start)) > allowed)
+            if (!test.Holds(tolerance))
                 return false;
         }
         return true;
     }
 
-    /// <summary>Lays out the disc's bottom, the surface, and a clear point one pixel out.</summary>
-    private void AddColumn(in Disc disc, TerrainSpline ground, int index, float pixelsPerUnit)
+    /// <summary>A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.</summary>
+    private void Lay(TerrainSpline ground, in Disc disc, float tolerance)
     {
-        var outwards = (ground.SplinePoints[index - 1].Normal + ground.SplinePoints[index].Normal).Normalized;
-        var (surface, aside) = (ground[index], ground[index].X - disc.Center.X);
-        var half = MathF.Sqrt(MathF.Max(0, disc.Radius * disc.Radius - aside * aside));
-        var bottom = surface.WithY(MathF.Min(surface.Y, disc.Center.Y - half));
-        var top = surface.WithY(MathF.Min(surface.Y, disc.Center.Y + half)) + outwards * Overhang;
-        var faded = top + outwards / pixelsPerUnit;
-        corners.Add((bottom, disc.UvAt(bottom)));
-        corners.Add((top, disc.UvAt(top)));
-        corners.Add((faded, disc.UvAt(faded)));
+        columns.Clear();
+        tests.Clear();
+        var first = ground.GetPointIndexFromPositionX(disc.Center.X - disc.Radius) + 1;
+        var last = ground.GetPointIndexFromPositionX(disc.Center.X + disc.Radius);
+        columns.Add(Column.At(ground, first, disc));
+        for (var (i, kept) = (first + 1, first); i <= last; i++)
+        {
+            if (i < last && ground[i + 1].X - ground[kept].X < LongestColumn)
+            {
+                var test = Test.Of(ground, kept, i + 1, tolerance);
+                tests.Add(test);
+                if (test.Follows)
+                    continue;
+            }
+            columns.Add(Column.At(ground, i, disc));
+            kept = i;
+        }
+    }
+
+    /// <summary>
+    /// Whether every point of the ground between two lies within the tolerance of the line that joins them: whether
+    /// the largest turn from it is within the tolerance times its length, or the first turn found beyond is not.
+    /// </summary>
+    private readonly record struct Test(float Turn, float Length, bool Follows)
+    {
+        public static Test Of(TerrainSpline ground, int from, int to, float tolerance)
+        {
+            var (start, chord) = (ground[from], ground[to] - ground[from]);
+            var (length, largest) = (chord.Length(), 0f);
+            var allowed = tolerance * length;
+            for (var i = from + 1; i < to; i++)
+            {
+                var turn = MathF.Abs(chord.Wedge(ground[i] - start));
+                if (turn > allowed)
+                    return new(turn, length, Follows: false);
+                largest = MathF.Max(largest, turn);
+            }
+            return new(largest, length, Follows: true);
+        }
+
+        /// <summary>Whether the test comes out the same with another tolerance.</summary>
+        public bool Holds(float tolerance) => (Turn > tolerance * Length) != Follows;
+    }
+
+    /// <summary>The disc's bottom and the surface, out of which a clear point goes one pixel further.</summary>
+    private readonly record struct Column(
+        Vector2 Bottom,
+        Vector2 BottomUv,
+        Vector2 Top,
+        Vector2 TopUv,
+        Vector2 Outwards
+    )
+    {
+        public static Column At(TerrainSpline ground, int index, in Disc disc)
+        {
+            var outwards = (ground.SplinePoints[index - 1].Normal + ground.SplinePoints[index].Normal).Normalized;
+            var (surface, aside) = (ground[index], ground[index].X - disc.Center.X);
+            var half = MathF.Sqrt(MathF.Max(0, disc.Radius * disc.Radius - aside * aside));
+            var bottom = surface.WithY(MathF.Min(surface.Y, disc.Center.Y - half));
+            var top = surface.WithY(MathF.Min(surface.Y, disc.Center.Y + half)) + outwards * Overhang;
+            return new(bottom, disc.UvAt(bottom), top, disc.UvAt(top), outwards);
+        }
     }
 
     /// <summary>The axis takes world units to texture coordinates along the sprite's width.</summary>
