@@ -32,6 +32,24 @@ public sealed class TerrainSplineTests
     }
 
     [Fact]
+    public void A_stretch_of_points_is_stamped_anew_when_one_of_them_moves_or_turns_and_no_two_splines_share_a_stamp()
+    {
+        var spline = new TerrainSpline([new(0, 5), new(10, 5)], segmentWidth: 0.25f);
+        int[] Stamps() => [spline.StampOf(0, 9), spline.StampOf(10, 10), spline.StampOf(11, 20), spline.StampOf(0, 39)];
+        var before = Stamps();
+        Assert.DoesNotContain(flat.StampOf(0, 39), before);
+
+        // The point moves, and the normal of the point before it turns.
+        spline.MovePoint(10, 6, new TerrainRefreshData(spline.SplinePointsCount, SourceType.Other));
+        var moved = Stamps();
+        spline.Refresh([9]);
+        var turned = Stamps();
+
+        Assert.Equal([true, false, true, false], before.Zip(moved, (a, b) => a == b));
+        Assert.Equal([false, true, true, false], moved.Zip(turned, (a, b) => a == b));
+    }
+
+    [Fact]
     public void The_nearest_place_is_found_even_on_a_wall_far_to_the_side()
     {
         var slope = new TerrainSpline([new(0, 0), new(20, 20)], 0.25f);

@@ -10,12 +10,16 @@ public sealed class TerrainSpline
 
     private readonly SplinePoint[] points;
 
+    /// <summary>For each point, when it last moved or its normal changed.</summary>
+    private readonly int[] moves;
+
     /// <param name="approximation">Samples of the drawn curve. Where it turns back, its first crossing counts.</param>
     /// <param name="segmentWidth">The horizontal spacing of the points.</param>
     public TerrainSpline(IReadOnlyList<Vector2> approximation, float segmentWidth)
     {
         SegmentWidth = segmentWidth;
         points = [.. Compact(approximation, segmentWidth).Select(position => new SplinePoint { Position = position })];
+        moves = new int[points.Length];
         Refresh([.. Enumerable.Range(0, points.Length)]);
     }
 
@@ -28,10 +32,17 @@ public sealed class TerrainSpline
     public float SegmentWidth { get; }
 
     /// <summary>
-    /// Differs from what any spline had before, this one included, once a point has moved: what is worked out from the
-    /// points can be kept under it, holding no reference to the spline.
+    /// A number that changes whenever one of the points from <paramref name="first"/> to <paramref name="last"/> moves
+    /// or turns, and that no other spline's points have had: what is worked out from those points can be kept under
+    /// it, holding no reference to the spline.
     /// </summary>
-    public int Stamp { get; private set; }
+    public int StampOf(int first, int last)
+    {
+        var latest = 0;
+        for (var i = Math.Max(0, first); i <= Math.Min(moves.Length - 1, last); i++)
+            latest = Math.Max(latest, moves[i]);
+        return latest;
+    }
 
     /// <summary>The position of a point.</summary>
     public Vector2 this[int index] => points[index].Position;
@@ -41,13 +52,13 @@ public sealed class TerrainSpline
     {
         if (points.Length == 0)
             throw new TerrainSplineException("Empty terrain spline!");
-        Restamp();
 
         var first = points.Length;
         foreach (var i in extendedPointsIndices)
         {
             var along = i + 1 < points.Length ? this[i + 1] - this[i] : Vector2.Right;
             (points[i].Normal, points[i].Length) = (along.Perpendicular.Normalized, along.Length());
+            moves[i] = NextStamp();
             first = Math.Min(first, i);
         }
         for (var i = first + 1; i < points.Length; i++)
@@ -98,10 +109,10 @@ public sealed class TerrainSpline
     internal void SetHeight(int index, float y)
     {
         points[index].Position = this[index].WithY(y);
-        Restamp();
+        moves[index] = NextStamp();
     }
 
-    private void Restamp() => Stamp = Interlocked.Increment(ref stamps);
+    private static int NextStamp() => Interlocked.Increment(ref stamps);
 
     private static IEnumerable<Vector2> Compact(IReadOnlyList<Vector2> curve, float step)
     {

@@ -36,28 +36,31 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
         var disc = new Disc(Transform.Position, radius, Transform.Right / (2 * radius), SurfaceOf().Color);
         list.Use(Sprite, scale);
 
+        // The columns stand on the points under the disc, and their normals on the points on either side.
+        var first = ground.GetPointIndexFromPositionX(disc.Center.X - radius) + 1;
+        var last = ground.GetPointIndexFromPositionX(disc.Center.X + radius);
         var tolerance = Tolerance / list.PixelsPerUnit;
-        var layout = (ground.Stamp, disc.Center, disc.Radius, disc.Axis);
+        var layout = (ground.StampOf(first - 1, last + 1), disc.Center, disc.Radius, disc.Axis);
         if (layout != laidFor || columns.Count == 0 || !Hold(tolerance))
         {
-            Lay(ground, disc, tolerance);
+            Lay(ground, disc, first, last, tolerance);
             laidFor = layout;
         }
 
         var (shown, faded) = (list.Pack(disc.Color), list.Pack(Color.Clear));
-        var last = -1;
+        var previous = -1;
         foreach (var column in columns)
         {
             var next = list.Add(column.Bottom, shown, column.BottomUv);
             list.Add(column.Top, shown, column.TopUv);
             var outside = column.Top + column.Outwards / list.PixelsPerUnit;
             list.Add(outside, faded, disc.UvAt(outside));
-            if (last >= 0)
+            if (previous >= 0)
             {
-                list.Connect(last, next, next + 1, last + 1);
-                list.Connect(last + 1, next + 1, next + 2, last + 2);
+                list.Connect(previous, next, next + 1, previous + 1);
+                list.Connect(previous + 1, next + 1, next + 2, previous + 2);
             }
-            last = next;
+            previous = next;
         }
     }
 
@@ -73,12 +76,10 @@ public sealed class GroundSpriteRenderer : SpriteRenderer
     }
 
     /// <summary>A column goes only where the ground turns away from the straight edge by more than a fraction of a pixel.</summary>
-    private void Lay(TerrainSpline ground, in Disc disc, float tolerance)
+    private void Lay(TerrainSpline ground, in Disc disc, int first, int last, float tolerance)
     {
         columns.Clear();
         tests.Clear();
-        var first = ground.GetPointIndexFromPositionX(disc.Center.X - disc.Radius) + 1;
-        var last = ground.GetPointIndexFromPositionX(disc.Center.X + disc.Radius);
         columns.Add(Column.At(ground, first, disc));
         for (var (i, kept) = (first + 1, first); i <= last; i++)
         {
