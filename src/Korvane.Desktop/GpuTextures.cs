@@ -8,10 +8,16 @@ namespace Korvane.Desktop;
 /// <summary>The graphics card's copies of the engine's textures.</summary>
 internal sealed class GpuTextures(GraphicsDevice device)
 {
-    private readonly Dictionary<Texture, Texture2D> copies = [];
+    private const int BytesPerPixel = 4;
 
-    /// <summary>The framework uploads only from arrays, so patches pass through this one, some rows at a time.</summary>
-    private readonly byte[] staging = new byte[1 << 20];
+    /// <summary>
+    /// The framework uploads only from arrays, so patches pass through this one, a piece at a time. It stays under the
+    /// size that the collector keeps apart for large objects, where the window would hold a megabyte for its whole life.
+    /// </summary>
+    private const int StagingBytes = 64 * 1024;
+
+    private readonly Dictionary<Texture, Texture2D> copies = [];
+    private readonly byte[] staging = new byte[StagingBytes];
 
     public Texture2D this[Texture texture] => copies[texture];
 
@@ -27,16 +33,27 @@ internal sealed class GpuTextures(GraphicsDevice device)
             Upload(patch, copy);
     }
 
+    /// <summary>As many whole rows as the staging array holds at once; a row wider than it goes up in several pieces.</summary>
     private void Upload(TexturePatch patch, Texture2D copy)
     {
         using var pixels = patch.Pixels;
-        var rowsAtOnce = staging.Length / pixels.RowBytes;
-        for (var top = 0; top < pixels.Height; top += rowsAtOnce)
+        var source = pixels.GetPixelSpan();
+        var pieceWidth = Math.Min(pixels.Width, staging.Length / BytesPerPixel);
+        var rowsAtOnce = staging.Length / (pieceWidth * BytesPerPixel);
+        for (var left = 0; left < pixels.Width; left += pieceWidth)
         {
-            var area = new Rectangle(patch.X, patch.Y + top, pixels.Width, Math.Min(rowsAtOnce, pixels.Height - top));
-            var rows = pixels.GetPixelSpan().Slice(top * pixels.RowBytes, area.Height * pixels.RowBytes);
-            rows.CopyTo(staging);
-            copy.SetData(0, area, staging, 0, rows.Length);
+            var width = Math.Min(pieceWidth, pixels.Width - left);
+            var rowBytes = width * BytesPerPixel;
+            for (var top = 0; top < pixels.Height; top += rowsAtOnce)
+            {
+                var rows = Math.Min(rowsAtOnce, pixels.Height - top);
+                for (var row = 0; row < rows; row++)
+                    source
+                        .Slice((top + row) * pixels.RowBytes + left * BytesPerPixel, rowBytes)
+                        .CopyTo(staging.AsSpan(row * rowBytes));
+                var area = new Rectangle(patch.X + left, patch.Y + top, width, rows);
+                copy.SetData(0, area, staging, 0, rows * rowBytes);
+            }
         }
     }
 
