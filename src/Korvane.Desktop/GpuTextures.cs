@@ -37,6 +37,8 @@ internal sealed class GpuTextures(GraphicsDevice device)
     private void Upload(TexturePatch patch, Texture2D copy)
     {
         using var pixels = patch.Pixels;
+        if (pixels.Width == 0 || pixels.Height == 0)
+            return;
         var source = pixels.GetPixelSpan();
         var pieceWidth = Math.Min(pixels.Width, staging.Length / BytesPerPixel);
         var rowsAtOnce = staging.Length / (pieceWidth * BytesPerPixel);
