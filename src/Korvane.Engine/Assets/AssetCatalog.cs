@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using Korvane.Engine.Scenes;
@@ -39,13 +40,24 @@ public sealed class AssetCatalog
     public static string GuidOf(EngineObject asset) => GuidOf(asset.Name);
 
     /// <summary>32 hexadecimal digits: the 128-bit FNV-1a hash of the asset's path.</summary>
+    /// <remarks>
+    /// In two 64-bit halves: code over 128-bit integers is not compiled ahead, and every launch hashed 800 paths
+    /// through methods compiled for it first.
+    /// </remarks>
     public static string GuidOf(string path)
     {
-        var prime = (UInt128.One << 88) + 0x13B;
-        var hash = new UInt128(0x6C62272E07BB0142, 0x62B821756295C58D);
+        // The prime is 2^88 + 0x13B: times the low term, plus the low half shifted 88 places, which only the high
+        // half keeps.
+        const ulong primeLow = 0x13B;
+        var (high, low) = (0x6C62272E07BB0142UL, 0x62B821756295C58DUL);
         foreach (var octet in Encoding.UTF8.GetBytes(path))
-            hash = (hash ^ octet) * prime;
-        return hash.ToString("x32");
+        {
+            low ^= octet;
+            var carry = Math.BigMul(low, primeLow, out var product);
+            high = high * primeLow + carry + (low << 24);
+            low = product;
+        }
+        return string.Create(CultureInfo.InvariantCulture, $"{high:x16}{low:x16}");
     }
 
     /// <summary>None when the path is unknown or holds another kind of asset.</summary>

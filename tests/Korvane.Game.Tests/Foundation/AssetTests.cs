@@ -12,6 +12,15 @@ public sealed class AssetTests
 {
     private static readonly TextAsset Light = new("Icons/light", () => "");
 
+    /// <summary>Saved games and content name assets by these: they must never change.</summary>
+    [Theory]
+    [InlineData("", "6c62272e07bb014262b821756295c58d")]
+    [InlineData("a", "d228cb696f1a8caf78912b704e4a8964")]
+    [InlineData("Assets/Prefabs/Tank", "9fd626e5c71ff6ff3385b940e695b591")]
+    [InlineData("Ünïcode/ракета", "84485340338f668eb4d0c06c1371e193")]
+    public void An_assets_guid_is_the_128_bit_fnv_1a_hash_of_its_path(string path, string guid) =>
+        Assert.Equal(guid, AssetCatalog.GuidOf(path));
+
     [Fact]
     public void A_loose_file_link_leads_beside_the_executable_and_refuses_to_load_it_as_an_asset()
     {
