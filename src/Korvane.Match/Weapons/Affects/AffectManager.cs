@@ -148,7 +148,11 @@ public sealed class AffectManager : Component
     private void Refresh()
     {
         activeAffectsRanges.Clear();
-        activeAffectsRanges.AddRange(activeAffects.OfType<IAffectZone>().SelectMany(zone => zone.RangesX));
+        foreach (var affect in activeAffects)
+        {
+            if (affect is IAffectZone zone)
+                activeAffectsRanges.AddRange(zone.RangesX);
+        }
         Visualizer.Refresh(activeAffects);
     }
 }

@@ -10,8 +10,14 @@ public sealed class AffectDecal : Decal
     public override void Initialize()
     {
         base.Initialize();
-        defaultColors ??= [.. SpriteRenderers.Select(sprite => sprite.Color)];
-        foreach (var (sprite, color) in SpriteRenderers.Zip(defaultColors))
-            sprite.Color = color;
+        var sprites = SpriteRenderers;
+        if (defaultColors is null)
+        {
+            defaultColors = new Color[sprites.Count];
+            for (var i = 0; i < sprites.Count; i++)
+                defaultColors[i] = sprites[i].Color;
+        }
+        for (var i = 0; i < sprites.Count; i++)
+            sprites[i].Color = defaultColors[i];
     }
 }

@@ -69,17 +69,18 @@ public sealed class AffectUnitsController : Component
     public void RefreshZones(IReadOnlyList<IAffect> activeAffects, IMotionResolver motionResolver)
     {
         // Most refreshes come from zones of the other types: with nothing shown and nothing to show, none is needed.
-        if (spawnedUnits.Count == 0 && !activeAffects.Any(IsShown))
+        if (spawnedUnits.Count == 0 && !AnyShown(activeAffects))
             return;
 
         // A decal paints itself onto the terrain that it hangs under.
         var decalParent = (motionResolver as Component)?.SceneObject ?? SceneObject;
-        foreach (var affect in activeAffects)
+        for (var i = 0; i < activeAffects.Count; i++)
         {
-            if (!IsShown(affect))
+            if (!IsShown(activeAffects[i]))
                 continue;
-            foreach (var range in ((IAffectZone)affect).RangesX)
-                PlaceAlong(range, motionResolver, decalParent);
+            var ranges = ((IAffectZone)activeAffects[i]).RangesX;
+            for (var j = 0; j < ranges.Count; j++)
+                PlaceAlong(ranges[j], motionResolver, decalParent);
         }
         ClearUnits();
         spawnedUnits.AddRange(wantedUnits);
@@ -93,6 +94,16 @@ public sealed class AffectUnitsController : Component
     }
 
     private bool IsShown(IAffect affect) => affect is IAffectZone zone && zone.AffectType == AffectType;
+
+    private bool AnyShown(IReadOnlyList<IAffect> affects)
+    {
+        for (var i = 0; i < affects.Count; i++)
+        {
+            if (IsShown(affects[i]))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>As many as fit, centred on the range; at least one.</summary>
     private void PlaceAlong(MinMaxFloat range, IMotionResolver motionResolver, SceneObject decalParent)
