@@ -11,5 +11,6 @@ public sealed class BatchedParticleSystemEmitter : Component
 
     public void ClearInternalEmitters() => emitters.Clear();
 
-    public BatchedParticleEmitter GetEmitterById(int id) => emitters[id];
+    /// <summary>The emitter at a place in <see cref="EmitterIds"/>, with the id of its shared system.</summary>
+    public KeyValuePair<int, BatchedParticleEmitter> EmitterAt(int index) => emitters.GetAt(index);
 }

@@ -32,15 +32,21 @@ public sealed class ParticleSystemBatcher : Component
     public BatchedParticleSystemEmitter GetEmitter()
     {
         var copy = ObjectCreator.CreateObject(SourceEmitter, pool: EmittersPool);
-        foreach (var id in copy.EmitterIds)
-            particleSystems[id].AddEmitter(copy.GetEmitterById(id));
+        for (var i = 0; i < copy.EmitterIds.Count; i++)
+        {
+            var (id, emitter) = copy.EmitterAt(i);
+            particleSystems[id].AddEmitter(emitter);
+        }
         return copy;
     }
 
     public void ReturnEmitter(BatchedParticleSystemEmitter emitter)
     {
-        foreach (var id in emitter.EmitterIds)
-            particleSystems[id].RemoveEmitter(emitter.GetEmitterById(id));
+        for (var i = 0; i < emitter.EmitterIds.Count; i++)
+        {
+            var (id, part) = emitter.EmitterAt(i);
+            particleSystems[id].RemoveEmitter(part);
+        }
         ObjectCreator.DestroyObject(emitter.SceneObject, EmittersPool);
     }
 
