@@ -17,7 +17,7 @@ public sealed class AffectDecal : Decal
             for (var i = 0; i < sprites.Count; i++)
                 defaultColors[i] = sprites[i].Color;
         }
-        for (var i = 0; i < sprites.Count; i++)
+        for (var i = 0; i < Math.Min(sprites.Count, defaultColors.Length); i++)
             sprites[i].Color = defaultColors[i];
     }
 }
