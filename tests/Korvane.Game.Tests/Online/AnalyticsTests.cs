@@ -152,6 +152,26 @@ public sealed class AnalyticsTests
         Assert.Equal("900150983cd24fb0d6963f7d28e17f72", HashUtilities.Md5Hash("abc", ""));
     }
 
+    /// <summary>Lengths about the padding's edges: a tail that fits in the last block, and one that needs another.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(55)]
+    [InlineData(56)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(119)]
+    [InlineData(120)]
+    [InlineData(1000)]
+    public void The_games_own_sha1_agrees_with_the_runtimes_at_every_length(int length)
+    {
+        var data = new byte[length];
+        new Random(length).NextBytes(data);
+
+        Assert.Equal(System.Security.Cryptography.SHA1.HashData(data), Sha1.HashData(data));
+    }
+
     [Fact]
     public void The_catalogue_refuses_an_empty_event_id_and_knows_each_game_event_in_one_container_only()
     {

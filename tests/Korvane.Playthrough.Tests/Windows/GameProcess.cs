@@ -44,6 +44,9 @@ public sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    /// <summary>The game's own process: the host that starts it runs the game in the same one.</summary>
+    public int Id => process.Id;
+
     public void Signal(string name) => process.Signal(name);
 
     public (int Code, string Output, string Errors) WaitForExit()
