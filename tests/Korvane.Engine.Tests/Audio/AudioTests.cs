@@ -153,20 +153,21 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(FilteredAtOnce(loop.Samples, 450, 2600), radio.Samples);
     }
 
+    /// <summary>Over two rooms' worth of blocks, with noise, crackle, and notes that come round from the end to the start.</summary>
+    private static readonly Tone[] Score =
+    [
+        Tone.Saw(110).Low((2000, 300)).Shape(0.01f, 0.4f, hold: 0.5f).Panned(-0.4f),
+        Tone.Noise().Band(900).Shape(0.2f, 0.4f).Panned(0.6f).After(0.3f),
+        Tone.Crackle(300).Shape(0.01f, 0.6f).After(1.1f),
+        Tone.Sine(440).Warbling(5, 0.01f).Shape(0.05f, 0.8f, hold: 0.6f).After(2.7f),
+        Tone.Noise().High(5000).Shape(0.001f, 0.3f).After(3.05f),
+    ];
+
     [Fact]
     public void A_tune_made_as_it_plays_is_the_whole_loop_made_at_once_wherever_it_is_taken_up()
     {
-        // Over two rooms' worth of blocks, with noise, crackle, and notes that come round from the end to the start.
-        Tone[] tones =
-        [
-            Tone.Saw(110).Low((2000, 300)).Shape(0.01f, 0.4f, hold: 0.5f).Panned(-0.4f),
-            Tone.Noise().Band(900).Shape(0.2f, 0.4f).Panned(0.6f).After(0.3f),
-            Tone.Crackle(300).Shape(0.01f, 0.6f).After(1.1f),
-            Tone.Sine(440).Warbling(5, 0.01f).Shape(0.05f, 0.8f, hold: 0.6f).After(2.7f),
-            Tone.Noise().High(5000).Shape(0.001f, 0.3f).After(3.05f),
-        ];
-        var whole = Synthesizer.Loop("whole", 3.2f, 0.22f, tones).Samples;
-        var tune = Synthesizer.Tune("tune", 3.2f, 0.22f, tones);
+        var whole = Synthesizer.Loop("whole", 3.2f, 0.22f, Score).Samples;
+        var tune = Synthesizer.Tune("tune", 3.2f, 0.22f, Score);
         Assert.Equal(whole, tune.Samples);
 
         var samples = tune.SamplesIfReady!;
@@ -179,6 +180,33 @@ public sealed class AudioTests : IDisposable
         }
         Assert.True(samples.TryReadAtOnce(0, block));
         Assert.Equal(whole[..block.Length], block);
+    }
+
+    [Fact]
+    public void A_tune_read_at_two_places_in_turn_goes_on_at_each_instead_of_going_back_for_every_block()
+    {
+        // As when the radio version learns the loop while the tune plays: each read would otherwise start again from
+        // the room before it.
+        var whole = Synthesizer.Loop("whole", 3.2f, 0.22f, Score).Samples;
+        var tune = Synthesizer.Tune("tune", 3.2f, 0.22f, Score);
+        tune.Make();
+        var samples = (TuneSamples)tune.SamplesIfReady!;
+        var made = samples.BlocksMade;
+
+        var block = new short[2 * ClipSamples.BlockFrames];
+        const int Reads = 10;
+        for (var i = 0; i < Reads; i++)
+        {
+            foreach (var taken in new[] { 2 + i, 20 + i })
+            {
+                var count = samples.Read(taken, block);
+                var first = 2 * taken * ClipSamples.BlockFrames;
+                Assert.Equal(whole.AsSpan(first, 2 * count), block.AsSpan(0, 2 * count));
+            }
+        }
+
+        // Each read makes its block, and finding the two places makes at most a room's worth more each.
+        Assert.InRange(samples.BlocksMade - made, 2 * Reads, 2 * Reads + 2 * 16);
     }
 
     [Fact]

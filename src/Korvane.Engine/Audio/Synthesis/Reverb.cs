@@ -42,10 +42,17 @@ internal sealed class Reverb
     /// <summary>A room that stands exactly where this one stands.</summary>
     public Reverb Copy()
     {
-        var copy = new Reverb { damped = damped, clock = clock };
-        for (var line = 0; line < lines.Length; line++)
-            lines[line].CopyTo(copy.lines[line], 0);
+        var copy = new Reverb();
+        CopyTo(copy);
         return copy;
+    }
+
+    /// <summary>Makes the other room stand exactly where this one stands, in the memory it has.</summary>
+    public void CopyTo(Reverb other)
+    {
+        (other.damped, other.clock) = (damped, clock);
+        for (var line = 0; line < lines.Length; line++)
+            lines[line].CopyTo(other.lines[line], 0);
     }
 
     private Vector2 Echo(Vector2 input)

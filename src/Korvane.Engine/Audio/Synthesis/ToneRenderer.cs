@@ -26,14 +26,20 @@ internal sealed class ToneRenderer
         (this.tone, this.random) = (tone, random);
         filter = new Filter(tone.Filter);
         stereo = tone.Gain * new Vector2(MathF.Min(1, 1 - tone.Pan), MathF.Min(1, 1 + tone.Pan));
-        First = (int)(tone.Start * AudioClip.SampleRate);
-        Count = (int)(tone.Duration * AudioClip.SampleRate);
+        First = FirstOf(tone);
+        Count = CountOf(tone);
     }
 
     /// <summary>The sample of the track where the tone starts.</summary>
     public int First { get; }
 
     public int Count { get; }
+
+    /// <inheritdoc cref="First"/>
+    public static int FirstOf(Tone tone) => (int)(tone.Start * AudioClip.SampleRate);
+
+    /// <inheritdoc cref="Count"/>
+    public static int CountOf(Tone tone) => (int)(tone.Duration * AudioClip.SampleRate);
 
     /// <summary>The samples made so far.</summary>
     public int Done => done;
