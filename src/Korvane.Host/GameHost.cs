@@ -91,18 +91,21 @@ public sealed class GameHost : IDisposable
             {
                 foreach (var sprite in World.Assets.All.OfType<Sprite>().TakeWhile(_ => !stop.IsCancellationRequested))
                     Log.Guard(sprite.Prepare);
+                // Parsing leaves some 40 MB of garbage in a fraction of a second, which leaves the collector's youngest
+                // generation at its largest for the seconds that the sounds still take.
+                if (!stop.IsCancellationRequested && !sounds.IsCompleted)
+                    GiveBack();
             },
             CancellationToken.None
         );
 
-        // What preparing leaves behind is given back at once, where the collector would otherwise keep it for reuse.
         Prepared = Task.WhenAll(sounds, drawing)
             .ContinueWith(
                 _ =>
                 {
                     if (stop.IsCancellationRequested)
                         return;
-                    GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                    GiveBack();
                     Log.Info(PreparedMessage);
                 },
                 CancellationToken.None,
@@ -111,6 +114,10 @@ public sealed class GameHost : IDisposable
             );
         return drawing;
     }
+
+    /// <summary>What preparing left behind is given back at once, where the collector would otherwise keep it for reuse.</summary>
+    private static void GiveBack() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <summary>
     /// Tells the game that it is quitting, then saves. The preparation is stopped first: on a busy machine it would go on
