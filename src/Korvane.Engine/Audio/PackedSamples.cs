@@ -21,6 +21,9 @@ internal sealed class PackedSamples : ClipSamples
 
     public override int Frames { get; }
 
+    /// <summary>What the samples take packed, block starts included.</summary>
+    public int Bytes => data.Length + sizeof(int) * blockStarts.Length;
+
     /// <param name="samples">The channels in turn.</param>
     /// <param name="channels">1 or 2.</param>
     public static PackedSamples Pack(ReadOnlySpan<short> samples, int channels)
@@ -29,7 +32,8 @@ internal sealed class PackedSamples : ClipSamples
         var blocks = (frames + BlockFrames - 1) / BlockFrames;
         using var writer = new BitWriter(samples.Length);
         var blockStarts = new int[blocks];
-        var residuals = new uint[BlockFrames];
+        using var residualScratch = new Scratch<uint>(BlockFrames);
+        var residuals = residualScratch.Span;
         for (var block = 0; block < blocks; block++)
         {
             blockStarts[block] = writer.Align();
@@ -41,7 +45,7 @@ internal sealed class PackedSamples : ClipSamples
                 for (var i = 2; i < count; i++)
                     residuals[i] = Fold(from[channels * i] - (2 * from[channels * (i - 1)] - from[channels * (i - 2)]));
 
-                var parameter = BestParameter(residuals.AsSpan(2, Math.Max(0, count - 2)));
+                var parameter = BestParameter(residuals.Slice(2, Math.Max(0, count - 2)));
                 writer.Write((uint)parameter, ParameterBits);
                 for (var i = 0; i < Math.Min(2, count); i++)
                     writer.Write((ushort)from[channels * i], 16);

@@ -210,6 +210,29 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_is_made_leaving_the_collector_little_but_its_packed_samples()
+    {
+        // The launch makes some eighty clips while the first battle starts: what making them leaves behind fills the
+        // collector's youngest generation, which the process then holds. Its room and working memory are reused.
+        static AudioClip Echoing() =>
+            Synthesizer.OneShot(
+                "echoing",
+                0.4f,
+                Tone.Saw(110).Shape(0.01f, 0.3f),
+                Tone.Noise().Band(900).Shape(0.01f, 0.2f)
+            );
+        Echoing().Make();
+        var clip = Echoing();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        clip.Make();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var kept = ((PackedSamples)clip.SamplesIfReady!).Bytes;
+        Assert.InRange(made - kept, 0, 4 << 10);
+    }
+
+    [Fact]
     public void A_long_tune_is_made_without_holding_its_whole_length()
     {
         // The battle's tune is some 47 seconds: whole, as floats, 17 MB held while the first battle starts.

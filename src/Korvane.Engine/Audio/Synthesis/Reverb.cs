@@ -13,16 +13,18 @@ internal sealed class Reverb
     private Vector4 damped;
     private int clock;
 
-    public static void Apply(Span<Vector2> track, float amount, bool isLoop) =>
-        Warmed(track, isLoop).AddTo(track, amount);
+    /// <summary>The room that this thread makes its clips in, emptied for each: a room is some 28 KB.</summary>
+    [ThreadStatic]
+    private static Reverb? reused;
 
-    /// <summary>A room that has heard the end of a loop, so that its echoes cross the seam; an empty one otherwise.</summary>
-    public static Reverb Warmed(ReadOnlySpan<Vector2> track, bool isLoop)
+    /// <summary>A loop's room has heard its end first, so that its echoes cross the seam.</summary>
+    public static void Apply(Span<Vector2> track, float amount, bool isLoop)
     {
-        var room = new Reverb();
+        var room = reused ??= new Reverb();
+        room.Empty();
         if (isLoop)
             room.Hear(track[^Math.Min(track.Length, (int)(Tail * AudioClip.SampleRate))..]);
-        return room;
+        room.AddTo(track, amount);
     }
 
     /// <summary>Takes in the frames without adding their echoes to anything.</summary>
@@ -53,6 +55,13 @@ internal sealed class Reverb
         (other.damped, other.clock) = (damped, clock);
         for (var line = 0; line < lines.Length; line++)
             lines[line].CopyTo(other.lines[line], 0);
+    }
+
+    private void Empty()
+    {
+        foreach (var line in lines)
+            Array.Clear(line);
+        (damped, clock) = (Vector4.Zero, 0);
     }
 
     private Vector2 Echo(Vector2 input)
