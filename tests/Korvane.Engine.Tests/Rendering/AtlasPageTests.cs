@@ -13,7 +13,7 @@ public sealed class AtlasPageTests
             .Array[1, 60]
             .Sample(sizes =>
             {
-                var page = new AtlasPage(256);
+                var page = new AtlasPage(256, 192);
                 var placed = new List<(int X, int Y, int Width, int Height)> { (0, 0, 4, 4) };
                 foreach (var (width, height) in sizes)
                 {
@@ -23,7 +23,7 @@ public sealed class AtlasPageTests
                 }
 
                 foreach (var (x, y, width, height) in placed)
-                    Assert.True(x >= 0 && y >= 0 && x + width <= 256 && y + height <= 256);
+                    Assert.True(x >= 0 && y >= 0 && x + width <= 256 && y + height <= 192);
                 for (var i = 0; i < placed.Count; i++)
                 for (var j = i + 1; j < placed.Count; j++)
                     Assert.False(Overlap(placed[i], placed[j]), $"{placed[i]} and {placed[j]} overlap");
@@ -35,7 +35,7 @@ public sealed class AtlasPageTests
     [Fact]
     public void The_white_corner_comes_first_and_a_full_page_still_takes_what_fits()
     {
-        var page = new AtlasPage(64);
+        var page = new AtlasPage(64, 64);
         var white = Assert.Single(Patches(page));
         Assert.Equal((0, 0, 4, 4), (white.X, white.Y, white.Pixels.Width, white.Pixels.Height));
         white.Pixels.Dispose();
@@ -51,7 +51,7 @@ public sealed class AtlasPageTests
     [Fact]
     public void Pictures_of_mixed_heights_fill_few_more_rows_than_their_area_needs()
     {
-        var page = new AtlasPage(2048);
+        var page = new AtlasPage(2048, 2048);
         var (area, bottom) = (0L, 0);
         foreach (var aspect in new[] { 1f, 0.5f, 0.7f, 0.25f, 1.3f })
             for (var level = 8; level <= 18; level++)

@@ -83,7 +83,7 @@ public sealed class AtlasTests : IDisposable
     [Fact]
     public void Memory_and_batches_stay_bounded_while_sprites_come_and_go()
     {
-        const long Page = 4 * 2048 * 2048;
+        const long Page = 4 * 2048 * 1024;
         var passing = stage.Add(new SpriteRenderer { Size = new Vector2(700), Color = Color.Black });
         stage.Add(new SpriteRenderer { Sprite = Stage.Svg() });
         for (var round = 0; round < 40; round++)

@@ -15,10 +15,13 @@ public sealed class Atlas
     private const int DraftLevel = 14;
 
     /// <summary>
-    /// For a display taller than 1200 pixels: what a battle there shows fits on one page of this side, which a page of
-    /// 4096 would hold with some 40 MB to spare.
+    /// What a battle shows fits on one page half as tall as it is wide: 2048 wide, or 3072 for a display taller than 1200
+    /// pixels. The graphics card holds all of a page's memory from the start, so a square page would keep 8 MB, or 19 MB
+    /// on the larger display, that a battle never fills.
     /// </summary>
-    private const int LargePageSide = 3072;
+    private static readonly (int Width, int Height) SmallPage = (2048, 1024);
+
+    private static readonly (int Width, int Height) LargePage = (3072, 1536);
 
     /// <summary>The largest raster, in displays. Making a texture holds up its frame in proportion to its area.</summary>
     private const int LargestArea = 3;
@@ -57,7 +60,7 @@ public sealed class Atlas
 
     internal void BeginFrame(Vector2 displaySize)
     {
-        store.PageSide = displaySize.Y > 1200 ? LargePageSide : 2048;
+        store.PageSize = displaySize.Y > 1200 ? LargePage : SmallPage;
         largestArea = LargestArea * MathF.Max(displaySize.X * displaySize.Y, 1280 * 720);
         if (store.BeginFrame(sharedAreaInUse))
             version++;

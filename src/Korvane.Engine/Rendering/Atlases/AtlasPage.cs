@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Korvane.Engine.Rendering.Atlases;
 
 /// <summary>
-/// A square texture filled from the top down, each picture set where its lower edge stays highest, which leaves little room
+/// A texture filled from the top down, each picture set where its lower edge stays highest, which leaves little room
 /// unused: shelves of pictures of like height, each as wide as the page, left two-thirds of a page empty when it was
 /// full. Its top left corner is white.
 /// </summary>
@@ -14,10 +14,13 @@ internal sealed class AtlasPage
     /// <summary>The lower edge of what is filled, left to right: no picture is set above it.</summary>
     private readonly List<Span> skyline;
 
-    public AtlasPage(int side)
+    public AtlasPage(int width, int height)
     {
-        Texture = new Texture(side, side, repeats: false) { WhiteUv = new Vector2(WhiteSide / 2f / side) };
-        skyline = [new Span(0, side, 0)];
+        Texture = new Texture(width, height, repeats: false)
+        {
+            WhiteUv = new Vector2(WhiteSide / 2f / width, WhiteSide / 2f / height),
+        };
+        skyline = [new Span(0, width, 0)];
         TryAdd(Raster.NewBitmap(WhiteSide, WhiteSide, SKColors.White));
     }
 

@@ -15,8 +15,8 @@ internal sealed class TextureStore
 
     public long Frame { get; private set; }
 
-    /// <summary>The side of the pages opened from now on.</summary>
-    public int PageSide { get; set; } = 2048;
+    /// <summary>The size of the pages opened from now on.</summary>
+    public (int Width, int Height) PageSize { get; set; } = (2048, 1024);
 
     public Texture NewestPage => (page ?? OpenPage()).Texture;
 
@@ -41,8 +41,7 @@ internal sealed class TextureStore
             var texture = textures[i];
             if (texture != page?.Texture && Frame - texture.LastUsedFrame > IdleFramesKept)
             {
-                textures.RemoveAt(i);
-                texture.Release();
+                Release(i);
                 hasChanged = true;
             }
             else if (texture.WhiteUv is not null)
@@ -80,9 +79,25 @@ internal sealed class TextureStore
 
     private AtlasPage OpenPage()
     {
-        page = new AtlasPage(PageSide);
+        // Pages that fill faster than they fall idle would pile up: one that neither this frame nor the last has drawn
+        // from goes at once, and what it held is painted again should it show.
+        for (var i = textures.Count - 1; i >= 0; i--)
+        {
+            if (textures[i].WhiteUv is not null && Frame - textures[i].LastUsedFrame > 1)
+                Release(i);
+        }
+        page = new AtlasPage(PageSize.Width, PageSize.Height);
         Keep(page.Texture);
         return page;
+    }
+
+    private void Release(int index)
+    {
+        var texture = textures[index];
+        textures.RemoveAt(index);
+        texture.Release();
+        if (texture == RetiringPage)
+            RetiringPage = null;
     }
 
     private Texture Keep(Texture texture)
