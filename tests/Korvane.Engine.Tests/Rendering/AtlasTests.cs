@@ -72,6 +72,30 @@ public sealed class AtlasTests : IDisposable
     }
 
     [Fact]
+    public void A_large_picture_keeps_only_the_levels_that_frames_still_draw()
+    {
+        var sprite = Stage.Svg();
+        var atlas = stage.Graphics.Atlas;
+        atlas.BeginFrame(new Vector2(100));
+        // A thousand pixels a side and more: each level has a texture of its own.
+        var far = atlas.Find(sprite, pixelsPerUnit: 50, repeats: false);
+        var near = atlas.Find(sprite, pixelsPerUnit: 100, repeats: false);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            atlas.BeginFrame(new Vector2(100));
+            Assert.Equal(near, atlas.Find(sprite, pixelsPerUnit: 100, repeats: false));
+            Assert.Equal(far, atlas.Find(sprite, pixelsPerUnit: 50, repeats: false));
+        }
+
+        atlas.BeginFrame(new Vector2(100));
+        Assert.Equal(near, atlas.Find(sprite, pixelsPerUnit: 100, repeats: false));
+        atlas.BeginFrame(new Vector2(100));
+        Assert.True(far.Texture.IsReleased);
+        Assert.False(near.Texture.IsReleased);
+        Assert.Equal(4L * near.Texture.Width * near.Texture.Height, atlas.TextureBytes);
+    }
+
+    [Fact]
     public void A_large_sprite_shows_at_once_as_a_draft_and_sharpens_in_the_background()
     {
         stage.Graphics.Atlas.PaintsInBackground = true;

@@ -40,6 +40,13 @@ public sealed class Atlas
     /// which slots still serve.
     /// </summary>
     private int version = 1;
+
+    /// <summary>
+    /// Levels of pictures with a texture of their own that a newer level has replaced. Each goes once a frame has not
+    /// drawn it, rather than once idle: a camera that zooms in and out again would otherwise hold every level it
+    /// passed, megabytes each, for seconds.
+    /// </summary>
+    private readonly List<(Raster Raster, Entry Entry)> replaced = [];
     private readonly TextureStore store = new();
     private readonly BackgroundPainter painter = new();
     private int allowance;
@@ -67,6 +74,23 @@ public sealed class Atlas
         (allowance, movesLeft, sharedAreaInUse) = (PaintAllowance, 1, 0);
         while (painter.TakeFinished() is var (raster, painting))
             Keep(raster, painting);
+        ForgetReplaced();
+    }
+
+    private void ForgetReplaced()
+    {
+        for (var i = replaced.Count - 1; i >= 0; i--)
+        {
+            var (raster, entry) = replaced[i];
+            if (!entry.Region.Texture.IsReleased && store.Frame - entry.LastUsedFrame <= 1)
+                continue;
+            replaced.RemoveAt(i);
+            if (entry.Region.Texture.IsReleased)
+                continue;
+            store.Release(entry.Region.Texture);
+            EntriesOf(raster).Remove(entry);
+            version++;
+        }
     }
 
     /// <summary>A white texel, in the given texture if it has one, so that plain colour does not end a batch.</summary>
@@ -170,6 +194,11 @@ public sealed class Atlas
         var entry = new Entry(level, region, raster.SharesPage ? raster.Area : 0);
         version++;
         var siblings = EntriesOf(raster);
+        foreach (var sibling in siblings)
+        {
+            if (sibling.Region.Texture.WhiteUv is null)
+                replaced.Add((raster, sibling));
+        }
         siblings.RemoveAll(sibling => sibling.Level == level);
         siblings.Add(entry);
         return entry;

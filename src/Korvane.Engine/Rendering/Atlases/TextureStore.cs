@@ -91,6 +91,14 @@ internal sealed class TextureStore
         return page;
     }
 
+    /// <summary>Lets go of a picture's own texture, which no frame draws any more.</summary>
+    public void Release(Texture texture)
+    {
+        var index = textures.IndexOf(texture);
+        if (index >= 0 && texture.WhiteUv is null)
+            Release(index);
+    }
+
     private void Release(int index)
     {
         var texture = textures[index];
