@@ -1,6 +1,4 @@
-using System.Runtime.InteropServices;
 using Korvane.Engine.Audio;
-using Microsoft.Xna.Framework.Audio;
 
 namespace Korvane.Desktop;
 
@@ -12,36 +10,49 @@ internal sealed class Speakers : IDisposable
     /// <summary>About 80 ms: enough to outlast a slow frame, and too little to be heard as lag.</summary>
     private const int BuffersAhead = 7;
 
-    private readonly DynamicSoundEffectInstance stream = new(AudioClip.SampleRate, AudioChannels.Stereo);
-    private readonly byte[] buffer = new byte[FramesPerBuffer * 2 * sizeof(short)];
+    private readonly ISoundQueue queue;
+    private readonly short[] samples = new short[FramesPerBuffer * 2];
 
-    private Speakers() => stream.Play();
+    /// <summary>The buffers that are not queued, to be filled next; at first all of them.</summary>
+    private readonly uint[] free;
+    private int freeCount;
 
-    public AudioMixer Mixer { get; } = new();
+    /// <param name="queue">Its buffers, of which there should be <see cref="BuffersAhead"/>, are the speakers' to fill.</param>
+    /// <param name="mixer">What the speakers play.</param>
+    public Speakers(ISoundQueue queue, AudioMixer mixer)
+    {
+        (this.queue, Mixer) = (queue, mixer);
+        free = queue.Buffers.ToArray();
+        freeCount = free.Length;
+    }
+
+    public AudioMixer Mixer { get; }
 
     /// <summary>None on a machine without a sound device, which standard error is told once.</summary>
     public static Speakers? TryOpen()
     {
         using var quiet = AlsaMessages.Quiet();
-        try
-        {
-            return new Speakers();
-        }
-        catch (NoAudioHardwareException)
-        {
-            Console.Error.WriteLine("korvane: there is no sound device, so the game plays silent.");
-            return null;
-        }
+        if (DeviceQueue.TryOpen(BuffersAhead) is { } queue)
+            return new Speakers(queue, new AudioMixer());
+        Console.Error.WriteLine("korvane: there is no sound device, so the game plays silent.");
+        return null;
     }
 
+    /// <summary>
+    /// Fills again what the device has played since the last call, and starts it again where it ran out and stopped,
+    /// as it does when a frame comes too late.
+    /// </summary>
     public void Feed()
     {
-        for (var queued = stream.PendingBufferCount; queued < BuffersAhead; queued++)
+        freeCount += queue.TakePlayed(free.AsSpan(freeCount));
+        for (; freeCount > 0; freeCount--)
         {
-            Mixer.Mix(MemoryMarshal.Cast<byte, short>(buffer.AsSpan()));
-            stream.SubmitBuffer(buffer);
+            Mixer.Mix(samples);
+            queue.Queue(free[freeCount - 1], samples);
         }
+        if (!queue.IsPlaying)
+            queue.Play();
     }
 
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => queue.Dispose();
 }
