@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Korvane.Playthrough.Tests.Windows;
 
 public sealed class LaunchTests : IDisposable
@@ -51,6 +53,37 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void A_battles_sound_reaches_the_sound_device_which_the_game_opens_without_complaint()
+    {
+        // The sound library's recording driver writes what it plays to a file, as floating-point samples.
+        var recording = folder.PathOf("played.wav");
+        var settings = folder.PathOf("sound.conf");
+        File.WriteAllText(settings, $"[wave]\nfile = {recording}\n");
+        using var display = new VirtualDisplay();
+        using var game = new GameProcess(
+            display,
+            [("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", settings)],
+            "emulate",
+            "--battles",
+            "100",
+            "--profile",
+            Profile
+        );
+        _ = new GameWindow(display, game);
+
+        for (var clock = Stopwatch.StartNew(); !IsHeard(recording); Thread.Sleep(100))
+        {
+            if (game.HasExited)
+                Assert.Fail($"The game exited: {game.WaitForExit()}");
+            Assert.True(clock.Elapsed < GameProcess.Patience, "Nothing was heard of the battle.");
+        }
+        game.Signal("TERM");
+
+        var (code, _, errors) = game.WaitForExit();
+        Assert.Equal((0, ""), (code, errors.Trim()));
+    }
+
+    [Fact]
     public void Without_a_display_the_game_says_so_and_changes_nothing()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Only on Linux can a process be left without a display.");
@@ -75,6 +108,30 @@ public sealed class LaunchTests : IDisposable
         _ = new GameWindow(display, next);
         next.Signal("TERM");
         Assert.Equal(0, next.WaitForExit().Code);
+    }
+
+    /// <summary>Whether any sample played so far is not silence.</summary>
+    private static bool IsHeard(string recording)
+    {
+        if (!File.Exists(recording))
+            return false;
+        using var file = new FileStream(recording, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = new MemoryStream();
+        file.CopyTo(copy);
+        var bytes = copy.GetBuffer().AsSpan(0, (int)copy.Length);
+        var start = DataStart(bytes);
+        return start > 0 && bytes[start..].ContainsAnyExcept((byte)0);
+    }
+
+    /// <summary>Where the samples begin, after the chunks that describe them; 0 until the header is written.</summary>
+    private static int DataStart(ReadOnlySpan<byte> wave)
+    {
+        for (var chunk = 12; chunk + 8 <= wave.Length; chunk += 8 + BitConverter.ToInt32(wave[(chunk + 4)..]))
+        {
+            if (wave.Slice(chunk, 4).SequenceEqual("data"u8))
+                return chunk + 8;
+        }
+        return 0;
     }
 
     private static void AssertRefused(string hint, VirtualDisplay? display, params string[] arguments)
