@@ -1,4 +1,5 @@
 using Korvane.Engine;
+using Korvane.Engine.Rendering;
 using Korvane.Engine.Scenes;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Flow.Boot;
@@ -21,6 +22,15 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     private Action? prepareAssets;
     private bool isPastFirstFrame;
     private bool hasTicked;
+
+    /// <summary>Seconds since the frame before, for the next tick.</summary>
+    private float elapsed;
+
+    /// <summary>Drawn and compared, and to be painted next, with what it shows.</summary>
+    private (DrawList List, FrameStatistics.Look Look)? next;
+
+    /// <summary>What the frame being painted shows, for the statistics once it is on the screen.</summary>
+    private FrameStatistics.Look painted;
 
     private DesktopGame(WindowSize size, QuitSignals signals)
     {
@@ -103,33 +113,60 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
         Events.Deliver();
         // The framework updates once before its loop and again before it first draws. The first tick lays out the
         // loading screen, so the first frame shows it at once, and the start-up work that the first tick left for the
-        // next waits until the player sees something.
+        // next waits until the player sees something. From then on the world ticks as each frame is drawn.
         if (!hasTicked || isPastFirstFrame)
-            Advance();
+            WaitForFrame();
 
         if (signals.WasReceived || World.Lifecycle.IsQuitRequested)
             Exit();
     }
 
-    private void Advance()
+    /// <summary>
+    /// Paints the frame that the last tick drew, and while the rasteriser fills it, ticks the world again and finds
+    /// what the next frame changes: that work and the filling share the frame's time instead of taking turns. The
+    /// frame goes to the display when the framework ends the draw, once it is filled.
+    /// </summary>
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!isPastFirstFrame)
+            MeasureSurface();
+        // After a pause the last frame drawn is still the world's, but not where the window has changed size since: a
+        // new size has the frame drawn whole, so comparing another in its place leaves nothing out.
+        if (next is not { } frame || frame.List.Screen.Size != World.Display.Size)
+            frame = DrawWorld();
+        painter.Paint(frame.List);
+        (painted, next) = (frame.Look, null);
+        if (!isPastFirstFrame)
+            return;
+        Advance(elapsed);
+        next = DrawWorld();
+    }
+
+    private void WaitForFrame()
     {
         if (World.Lifecycle.IsPaused)
         {
             pacer.NextFrame(PausedFrameRate);
             SuppressDraw();
-            return;
         }
-        var elapsed = pacer.NextFrame(World.Display.TargetFrameRate);
-        Log.Guard((World, elapsed), static it => it.World.Tick(it.elapsed));
+        else if (!hasTicked)
+            Advance(pacer.NextFrame(World.Display.TargetFrameRate));
+        else
+            elapsed = pacer.NextFrame(World.Display.TargetFrameRate);
+    }
+
+    private void Advance(float seconds)
+    {
+        Log.Guard((World, seconds), static it => it.World.Tick(it.seconds));
         speakers?.Feed();
         hasTicked = true;
     }
 
-    protected override void Draw(GameTime gameTime)
+    private (DrawList, FrameStatistics.Look) DrawWorld()
     {
-        if (!isPastFirstFrame)
-            MeasureSurface();
-        painter.Paint(World.Graphics.DrawFrame());
+        var list = World.Graphics.DrawFrame();
+        painter.Compare(list);
+        return (list, pacer.Statistics.LookNow());
     }
 
     /// <summary>
@@ -146,7 +183,7 @@ internal sealed class DesktopGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        pacer.Statistics.Presented();
+        pacer.Statistics.Presented(painted);
         isPastFirstFrame = true;
     }
 

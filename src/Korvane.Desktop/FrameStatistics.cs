@@ -38,15 +38,21 @@ internal sealed class FrameStatistics
     /// <summary>Whether the frame just drawn showed a battle, the player's or the computer's.</summary>
     public Func<bool> ShowsBattle { get; set; } = () => false;
 
+    /// <summary>
+    /// What the world shows as a frame is drawn from it. The world ticks again before that frame is on the screen, so
+    /// this is taken with the frame and handed back to <see cref="Presented"/>.
+    /// </summary>
+    public Look LookNow() => new(Showing(), ShowsBattle());
+
     /// <param name="work">The frame's length without the pacer's wait.</param>
     public void Add(TimeSpan work) =>
         framesByLength[Math.Min(framesByLength.Length - 1, (int)(work.TotalMilliseconds * BinsPerMillisecond))]++;
 
     /// <summary>Call once a frame is on the screen, so that the launch is timed to what the player saw.</summary>
-    public void Presented()
+    public void Presented(Look frame)
     {
         firstFrame ??= SinceLaunch();
-        var now = Showing();
+        var now = frame.Showing;
         if (mainScreen is null && now == MainScreen)
             mainScreen = SinceLaunch();
 
@@ -59,13 +65,13 @@ internal sealed class FrameStatistics
             idle[now] = new Stretch(stretch.Frames + 1, stretch.ProcessorTime + processorTime - lastProcessorTime);
         }
         (showing, lastProcessorTime) = (now, processorTime);
-        WeighBattleStart();
+        WeighBattleStart(frame.ShowsBattle);
     }
 
     /// <summary>The most memory held in the first battle's first seconds, while the launch's work may still go on.</summary>
-    private void WeighBattleStart()
+    private void WeighBattleStart(bool showsBattle)
     {
-        if (battleStart is null && ShowsBattle())
+        if (battleStart is null && showsBattle)
             battleStart = SinceLaunch();
         var isJustStarted = battleStart is { } start && SinceLaunch() - start < JustStarted;
         if (isJustStarted && (residentAtBattleStart == 0 || framesShowing % FramesPerReading == 0))
@@ -91,6 +97,10 @@ internal sealed class FrameStatistics
     private static readonly DateTime Launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
 
     private static TimeSpan SinceLaunch() => DateTime.UtcNow - Launched;
+
+    /// <param name="Showing">Of the screens where a player leaves the game waiting; none otherwise.</param>
+    /// <param name="ShowsBattle">Whether the frame shows a battle, the player's or the computer's.</param>
+    public readonly record struct Look(string? Showing, bool ShowsBattle);
 
     private readonly record struct Stretch(int Frames, TimeSpan ProcessorTime);
 }

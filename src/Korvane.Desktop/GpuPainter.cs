@@ -8,7 +8,8 @@ namespace Korvane.Desktop;
 
 /// <summary>
 /// Submits a draw list to the graphics card: one upload of its triangles, then one call for each batch. Where the back
-/// buffer keeps the last frame, only the parts of the display that changed are cleared and drawn again.
+/// buffer keeps the last frame, only the parts of the display that changed are cleared and drawn again. Finding those
+/// parts is kept apart from drawing them, so that a frame can be weighed while the last one is still being drawn.
 /// </summary>
 internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
 {
@@ -74,11 +75,27 @@ internal sealed class GpuPainter(GraphicsDevice device, bool keepsLastFrame)
         device.Textures[0] = null;
     }
 
-    public void Paint(DrawList list)
+    /// <summary>Finds what of a frame differs from the one painted before it; <see cref="Paint"/> then draws that.</summary>
+    public void Compare(DrawList list)
     {
         if (!keepsLastFrame)
             damage.Forget();
         damage.Compare(list);
+    }
+
+    /// <summary>
+    /// Draws the frame compared last, and hands it to the graphics library at once: a software rasteriser fills it on
+    /// threads of its own while this one goes on to the next frame, until the display takes it.
+    /// </summary>
+    public void Paint(DrawList list)
+    {
+        PaintChanged(list);
+        if (flush != 0)
+            Flush();
+    }
+
+    private void PaintChanged(DrawList list)
+    {
         var clear = new Xna.Color(list.ClearColor.R, list.ClearColor.G, list.ClearColor.B);
         if (damage.IsWhole)
         {
