@@ -23,10 +23,12 @@ public static class AdSettings
         publisherID = "pub-4815162342108001",
         consentApiClassesNamesIncludingAssemblies =
         [
-            "ZkMoPubManager, Korvane.Game",
-            "ZkAppsFlyerManager, Korvane.Game",
-            "FirebaseManager, Korvane.Game",
-            "AmplitudeManager, Korvane.Game",
+            // Full names: a name without its namespace is found only among all of the game's types, which would all
+            // have to be loaded for it.
+            "Korvane.Game.Ads.Mediation.ZkMoPubManager, Korvane.Game",
+            "Korvane.Game.Online.Attribution.ZkAppsFlyerManager, Korvane.Game",
+            "Korvane.Game.Online.Firebase.FirebaseManager, Korvane.Game",
+            "Korvane.Game.Online.Amplitude.AmplitudeManager, Korvane.Game",
         ],
     };
 

@@ -164,6 +164,37 @@ public sealed class StoredTypeNameTests
             );
         });
 
+    [Fact]
+    public void A_type_is_found_by_its_own_name_alone_and_a_malformed_name_finds_none()
+    {
+        var receivers = TypeTable.Of(type => type.GetMethod(nameof(ZkPrivacyManager.SetUserConsent)) is not null);
+        var manager = typeof(ZkPrivacyManager);
+
+        Assert.Equal(manager, receivers.Find(manager.AssemblyQualifiedName));
+        Assert.Equal(manager, receivers.Find("ZkPrivacyManager, Korvane.Game", allowShortName: true));
+        Assert.Null(receivers.Find("ZkPrivacyManager, Korvane.Game"));
+        Assert.Null(receivers.Find(typeof(TypeTable).FullName));
+        Assert.Equal(
+            typeof(InitializationQueueConfiguration.ServiceBinding),
+            TypeTable.Own.Find(typeof(InitializationQueueConfiguration.ServiceBinding).FullName)
+        );
+        string[] malformed =
+        [
+            manager.FullName + "+",
+            "+",
+            ".",
+            "`",
+            "<Module>",
+            manager.FullName + "\\",
+            manager.FullName + "`1",
+            manager.FullName + "*",
+            manager.FullName + "&",
+            "System.String",
+            manager.FullName + ", System.Private.CoreLib",
+        ];
+        Assert.All(malformed, name => Assert.Null(TypeTable.Own.Find(name, allowShortName: true)));
+    }
+
     public sealed class ForeignThing
     {
         public ForeignThing() => Made++;

@@ -196,9 +196,6 @@ public sealed class ZkPrivacyManager : SingletonComponent<ZkPrivacyManager>, IPr
     protected override void WhenCreated()
     {
         base.WhenCreated();
-        // Loading every type of the assembly takes long; it is done while the start-up goes on, before the consent is
-        // handed over.
-        Task.Run(() => Receivers.Value);
         ReachabilityHandler.Instance.NetworkReachabilityStatusChanged += OnNetworkStatusChanged;
         World.Lifecycle.FocusChanged += OnFocusChanged;
         World.Lifecycle.PauseChanged += OnPauseChanged;

@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Numerics;
+using System.Reflection;
 using Korvane.Game.Foundation;
 
 namespace Korvane.Game.Framework.Reflection;
@@ -41,37 +43,52 @@ public sealed class TypeTable
     /// <summary>What a JSON object can hold as a name and read back as the key it was.</summary>
     private static readonly Type[] KeyValues = [typeof(string), typeof(decimal), typeof(Guid), typeof(TimeSpan)];
 
+    /// <summary>What marks a name as more than one type's own: generic arguments, an array, a pointer, a module, an escape.</summary>
+    private static readonly SearchValues<char> NotInBareNames = SearchValues.Create("[]*&,\\");
+
     /// <summary>How deep containers may nest in a name: stored text is not trusted to stay shallow.</summary>
     private const int MaxNesting = 8;
 
-    private static readonly Lazy<Type[]> OwnTypes = new(() =>
-        [
-            .. typeof(TypeTable).Assembly.GetTypes(),
-            .. typeof(MatchServices).Assembly.GetTypes(),
-            .. typeof(World).Assembly.GetTypes(),
-        ]
+    /// <summary>The modules whose types a table may hold, in the order in which a name is looked for in them.</summary>
+    private static readonly Assembly[] OwnModules =
+    [
+        typeof(TypeTable).Assembly,
+        typeof(MatchServices).Assembly,
+        typeof(World).Assembly,
+    ];
+
+    /// <summary>
+    /// Every type of the modules by its name without a namespace. Loading them all costs as much memory as the runtime
+    /// keeps for each type, for as long as the game runs, so it is done only once a short name is asked for.
+    /// </summary>
+    private static readonly Lazy<ILookup<string, Type>> OwnShortNames = new(() =>
+        OwnModules.SelectMany(module => module.GetTypes()).ToLookup(type => type.Name, StringComparer.Ordinal)
     );
 
-    private static readonly Lazy<TypeTable> OwnTable = new(() => new TypeTable(OwnTypes.Value));
+    private static readonly Lazy<TypeTable> OwnTable = new(() => new TypeTable([], type => true));
 
     private static readonly Lazy<TypeTable> ValueTable = new(() =>
-        new TypeTable([.. PlainValues, .. OwnTypes.Value.Where(IsPlainData)], takesCollections: true)
+        new TypeTable(PlainValues, IsPlainData, takesCollections: true)
     );
 
-    private readonly Dictionary<string, Type> byFullName = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Type> byShortName = new(StringComparer.Ordinal);
+    /// <summary>What the table holds besides the modules' types, found before them.</summary>
+    private readonly Dictionary<string, Type> extraByFullName = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Type> extraByShortName = new(StringComparer.Ordinal);
+
+    /// <summary>Which of the modules' types the table holds.</summary>
+    private readonly Func<Type, bool> mayStand;
 
     private readonly bool takesCollections;
 
-    private TypeTable(IEnumerable<Type> types, bool takesCollections = false)
+    private TypeTable(Type[] extras, Func<Type, bool> mayStand, bool takesCollections = false)
     {
-        this.takesCollections = takesCollections;
-        foreach (var type in types)
+        foreach (var type in extras)
         {
-            if (type.FullName is { } fullName)
-                byFullName.TryAdd(fullName, type);
-            byShortName.TryAdd(type.Name, type);
+            extraByFullName.TryAdd(type.FullName!, type);
+            extraByShortName.TryAdd(type.Name, type);
         }
+        this.mayStand = mayStand;
+        this.takesCollections = takesCollections;
     }
 
     /// <summary>Every type of the game's, the match's and the engine's modules.</summary>
@@ -83,8 +100,11 @@ public sealed class TypeTable
     /// </summary>
     public static TypeTable Values => ValueTable.Value;
 
-    /// <summary>The game's, the match's and the engine's types that pass the test.</summary>
-    public static TypeTable Of(Func<Type, bool> mayStand) => new(OwnTypes.Value.Where(mayStand));
+    /// <summary>
+    /// The game's, the match's and the engine's types that pass the test, which is put only to the types that a name
+    /// looked up stands for.
+    /// </summary>
+    public static TypeTable Of(Func<Type, bool> mayStand) => new([], mayStand);
 
     /// <param name="allowShortName">Whether a name without its namespace will do.</param>
     public Type? Find(string? name, bool allowShortName = false) => Find(name, allowShortName, MaxNesting);
@@ -94,14 +114,38 @@ public sealed class TypeTable
         if (string.IsNullOrWhiteSpace(name))
             return null;
         var (typeName, module) = Split(name.Trim());
-        if (
-            !byFullName.TryGetValue(typeName, out var type)
-            && !(allowShortName && byShortName.TryGetValue(typeName, out type))
-            && (type = Collection(typeName, allowShortName, nesting)) is null
-        )
+        var type =
+            extraByFullName.GetValueOrDefault(typeName)
+            ?? OwnType(typeName)
+            ?? (allowShortName ? extraByShortName.GetValueOrDefault(typeName) ?? OwnByShortName(typeName) : null)
+            ?? Collection(typeName, allowShortName, nesting);
+        if (type is null)
             return null;
         return module is null || module == type.Assembly.GetName().Name ? type : null;
     }
+
+    /// <summary>
+    /// The first of the modules' types with the full name that the table holds. The modules are asked only for a bare
+    /// name: one with generic arguments or an assembly's name could have them load types of other modules.
+    /// </summary>
+    private Type? OwnType(string fullName)
+    {
+        if (fullName.Length == 0 || fullName.AsSpan().ContainsAny(NotInBareNames))
+            return null;
+        foreach (var module in OwnModules)
+        {
+            // Only a type found under its own name is the one the name stands for, as it was when every type was listed.
+            if (
+                module.GetType(fullName, throwOnError: false) is { } type
+                && type.FullName == fullName
+                && mayStand(type)
+            )
+                return type;
+        }
+        return null;
+    }
+
+    private Type? OwnByShortName(string name) => OwnShortNames.Value[name].FirstOrDefault(mayStand);
 
     /// <summary>An array, a list or a dictionary, by its full name, of types that this table holds.</summary>
     private Type? Collection(string name, bool allowShortName, int nesting)
