@@ -85,7 +85,9 @@ public sealed class GameHost : IDisposable
     public Task PrepareAssets()
     {
         var stop = quitting.Token;
-        var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips, stop);
+        // The kept clips' samples pass through the collector's young generations, which grow to hold them and would stay
+        // that large through the seconds that the tunes after them take.
+        var sounds = AudioMixer.Prepare(World.Platform.Speakers is null ? [] : SoundBank.Clips, stop, GiveBack);
         drawing = Task.Run(
             () =>
             {

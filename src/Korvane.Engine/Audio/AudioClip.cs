@@ -15,15 +15,22 @@ public sealed class AudioClip : DataAsset
     public AudioClip(string name, float length, Func<short[]> render)
         : this(name, length, () => ClipSamples.Keep(render())) { }
 
-    internal AudioClip(string name, float length, Func<ClipSamples> render)
+    internal AudioClip(string name, float length, Func<ClipSamples> render, bool isMadeAsPlayed = false)
     {
         Name = name;
         Length = length;
+        IsMadeAsPlayed = isMadeAsPlayed;
         samples = new Lazy<ClipSamples>(render);
     }
 
     /// <summary>Seconds.</summary>
     public float Length { get; }
+
+    /// <summary>
+    /// Whether its samples are made as it plays, a little ahead, instead of being kept: making it beforehand only learns
+    /// it, and keeps little.
+    /// </summary>
+    public bool IsMadeAsPlayed { get; }
 
     /// <summary>
     /// Left and right in turn, in a new array. The first read makes them, which can take a good part of a second; they

@@ -18,15 +18,36 @@ public sealed class AudioMixer
     private readonly Stack<SampleReader> readers = new();
     private float limiterGain = 1;
 
-    /// <summary>Makes the clips' samples in the background, in their order, ahead of their first playing.</summary>
+    /// <summary>
+    /// Makes the clips' samples in the background, in their order, ahead of their first playing: first those that are
+    /// kept, then those made as they play.
+    /// </summary>
     /// <param name="clips">What to make.</param>
     /// <param name="stop">Ends the work after the clip in hand.</param>
-    public static Task Prepare(IEnumerable<AudioClip> clips, CancellationToken stop = default) =>
+    /// <param name="keptMade">
+    /// Runs once the clips that are kept are made, unless stopped: what making them left in the collector can be given
+    /// back then, instead of after the clips made as they play, which are the slowest to make and keep little.
+    /// </param>
+    public static Task Prepare(
+        IEnumerable<AudioClip> clips,
+        CancellationToken stop = default,
+        Action? keptMade = null
+    ) =>
         Task.Run(
             () =>
             {
-                foreach (var clip in clips.TakeWhile(_ => !stop.IsCancellationRequested))
-                    clip.Make();
+                var all = clips.ToList();
+                var kept = all.Where(clip => !clip.IsMadeAsPlayed).ToList();
+                Make(kept);
+                if (kept.Count > 0 && !stop.IsCancellationRequested)
+                    keptMade?.Invoke();
+                Make(all.Where(clip => clip.IsMadeAsPlayed));
+
+                void Make(IEnumerable<AudioClip> some)
+                {
+                    foreach (var clip in some.TakeWhile(_ => !stop.IsCancellationRequested))
+                        clip.Make();
+                }
             },
             CancellationToken.None
         );

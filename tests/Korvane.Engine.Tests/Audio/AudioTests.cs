@@ -233,6 +233,29 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void Preparing_makes_the_kept_clips_first_and_says_so_before_the_clips_made_as_they_play()
+    {
+        // The launch gives back what the kept clips left in the collector there, rather than after the tunes.
+        var tune = Synthesizer.Tune("tune", 1, 0, [Tone.Square(220).Shape(0.001f, 0.1f, hold: 0.85f)]);
+        var radio = Synthesizer.BandLimited("radio", tune, 450, 2600);
+        var shot = Synthesizer.OneShot("shot", 0, Tone.Sine(440).Shape(0.01f, 0.1f));
+        var madeThen = "";
+
+        var preparing = AudioMixer.Prepare(
+            [tune, shot, radio],
+            keptMade: () => madeThen = string.Concat(new[] { tune, shot, radio }.Select(Made))
+        );
+        // Waited for without a continuation, which this test's world would hold until its next frame.
+        SpinWait.SpinUntil(() => preparing.IsCompleted, TimeSpan.FromSeconds(30));
+
+        Assert.True(preparing.IsCompletedSuccessfully);
+        Assert.Equal(("-+-", "+++"), (madeThen, string.Concat(new[] { tune, shot, radio }.Select(Made))));
+        Assert.Equal((true, true, false), (tune.IsMadeAsPlayed, radio.IsMadeAsPlayed, shot.IsMadeAsPlayed));
+
+        static string Made(AudioClip clip) => clip.SamplesIfReady is null ? "-" : "+";
+    }
+
+    [Fact]
     public void A_long_tune_is_made_without_holding_its_whole_length()
     {
         // The battle's tune is some 47 seconds: whole, as floats, 17 MB held while the first battle starts.

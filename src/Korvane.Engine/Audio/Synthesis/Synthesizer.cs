@@ -29,7 +29,7 @@ public static class Synthesizer
     /// sounds as <see cref="Loop"/> would.
     /// </summary>
     public static AudioClip Tune(string name, float length, float reverb, IEnumerable<Tone> tones) =>
-        new(name, length, () => new TuneSamples(length, tones, reverb));
+        new(name, length, () => new TuneSamples(length, tones, reverb), isMadeAsPlayed: true);
 
     /// <summary>A loop through a small speaker: mono, and nothing outside the band, in hertz. It is made as it plays.</summary>
     public static AudioClip BandLimited(string name, AudioClip loop, float lowest, float highest) =>
@@ -40,7 +40,8 @@ public static class Synthesizer
             {
                 loop.Make();
                 return new RadioSamples(loop.SamplesIfReady!, lowest, highest);
-            }
+            },
+            loop.IsMadeAsPlayed
         );
 
     /// <summary>A sample of a track whose loudest is <paramref name="loudest"/>, at the level every clip peaks at.</summary>
