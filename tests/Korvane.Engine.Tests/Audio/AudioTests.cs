@@ -139,6 +139,26 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_whose_sides_differ_a_little_is_kept_in_little_more_than_one_side()
+    {
+        // As a sound panned a little, or its echoes: the sides are kept as one and their difference.
+        const int Frames = 3 * ClipSamples.BlockFrames + 100;
+        var random = new Engine.Maths.RandomSource(7);
+        var made = new short[2 * Frames];
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            made[2 * frame] = (short)random.Range(-8000, 8000);
+            made[2 * frame + 1] = (short)(made[2 * frame] + random.Range(-1, 2));
+        }
+
+        var clip = new AudioClip("near", Frames / (float)AudioClip.SampleRate, () => [.. made]);
+
+        Assert.Equal(made, clip.Samples);
+        // One side takes some 15 bits a frame and the difference 2 or 3; both sides alone would take over 30.
+        Assert.InRange(((PackedSamples)clip.SamplesIfReady!).Bytes, 0, Frames * 20 / 8);
+    }
+
+    [Fact]
     public void A_radio_version_made_as_it_plays_is_the_whole_loop_filtered_at_once()
     {
         // Longer than a second, so that the filters start inside the loop, and over several blocks.
