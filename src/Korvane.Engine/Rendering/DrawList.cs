@@ -222,7 +222,10 @@ public sealed class DrawList
     /// <summary>Adds a clear copy of a corner, some pixels away, for fading an edge out.</summary>
     internal int AddFaded(int index, Vector2 offset)
     {
-        vertices.Add(vertices[index] with { Position = vertices[index].Position + offset, Color = default });
+        // Made anew rather than as a changed copy, which the compiler builds through the stack in pieces of different
+        // sizes and reads back whole, waiting each time for the pieces to be written.
+        var corner = CollectionsMarshal.AsSpan(vertices)[index];
+        vertices.Add(new Vertex(corner.Position + offset, default, corner.Uv));
         return vertices.Count - 1;
     }
 

@@ -41,9 +41,11 @@ public sealed class MeshRenderer : Renderer
     {
         var vertices = list.Vertices;
         var (p, q, r) = (vertices[a].Position, vertices[b].Position, vertices[c].Position);
-        var (min, max) = (Vector2.Min(Vector2.Min(p, q), r), Vector2.Max(Vector2.Max(p, q), r));
-        return max.X < 0 || max.Y < 0 || min.X > list.Screen.Width || min.Y > list.Screen.Height;
+        return IsOffScreen(list, Vector2.Min(Vector2.Min(p, q), r), Vector2.Max(Vector2.Max(p, q), r));
     }
+
+    private static bool IsOffScreen(DrawList list, Vector2 min, Vector2 max) =>
+        max.X < 0 || max.Y < 0 || min.X > list.Screen.Width || min.Y > list.Screen.Height;
 
     private static void AddFringe(DrawList list, Mesh mesh, int first)
     {
@@ -52,12 +54,13 @@ public sealed class MeshRenderer : Renderer
         foreach (var edge in mesh.Outline)
         {
             var (from, to) = (first + edge.From, first + edge.To);
-            if (IsOffScreen(list, from, to, to))
+            // Read before the faded corners are added, which may move the list's vertices.
+            var vertices = list.Vertices;
+            var (start, end) = (vertices[from].Position, vertices[to].Position);
+            if (IsOffScreen(list, Vector2.Min(start, end), Vector2.Max(start, end)))
                 continue;
-            var start = list.Vertices[from].Position;
-            var normal = (list.Vertices[to].Position - start).Perpendicular.Normalized;
-            var outwards =
-                normal * -Mathf.Sign(Vector2.Dot(normal, list.Vertices[first + edge.Opposite].Position - start));
+            var normal = (end - start).Perpendicular.Normalized;
+            var outwards = normal * -Mathf.Sign(Vector2.Dot(normal, vertices[first + edge.Opposite].Position - start));
             list.Connect(from, to, list.AddFaded(to, outwards), list.AddFaded(from, outwards));
         }
     }
