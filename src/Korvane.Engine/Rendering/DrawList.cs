@@ -19,7 +19,13 @@ public sealed class DrawList
     /// <summary>Of a quad or a pair of triangles.</summary>
     private const int RectangleIndices = 6;
 
-    private readonly List<Vertex> vertices = [];
+    /// <summary>
+    /// The corners, up to <see cref="vertexCount"/>: held in an array of the list's own, as a list's Add copies a corner
+    /// through the stack in pieces and reads it back whole before the pieces are written, and its count can be set only
+    /// through a call.
+    /// </summary>
+    private Vertex[] vertices = new Vertex[256];
+    private int vertexCount;
     private readonly List<int> indices = [];
     private readonly List<Batch> batches = [];
     private readonly Occlusion occlusion = new();
@@ -35,7 +41,7 @@ public sealed class DrawList
 
     internal DrawList(Atlas atlas) => this.atlas = atlas;
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> Vertices => vertices.AsSpan(0, vertexCount);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
 
@@ -168,7 +174,7 @@ public sealed class DrawList
     /// </summary>
     private void AddOutline(Vector2[] outline, Vector2 origin, Vector2 across, Vector2 up, Color32 packed)
     {
-        var first = vertices.Count;
+        var first = vertexCount;
         foreach (var corner in outline)
             Add(origin + across * corner.X + up * corner.Y, packed, corner);
         var count = outline.Length;
@@ -195,7 +201,7 @@ public sealed class DrawList
 
     internal void Begin(Rect screen)
     {
-        vertices.Clear();
+        vertexCount = 0;
         indices.Clear();
         batches.Clear();
         extendsLastBatch = false;
@@ -215,8 +221,18 @@ public sealed class DrawList
     /// <summary>Adds a corner in a colour that <see cref="Pack"/> made, for the many corners of one colour.</summary>
     public int Add(Vector2 position, Color32 color, Vector2 uv)
     {
-        vertices.Add(new Vertex(Vector2.Transform(position, Transform), color, region.Map(uv)));
-        return vertices.Count - 1;
+        ref var added = ref Append();
+        added = new Vertex(Vector2.Transform(position, Transform), color, region.Map(uv));
+        return vertexCount - 1;
+    }
+
+    /// <summary>The place of a new corner, to be written.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref Vertex Append()
+    {
+        if (vertexCount == vertices.Length)
+            Array.Resize(ref vertices, 2 * vertices.Length);
+        return ref vertices[vertexCount++];
     }
 
     /// <summary>Adds a clear copy of a corner, some pixels away, for fading an edge out.</summary>
@@ -224,9 +240,10 @@ public sealed class DrawList
     {
         // Made anew rather than as a changed copy, which the compiler builds through the stack in pieces of different
         // sizes and reads back whole, waiting each time for the pieces to be written.
-        var corner = CollectionsMarshal.AsSpan(vertices)[index];
-        vertices.Add(new Vertex(corner.Position + offset, default, corner.Uv));
-        return vertices.Count - 1;
+        var corner = vertices[index];
+        ref var faded = ref Append();
+        faded = new Vertex(corner.Position + offset, default, corner.Uv);
+        return vertexCount - 1;
     }
 
     /// <summary>
@@ -343,8 +360,9 @@ public sealed class DrawList
             var corner = vertices[index];
             var (y, box) = (corner.Position.Y, rectangle.Box);
             y = y - box.YMin <= box.YMax - y ? rectangle.Bottom : rectangle.Top;
-            vertices.Add(corner with { Position = corner.Position with { Y = y } });
-            index = vertices.Count - 1;
+            ref var moved = ref Append();
+            moved = new Vertex(corner.Position with { Y = y }, corner.Color, corner.Uv);
+            index = vertexCount - 1;
         }
     }
 
