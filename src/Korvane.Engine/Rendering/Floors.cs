@@ -81,6 +81,8 @@ internal sealed class Floors
 
         // From the last triangle back, so that each is weighed against the floors that come after it.
         var walk = new Walk(floors.Count - 1, boxes.Length - 1);
+        // Of the walk, kept apart for the look at every triangle: the walk itself is in memory, as it is passed on.
+        var (nextFloor, hasFloor) = (floors[walk.Floor].FirstIndex, false);
         var any = false;
         for (var b = batches.Length - 1; b >= 0; b--)
         {
@@ -88,9 +90,12 @@ internal sealed class Floors
             for (var i = batch.FirstIndex + batch.IndexCount - 3; i >= batch.FirstIndex; i -= 3)
             {
                 // Looked at here first: most triangles bring in no floor, and the call would cost more than the look.
-                if (walk.Floor >= 0 && floors[walk.Floor].FirstIndex > i)
+                if (nextFloor > i)
+                {
                     AddAfter(i, screen, boxes, lowestTops, ref walk);
-                if (!walk.HasFloor)
+                    (nextFloor, hasFloor) = (walk.Floor >= 0 ? floors[walk.Floor].FirstIndex : -1, walk.HasFloor);
+                }
+                if (!hasFloor)
                     continue;
                 var (p, q, r) = (
                     vertices[indices[i]].Position,
