@@ -6,6 +6,9 @@ namespace Korvane.Engine.Particles;
 /// <summary>Draws a system's particles, the newest on top, in the world or on a canvas.</summary>
 public sealed class ParticleRenderer(ParticleSystem system) : Renderer
 {
+    /// <summary>How many particles are placed before they are handed to the draw list together.</summary>
+    private const int Handful = 64;
+
     /// <summary>The material's texture outranks it; with neither, particles are plain squares.</summary>
     public Sprite? Sprite { get; set; }
 
@@ -31,11 +34,19 @@ public sealed class ParticleRenderer(ParticleSystem system) : Renderer
         // One size of picture serves them all: the largest that the system can give birth to.
         var scale = system.Space is null ? MathF.Abs(Transform.WorldScale.X) : 1;
         list.Use(sprite, scale * system.Birth.Size.Max / (sprite?.Size.X ?? 1));
-        foreach (ref readonly var particle in particles)
-            Draw(list, particle, shape, surface.Color);
+        Span<Vector2> corners = stackalloc Vector2[4 * Handful];
+        Span<Color> colors = stackalloc Color[Handful];
+        for (var first = 0; first < particles.Length; first += Handful)
+        {
+            var handful = particles.Slice(first, Math.Min(Handful, particles.Length - first));
+            for (var i = 0; i < handful.Length; i++)
+                colors[i] = Place(handful[i], shape, surface.Color, corners.Slice(4 * i, 4));
+            list.Quads(corners[..(4 * handful.Length)], colors[..handful.Length]);
+        }
     }
 
-    private void Draw(DrawList list, in Particle particle, Rect shape, Color tint)
+    /// <summary>Where the corners of a particle's quad go, round from the bottom left of its picture, and its colour.</summary>
+    private Color Place(in Particle particle, Rect shape, Color tint, Span<Vector2> corners)
     {
         var life = system.Life;
         var age = (float)(system.Now - particle.BornAt);
@@ -46,12 +57,10 @@ public sealed class ParticleRenderer(ParticleSystem system) : Renderer
         var heading = Vector2.FromAngle(Streak is null ? particle.Rotation : particle.Velocity.Angle);
         var right = heading * (size.X + (Streak ?? 0) * particle.Velocity.Length());
         var up = heading.Perpendicular * size.Y;
-        list.Quad(
-            centre + right * shape.XMin + up * shape.YMin,
-            centre + right * shape.XMax + up * shape.YMin,
-            centre + right * shape.XMax + up * shape.YMax,
-            centre + right * shape.XMin + up * shape.YMax,
-            color
-        );
+        corners[0] = centre + right * shape.XMin + up * shape.YMin;
+        corners[1] = centre + right * shape.XMax + up * shape.YMin;
+        corners[2] = centre + right * shape.XMax + up * shape.YMax;
+        corners[3] = centre + right * shape.XMin + up * shape.YMax;
+        return color;
     }
 }

@@ -139,6 +139,81 @@ public sealed class DrawList
         );
     }
 
+    /// <summary>
+    /// Parallelograms as <see cref="Quad(Vector2, Vector2, Vector2, Vector2, Color)"/> adds them, four corners to each
+    /// colour. A volley's particles add over a thousand in a frame: once a blended batch is open, the rest are written
+    /// in place, into lists grown once for them all, since a blended shape hides nothing and has no occluder to note.
+    /// </summary>
+    internal void Quads(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Color> colors)
+    {
+        var settled = 0;
+        while (settled < colors.Length && !(extendsLastBatch && Blend != BlendMode.Opaque))
+        {
+            // Until a blended batch is open, each goes in as one alone would: it may open the batch, or note an occluder.
+            var at = 4 * settled;
+            Quad(corners[at], corners[at + 1], corners[at + 2], corners[at + 3], colors[settled++]);
+        }
+        if (settled == colors.Length)
+            return;
+
+        var (uvBottomLeft, uvBottomRight, uvTopRight, uvTopLeft) = (
+            region.Map(Vector2.Zero),
+            region.Map(Vector2.UnitX),
+            region.Map(Vector2.One),
+            region.Map(Vector2.UnitY)
+        );
+        var transform = Transform;
+        var (indexCount, isReserved) = (indices.Count, false);
+        for (var i = settled; i < colors.Length; i++)
+        {
+            var (a, b, c, d) = (corners[4 * i], corners[4 * i + 1], corners[4 * i + 2], corners[4 * i + 3]);
+            var packed = Pack(colors[i]);
+            if (packed == default)
+                continue;
+            var (across, up) = (b - a, d - a);
+            if (region.Outline is { } outline && IsLargeOnScreen(MathF.Abs(across.Wedge(up))))
+            {
+                // Its corners go on after those written so far.
+                GiveBackRoom();
+                AddOutline(outline, a, across, up, packed);
+                indexCount = indices.Count;
+                continue;
+            }
+            if (!isReserved)
+            {
+                // Room for all that are left.
+                ReserveCorners(4 * (colors.Length - i));
+                CollectionsMarshal.SetCount(indices, indexCount + RectangleIndices * (colors.Length - i));
+                isReserved = true;
+            }
+            var first = vertexCount;
+            vertices[first] = new Vertex(Vector2.Transform(a, transform), packed, uvBottomLeft);
+            vertices[first + 1] = new Vertex(Vector2.Transform(b, transform), packed, uvBottomRight);
+            vertices[first + 2] = new Vertex(Vector2.Transform(c, transform), packed, uvTopRight);
+            vertices[first + 3] = new Vertex(Vector2.Transform(d, transform), packed, uvTopLeft);
+            var into = CollectionsMarshal.AsSpan(indices).Slice(indexCount, RectangleIndices);
+            (into[0], into[1], into[2], into[3], into[4], into[5]) = (
+                first,
+                first + 1,
+                first + 2,
+                first,
+                first + 2,
+                first + 3
+            );
+            (vertexCount, indexCount) = (first + 4, indexCount + RectangleIndices);
+        }
+        GiveBackRoom();
+
+        // Leaves out the indices that were made room for and not written; the corners' room is only capacity.
+        void GiveBackRoom()
+        {
+            if (!isReserved)
+                return;
+            CollectionsMarshal.SetCount(indices, indexCount);
+            isReserved = false;
+        }
+    }
+
     /// <summary>Shows the part <paramref name="uv"/> of the picture in use.</summary>
     public void Quad(Rect rect, Rect uv, Color color)
     {
@@ -224,6 +299,13 @@ public sealed class DrawList
         ref var added = ref Append();
         added = new Vertex(Vector2.Transform(position, Transform), color, region.Map(uv));
         return vertexCount - 1;
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> more corners, to be written in place.</summary>
+    private void ReserveCorners(int count)
+    {
+        if (vertexCount + count > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(2 * vertices.Length, vertexCount + count));
     }
 
     /// <summary>The place of a new corner, to be written.</summary>
