@@ -52,6 +52,8 @@ public sealed class StripRenderer : Renderer
         );
 
         var tolerance = Tolerance / list.PixelsPerUnit;
+        // The colour of every corner of a mesh without colours of its own, packed once for them all.
+        var plain = list.Pack(surface.Color);
         var known = PiecesOf(mesh);
         var view = Matrix3x2.Invert(list.Transform, out var screenToLocal)
             ? list.Clip.Transformed(screenToLocal)
@@ -75,7 +77,7 @@ public sealed class StripRenderer : Renderer
                         .Union(Rect.FromCorners(vertices[from + 1], vertices[to]))
                 )
             )
-                AddPiece(list, mesh, surface.Color, from, to);
+                AddPiece(list, mesh, plain, surface.Color, from, to);
         }
 
         // Blended after the opaque pieces, so that the two make two batches, not two for each piece.
@@ -132,15 +134,14 @@ public sealed class StripRenderer : Renderer
         return min.X <= view.XMax && view.XMin <= max.X && min.Y <= view.YMax && view.YMin <= max.Y;
     }
 
-    private void AddPiece(DrawList list, Mesh mesh, Color tint, int from, int to)
+    private void AddPiece(DrawList list, Mesh mesh, Color32 plain, Color tint, int from, int to)
     {
+        var (positions, colors, uvs) = (mesh.Vertices, mesh.Colors, mesh.Uvs);
         int Add(int i) =>
             list.Add(
-                new Corner(
-                    mesh.Vertices[i],
-                    mesh.Colors.Length > 0 ? mesh.Colors[i] * tint : tint,
-                    mesh.Uvs.Length > 0 ? mesh.Uvs[i] : default
-                )
+                positions[i],
+                colors.Length > 0 ? list.Pack(colors[i] * tint) : plain,
+                uvs.Length > 0 ? uvs[i] : default
             );
 
         // A piece that goes on from the last one shares its pair of vertices.
