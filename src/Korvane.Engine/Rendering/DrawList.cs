@@ -142,7 +142,7 @@ public sealed class DrawList
     /// <summary>
     /// Parallelograms as <see cref="Quad(Vector2, Vector2, Vector2, Vector2, Color)"/> adds them, four corners to each
     /// colour. A volley's particles add over a thousand in a frame: once a blended batch is open, the rest are written
-    /// in place, into lists grown once for them all, since a blended shape hides nothing and has no occluder to note.
+    /// in place, into room made once for them all, since a blended shape hides nothing and has no occluder to note.
     /// </summary>
     internal void Quads(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Color> colors)
     {
