@@ -115,9 +115,12 @@ public sealed class TankSelectionScreenSettings(
 
     public int GetTankTotalPower(TankConfig config) => CalculateTankTotalPower(config);
 
-    /// <summary>A tank level-up, or a weapon whose cards are there; coins are not counted.</summary>
+    /// <summary>
+    /// An owned tank with a weapon whose cards are there. The tank's own level-up does not count, nor do coins: the
+    /// mark points the player to the weapons.
+    /// </summary>
     public bool HasAnyAvailableUpgrade(string tankId) =>
-        tanksUpgradeService.IsUpgradeAvailable(tankId) || HasAnyAvailableWeaponUpgrade(tankId);
+        tanksService.IsTankUnlocked(tankId) && HasAnyAvailableWeaponUpgrade(tankId);
 
     public bool HasAnyAvailableWeaponUpgrade(string tankId)
     {

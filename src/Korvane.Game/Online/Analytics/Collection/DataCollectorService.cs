@@ -1,3 +1,4 @@
+using Korvane.Game.Ads.Contracts;
 using Korvane.Game.Battle.Level;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Teams;
@@ -6,6 +7,7 @@ using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Tanks;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.Foundation;
+using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Framework.Ioc;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Opponent.Crates;
@@ -109,6 +111,8 @@ public sealed class DataCollectorService : IDataCollectorService, IInitializable
         Action<IInitializableService, InitializationStatus> onErrorCallback
     )
     {
+        // Once for the whole run: the ad manager starts before the collector and lives as long.
+        container.GetRequiredService<IAdvertisingManager>().OnAdShow += AdShown;
         var levels = container.GetRequiredService<ILevelManager>();
         levels.OnLevelCreated += LevelCreated;
         levels.OnLevelFinished += (finished, _) => Unsubscribe(finished);
@@ -116,10 +120,10 @@ public sealed class DataCollectorService : IDataCollectorService, IInitializable
         onCompleteCallback();
     }
 
-    /// <summary>By the rewarded-video shows that the ad manager reports, whatever their result.</summary>
-    public void OnAdShown(bool isRewardedVideo)
+    /// <summary>The first rewarded video shown makes the player a watcher for good, however it ends.</summary>
+    private static void AdShown(AdModule module, AdActionResultType result)
     {
-        if (isRewardedVideo && !Prefs.Ads.IsRewardWatcher())
+        if (module == AdModule.RewardedVideo && !Prefs.Ads.IsRewardWatcher())
             Prefs.Ads.SetRewardWatcher();
     }
 
