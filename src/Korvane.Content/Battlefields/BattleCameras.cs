@@ -27,7 +27,6 @@ public static class BattleCameras
         IntroShowOpponentDelay = 1.3f,
         IntroShowPlayerDelay = 1.2f,
         IntroEndDelay = 0.5f,
-        FirstPlayerViewpointPositionLerpCoefficient = 0.48f,
         SwitchPlayerViewpointPositionLerpCoefficient = 0.48f,
     };
 

@@ -13,9 +13,6 @@ public sealed class CameraConfig : DataAsset
 
     public float IntroEndDelay { get; init; } = 2.2f;
 
-    /// <summary>0 is on the acting tank, 1 on its opponent.</summary>
-    public float FirstPlayerViewpointPositionLerpCoefficient { get; init; } = 0.35f;
-
-    /// <inheritdoc cref="FirstPlayerViewpointPositionLerpCoefficient"/>
+    /// <summary>Where a new turn's view starts when the turn passes: 0 is on the acting tank, 1 on its opponent.</summary>
     public float SwitchPlayerViewpointPositionLerpCoefficient { get; init; } = 0.2f;
 }

@@ -46,6 +46,9 @@ public sealed class TankCameraController : Component, IUpdatable
 
     public float SoftSizeLerpFactor { get; init; } = 5;
 
+    /// <summary>World units kept between the edge of the view and what <see cref="WidenToShow"/> shows.</summary>
+    public float WidenMargin { get; init; } = 4;
+
     private static ITouchService TouchService => MatchServices.TouchService;
 
     private Camera MainCamera => CameraBrain.OutputCamera;
@@ -81,6 +84,21 @@ public sealed class TankCameraController : Component, IUpdatable
 
     /// <summary>Pulls the view along, now and whenever the tank moves. While it stands, the player may look anywhere.</summary>
     public void KeepInView(Transform tank) => (subject, lastSubjectPosition) = (tank, null);
+
+    /// <summary>
+    /// Zooms out at once, as far as the soft limit, until the view is wide enough to hold the area beside the
+    /// viewpoint. A view that is wide enough already stays as it is.
+    /// </summary>
+    public void WidenToShow(Rect area)
+    {
+        var sizePerHalfWidth = TankVirtualCamera.OrthographicSize / TankVirtualCamera.HalfView(MainCamera.Aspect).X;
+        var reach = MathF.Max(Viewpoint.Position.X - area.XMin, area.XMax - Viewpoint.Position.X) + WidenMargin;
+        var wanted = MathF.Min(reach * sizePerHalfWidth, MaxCameraSize - SoftSizeRange);
+        if (wanted <= desiredCameraSize)
+            return;
+        cameraSize = desiredCameraSize = wanted;
+        TankVirtualCamera.OrthographicSize = cameraSize;
+    }
 
     public void CustomUpdate(float deltaTime)
     {

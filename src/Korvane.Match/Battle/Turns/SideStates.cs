@@ -8,11 +8,16 @@ namespace Korvane.Game.Battle.Turns;
 /// <summary>Gives the first turn to the player's side.</summary>
 internal sealed class SetFirstPlayerState(TeamManager teams, CameraController cameras) : SequencerState
 {
+    /// <summary>Nearer the player's own tank than the middle: the opponent was shown by the opening ride.</summary>
+    private const float ViewpointTowardsOpponent = 0.35f;
+
     public override void OnEnter()
     {
         base.OnEnter();
         teams.SetFirstActingTeam();
-        cameras.ShowActingTank(teams, cameras.CameraConfig.FirstPlayerViewpointPositionLerpCoefficient);
+        cameras.ShowActingTank(teams, ViewpointTowardsOpponent);
+        // Before the player has zoomed, the view opens wide enough to show whom to aim at.
+        cameras.TankCameraController.WidenToShow(teams.OpponentTankEntity.TankController.Collider.Bounds);
         CloseState();
     }
 }

@@ -6,7 +6,7 @@ namespace Korvane.Game.Tests.Battle.Scenery;
 public class BattleViewTests
 {
     [Fact]
-    public void The_first_turn_shows_both_tanks_clear_of_the_controls_and_the_acting_one_whole_on_every_terrain_and_window() =>
+    public void The_first_turn_shows_both_tanks_whole_and_the_acting_one_clear_of_the_controls_on_every_terrain_and_window() =>
         Isolated.Run(static () =>
         {
             using var battle = new TestBattle();
@@ -23,8 +23,9 @@ public class BattleViewTests
                         AssertWhollyShown(battle, battle.Acting);
                         battle.World.Step();
                     }
-                    AssertShown(battle, battle.Left.Transform.Position);
-                    AssertShown(battle, battle.Right.Transform.Position);
+                    AssertShown(battle, battle.Acting.Transform.Position);
+                    // Looking from nearer the acting tank, the view opens wide enough for the opponent too.
+                    AssertWhollyShown(battle, battle.Level.TeamManager.OpponentTankEntity.TankController);
                 }
             }
         });
