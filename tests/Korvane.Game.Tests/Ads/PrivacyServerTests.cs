@@ -1,6 +1,7 @@
 using System.Text;
 using Korvane.Engine.Platform;
 using Korvane.Game.Ads.Consent;
+using Korvane.Game.Ads.Manager;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Popups;
@@ -118,6 +119,73 @@ public sealed class PrivacyServerTests
                 Assert.True(CustomPlayerPrefs.GetBool(ZkPrivacyManager.WasPersonalDataDeletedKey));
                 Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
             }
+        );
+    }
+
+    [Fact]
+    public void The_ad_info_service_reads_the_framework_s_level_and_hears_a_deletion_once_it_has_looked_at_the_privacy()
+    {
+        var isDeleted = 0;
+        using var server = new LoopbackServer(request =>
+            request.Target == "/api/user/u-17"
+                ? new Reply(
+                    200,
+                    Volatile.Read(ref isDeleted) == 1
+                        ? """{"targeting":true,"userStatus":"DELETED"}"""
+                        : """{"targeting":true,"userStatus":"ACTIVE"}"""
+                )
+                : new Reply(404)
+        );
+        Action delete = () => Volatile.Write(ref isDeleted, 1);
+        var heard = Isolated.Get(
+            (server.Address, delete),
+            static args =>
+            {
+                var heard = new List<string>();
+                var watching = new AdsNecessaryInfoServiceImplementation();
+                var unwatched = new AdsNecessaryInfoServiceImplementation();
+                using var folder = new TemporaryFolder();
+                // Before the services are registered there is nothing to read, and the next read looks again.
+                using var game = new TestGame(
+                    Online(args.Address, folder.Path),
+                    () =>
+                    {
+                        Returning();
+                        heard.Add($"before {watching.CurrentPlayerLevel} {watching.IsPersonalDataDeleted}");
+                    }
+                );
+                watching.OnPlayerLevelUpdate += level => heard.Add($"level {level}");
+                watching.OnPersonalDataDeletingDetect += () => heard.Add("deleted");
+                unwatched.OnPlayerLevelUpdate += level => heard.Add($"unwatched level {level}");
+                unwatched.OnPersonalDataDeletingDetect += () => heard.Add("unwatched deleted");
+                game.WaitForState("main_screen", 60);
+                heard.Add($"started {watching.CurrentPlayerLevel} {watching.IsPersonalDataDeleted}");
+                heard.Add($"unwatched {unwatched.CurrentPlayerLevel}");
+                // The managers once found are kept, and their events heard once.
+                heard.Add($"still {watching.CurrentPlayerLevel} {watching.IsPersonalDataDeleted}");
+
+                Services.StatisticsManager!.CurrentLevelNumber = 7;
+                args.delete();
+                game.World.World.Lifecycle.NotifyPause(true);
+                game.World.World.Lifecycle.NotifyPause(false);
+                game.WaitUntil(() => game.Finger.Sees("SystemDialog/Title"), "the data removal dialog");
+                heard.Add($"after {watching.IsPersonalDataDeleted} {unwatched.IsPersonalDataDeleted}");
+                return heard;
+            }
+        );
+
+        Assert.Equal(
+            [
+                "before -1 False",
+                "started 1 False",
+                "unwatched 1",
+                "still 1 False",
+                "level 7",
+                "unwatched level 7",
+                "deleted",
+                "after True True",
+            ],
+            heard
         );
     }
 

@@ -337,6 +337,136 @@ public sealed class DevMenuTests
             );
         });
 
+    // Legacy switches and radio buttons become dropdowns; a legacy colour is a folded editor whose default is zero.
+    [Theory]
+    [InlineData("switch text", "C", "A")]
+    [InlineData("switch index", "C", "0")]
+    [InlineData("switch pair", "C", "0 A")]
+    [InlineData("dropdown", "B", "2")]
+    [InlineData("radio", "B", "2")]
+    [InlineData("button", "Go", "clicked")]
+    [InlineData("tumbler", "True", "False")]
+    [InlineData("text", "", "typed")]
+    [InlineData("int", "0", "7")]
+    [InlineData("float", "0", "2.5")]
+    [InlineData("slider", "2 3 5", "4")]
+    [InlineData("colour", "True #ff0000", "#00000000")]
+    public void Legacy_content_on_the_bridge_shows_what_it_was_given_and_calls_back_only_on_the_developers_change(
+        string kind,
+        string shown,
+        string reported
+    ) =>
+        Isolated.Run(
+            (kind, shown, reported),
+            static data =>
+            {
+                using var test = NewWorld(null);
+                var menu = DevContent.Instance;
+                menu.tabs.AddTab(TabIcon.Gear);
+                menu.tabs.AddTab(TabIcon.Dice);
+                menu.SetActive(true);
+                menu.tabs.SelectTab(1);
+                var calls = new List<string>();
+
+                // Two bridges over the one menu add to its same tabs.
+                var separator = new LegacyContent(calls).AddSeparator("Legacy", 1)!;
+                var model = new LegacyContent(calls).Add(data.kind, 1);
+                Assert.Equal([separator, model], menu.Widgets);
+                Assert.All(
+                    [separator, model],
+                    widget => Assert.True(widget.widgetInstance!.SceneObject.IsUnder(menu.tabs.GetTabContainer(1)))
+                );
+                Assert.Equal(data.shown, Shown(model));
+                Assert.Empty(calls);
+
+                Change(model);
+                Assert.Equal([data.reported], calls);
+            }
+        );
+
+    private static string Shown(WidgetModel model) =>
+        model.widgetInstance switch
+        {
+            DropdownView view => view.dropdown.SelectedText,
+            ButtonView view => view.buttonText.Text,
+            TumblerView view => view.onIndicator.IsActive.ToString(),
+            InputView view => view.inputField.Text,
+            SliderView view => FormattableString.Invariant($"{view.slider.Min} {view.slider.Value} {view.slider.Max}"),
+            ColorView view => $"{!view.colorEditorObject.IsActive} {view.colorPicker.Value}",
+            var view => throw new ArgumentException($"No description of {view}."),
+        };
+
+    /// <summary>What the developer does with the widget: chooses another entry, presses, types, slides, reverts.</summary>
+    private static void Change(WidgetModel model)
+    {
+        switch (model.widgetInstance)
+        {
+            case DropdownView view:
+                // Choosing the entry already chosen calls nothing.
+                view.dropdown.Choose(view.dropdown.Value);
+                view.dropdown.Choose(view.dropdown.Value == 1 ? 2 : 0);
+                break;
+            case ButtonView view:
+                view.button.Press();
+                break;
+            case TumblerView view:
+                view.button.Press();
+                break;
+            case InputView view:
+                view.inputField.BeginEdit();
+                view.inputField.Text =
+                    model is InputModel ? "typed"
+                    : model is IntInputModel ? "7"
+                    : "2.5";
+                view.inputField.EndEdit();
+                break;
+            case SliderView view:
+                view.slider.Value = 4;
+                break;
+            case ColorView view:
+                view.expandButton.Press();
+                view.revertButton.Press();
+                break;
+        }
+    }
+
+    /// <summary>Content written for the legacy menu's add methods.</summary>
+    private sealed class LegacyContent(List<string> calls) : V1Bridge
+    {
+        private static readonly string[] Letters = ["A", "B", "C"];
+
+        public new SeparatorModel? AddSeparator(string label, int tabIndex) => base.AddSeparator(label, tabIndex);
+
+        public WidgetModel Add(string kind, int tabIndex) =>
+            (
+                kind switch
+                {
+                    "switch text" => AddSwitchWidget("Switch", Letters, 2, (string text) => calls.Add(text), tabIndex),
+                    "switch index" => AddSwitchWidget("Switch", Letters, 2, (int i) => calls.Add($"{i}"), tabIndex),
+                    "switch pair" => AddSwitchWidget(
+                        "Switch",
+                        Letters,
+                        2,
+                        (i, text) => calls.Add($"{i} {text}"),
+                        tabIndex
+                    ),
+                    "dropdown" => AddDropdownWidget("Dropdown", Letters, i => calls.Add($"{i}"), 1, tabIndex),
+                    "radio" => AddRadiobuttonsWidget("Radio", Letters, i => calls.Add($"{i}"), 1, tabIndex),
+                    "button" => AddButtonWidget("Button", "Go", () => calls.Add("clicked"), tabIndex),
+                    "tumbler" => AddTumblerWidget("Tumbler", true, on => calls.Add($"{on}"), tabIndex),
+                    "text" => AddInputWidget("Text", calls.Add, tabIndex),
+                    "int" => AddInputIntWidget("Int", n => calls.Add($"{n}"), tabIndex),
+                    "float" => AddInputFloatWidget(
+                        "Float",
+                        n => calls.Add(n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+                        tabIndex
+                    ),
+                    "slider" => AddSlider("Slider", 3, 2, 5, v => calls.Add($"{v}"), tabIndex),
+                    _ => (WidgetModel?)AddColorWidget("Colour", new Color(1, 0, 0), c => calls.Add($"{c}"), tabIndex),
+                }
+            )!;
+    }
+
     private static (SliderModel, ColorModel, TumblerModel) AddThree(List<string> calls)
     {
         var menu = DevContent.Instance;

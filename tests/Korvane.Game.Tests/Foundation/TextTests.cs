@@ -1,6 +1,8 @@
 using Korvane.Game.Foundation.Files;
 using Korvane.Game.Foundation.Localization;
 using Korvane.Game.Foundation.Text;
+using Korvane.Game.Framework;
+using Korvane.Game.Framework.Ioc.Descriptors;
 
 namespace Korvane.Game.Tests.Foundation;
 
@@ -77,4 +79,55 @@ public sealed class TextTests
         Assert.Throws<LocalizationException>(() => texts.GetTextForKey("fuel"));
         Assert.Throws<LocalizationException>(() => new LanguageSource(["English"], [tables[0], tables[0]]));
     }
+
+    // The switcher keeps its own place after its first step: a language chosen elsewhere ("=") is not noticed.
+    [Theory]
+    [InlineData("English French German", "French", "switch switch switch switch", "German English French German")]
+    [InlineData("English French German", "English", "switch =English switch", "French English German")]
+    [InlineData("English", "English", "switch switch", "")]
+    [InlineData("", "", "switch", "There are no available languages, can't switch")]
+    public void A_language_button_steps_through_the_enabled_languages_and_round_again(
+        string enabled,
+        string start,
+        string presses,
+        string heard
+    ) =>
+        Isolated.Run(
+            (enabled, start, presses, heard),
+            static data =>
+            {
+                using var world = new TestWorld();
+                var texts = SceneObject
+                    .Create("Texts")
+                    .Add(
+                        new LocalizationService
+                        {
+                            Source = new(data.enabled.Split(' ', StringSplitOptions.RemoveEmptyEntries), []),
+                        }
+                    );
+                Services.Container.AddSingletonService<LocalizationService, ILocalizationService>(texts);
+                if (data.start.Length > 0)
+                    texts.ChangeLanguage(data.start);
+                var button = SceneObject.Create("Language").Add(new LocalizationLanguageSwitcher());
+                List<string> languages = [];
+                texts.OnLanguageChanged += () => languages.Add(texts.CurrentLanguage);
+
+                try
+                {
+                    foreach (var press in data.presses.Split(' '))
+                    {
+                        if (press == "switch")
+                            button.SwitchLanguage();
+                        else
+                            texts.ChangeLanguage(press[1..]);
+                    }
+                }
+                catch (LocalizationException failure)
+                {
+                    languages.Add(failure.Message);
+                }
+
+                Assert.Equal(data.heard, string.Join(' ', languages));
+            }
+        );
 }

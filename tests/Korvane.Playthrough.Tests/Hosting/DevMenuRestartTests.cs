@@ -1,3 +1,5 @@
+using System.Globalization;
+using Korvane.Engine.Input;
 using Korvane.Engine.Ui;
 using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
@@ -55,6 +57,123 @@ public sealed class DevMenuRestartTests
             );
             Assert.Equal(1, view.NormalizedPosition.Y, 0.01f);
         });
+
+    // A field that does not parse changes nothing. A drag moves a component 0.05 a pixel in steps of 0.1, and a drag
+    // over several frames goes as far as one made at once. Only what differs from the example's start is restored.
+    [Theory]
+    [InlineData("position", "type 1 3", "block 6,3 0 1,1 | v2 0,-1 | v3 1,0,0", 1, 1)]
+    [InlineData("rotation", "type 2 90", "block 6,0 90 1,1 | v2 0,-1 | v3 1,0,0", 1, 1)]
+    [InlineData("scale", "type 0 2; reset", "block 6,0 0 1,1 | v2 0,-1 | v3 1,0,0", 2, 0)]
+    [InlineData("position", "type 1 -", "block 6,0 0 1,1 | v2 0,-1 | v3 1,0,0", 0, 0)]
+    [InlineData("vector 2", "drag 0 40 1", "block 6,0 0 1,1 | v2 2,-1 | v3 1,0,0", 1, 1)]
+    [InlineData("vector 3", "drag 1 40 4", "block 6,0 0 1,1 | v2 0,-1 | v3 1,2,0", 4, 1)]
+    [InlineData("vector 3", "drag 0 -20 2", "block 6,0 0 1,1 | v2 0,-1 | v3 0,0,0", 2, 1)]
+    public void The_examples_vector_and_transform_editors_pose_their_values_and_bring_them_back_after_a_restart(
+        string row,
+        string actions,
+        string posed,
+        int calls,
+        int callsOnRestart
+    )
+    {
+        using var folder = new TemporaryFolder();
+        Isolated.Run(
+            (folder.Path, row, actions, posed, calls, callsOnRestart),
+            static it =>
+            {
+                using (var first = Run(it.Path))
+                {
+                    var menu = DevContent.Instance;
+                    menu.SetActive(true);
+                    menu.tabs.SelectTab(3);
+                    first.World.Run(0.5f);
+                    var finger = new Finger(first.World);
+                    var transform = View<TransformView>(menu.Widgets.OfType<TransformModel>().Single());
+                    finger.Tap(transform.expandButton.SceneObject);
+                    var view = it.row switch
+                    {
+                        "position" => transform.positionView,
+                        "rotation" => transform.rotationView,
+                        "scale" => transform.scaleView,
+                        "vector 2" => View<VectorView>(menu.Widgets.OfType<Vector2Model>().Single()),
+                        _ => View<VectorView>(menu.Widgets.OfType<Vector3Model>().Single()),
+                    };
+                    foreach (var action in it.actions.Split("; "))
+                        Act(first.World, finger, view, action.Split(' '));
+
+                    Assert.Equal(it.posed, Posed(first.World));
+                    Assert.Equal(it.calls, Calls(first.World));
+                    menu.SetActive(false);
+                }
+
+                using var second = Run(it.Path);
+                Assert.Equal(it.posed, Posed(second.World));
+                Assert.Equal(it.callsOnRestart, Calls(second.World));
+            }
+        );
+    }
+
+    /// <summary>Types into a field, drags a component's letter or presses the row's reset, as the developer does.</summary>
+    private static void Act(TestWorld world, Finger finger, VectorView view, string[] action)
+    {
+        switch (action)
+        {
+            case ["type", var index, var text]:
+                var field = view.fields[int.Parse(index, CultureInfo.InvariantCulture)];
+                finger.Tap(field.SceneObject);
+                Assert.True(field.IsEditing);
+                while (field.Text.Length > 0)
+                {
+                    world.World.Input.Queue.PressKey(Key.Backspace);
+                    world.Step();
+                    world.World.Input.Queue.ReleaseKey(Key.Backspace);
+                    world.Step();
+                }
+                foreach (var character in text)
+                    world.World.Input.Queue.Type(character);
+                world.World.Input.Queue.PressKey(Key.Enter);
+                world.Step();
+                world.World.Input.Queue.ReleaseKey(Key.Enter);
+                world.Step();
+                break;
+            case ["drag", var index, var pixels, var frames]:
+                finger.Press(view.dragHandles[int.Parse(index, CultureInfo.InvariantCulture)].SceneObject);
+                finger.MoveBy(
+                    new Vector2(float.Parse(pixels, CultureInfo.InvariantCulture), 0),
+                    int.Parse(frames, CultureInfo.InvariantCulture)
+                );
+                finger.Release();
+                break;
+            default:
+                finger.Tap(view.resetButton.SceneObject);
+                break;
+        }
+    }
+
+    /// <summary>The posed block and the two free vectors, rounded to hundredths.</summary>
+    private static string Posed(TestWorld world)
+    {
+        var block = world.World.Scenes.AllObjects.Single(node => node.Name == "Block").Transform;
+        var widgets = DevContent.Instance.Widgets;
+        var (v2, v3) = (widgets.OfType<Vector2Model>().Single().Value, widgets.OfType<Vector3Model>().Single().Value);
+        var (position, scale) = (block.LocalPosition, block.LocalScale);
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"block {position.X:0.##},{position.Y:0.##} {block.LocalRotation:0.##} {scale.X:0.##},{scale.Y:0.##}"
+                + $" | v2 {v2.X:0.##},{v2.Y:0.##} | v3 {v3.X:0.##},{v3.Y:0.##},{v3.Z:0.##}"
+        );
+    }
+
+    private static T View<T>(WidgetModel model)
+        where T : WidgetView => Assert.IsAssignableFrom<T>(model.widgetInstance);
+
+    /// <summary>What the example's editors reported to it: each applied change once.</summary>
+    private static int Calls(TestWorld world) =>
+        world.Entries.Count(entry =>
+            entry.Message is "Transform Changed"
+            || entry.Message.StartsWith("Vector2 Field", StringComparison.Ordinal)
+            || entry.Message.StartsWith("Vector3 Field", StringComparison.Ordinal)
+        );
 
     private static Launch Run(string folder) => new(folder);
 

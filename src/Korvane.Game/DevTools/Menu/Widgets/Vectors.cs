@@ -116,15 +116,21 @@ public abstract class VectorView : WidgetView
 
     public void OnZDrag(PointerEvent eventData) => OnDrag(2, eventData);
 
+    /// <summary>
+    /// Steps the component by whole steps as the drag covers them, and keeps the part of the drag that no step used,
+    /// so that a continued drag moves the value as far as the pointer moved: with a step of 1 this is the remainder of
+    /// the drag divided by the steps taken.
+    /// </summary>
     public void OnDrag(int component, PointerEvent eventData)
     {
         currentDrag[component] += eventData.Delta.X * dragMultiplier;
         var steps = MathF.Floor(Math.Abs(currentDrag[component]) / dragStep);
         if (steps <= 0)
             return;
+        var step = dragStep * steps * Math.Sign(currentDrag[component]);
         var value = Components;
-        value[component] += dragStep * steps * Math.Sign(currentDrag[component]);
-        currentDrag[component] %= steps;
+        value[component] += step;
+        currentDrag[component] -= step;
         Assign(value);
     }
 
