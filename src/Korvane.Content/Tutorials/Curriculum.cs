@@ -1,3 +1,4 @@
+using Korvane.Content.Screens.Menus;
 using Korvane.Content.Weapons;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Ui;
@@ -175,9 +176,16 @@ public static class Curriculum
                     {
                         HandSettings = BesideUpgradeButton,
                     },
-                    Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank, below: true) with
+                    // On the panel, in its corner beside the weapon's name: under the button hangs the hand, and above it
+                    // stand the cards that the upgrade has just counted.
+                    Step(Parts.UpgradesPickTank, Aliases.UpgradeScreenPickTank, PickTank) with
                     {
                         IsImportant = false,
+                        TextSettings = new(
+                            PickTank,
+                            UpgradeScreens.PickTankWordsPosition,
+                            UpgradeScreens.PickTankWordsWidth
+                        ),
                     },
                 ]
             ),

@@ -12,6 +12,9 @@ namespace Korvane.Content.Tutorials;
 /// <summary>What the tutorials put around the element they point at: the wall, the hand and the words.</summary>
 public static class TutorialOverlays
 {
+    /// <summary>The words' box, which holds two lines; a step sets its width.</summary>
+    public const float WordsHeight = 130;
+
     /// <summary>A pointing hand, its fingertip at the middle of the top edge.</summary>
     public static readonly Sprite Hand = Art.Inline(
         "Tutorials/hand",
@@ -60,7 +63,7 @@ public static class TutorialOverlays
         "Tutorials/words",
         root =>
         {
-            root.RectNode.Size = new(500, 130);
+            root.RectNode.Size = new(500, WordsHeight);
             var canvas = root.Add(new Canvas());
             root.Add(new LayoutHint { IsIgnored = true });
             var box = root.AddChild("Box").RectNode.Fill();

@@ -38,7 +38,7 @@ public static class TutorialTexts
         [UpgradeTank] = "Upgrade the tank with your cards and coins",
         [SelectWeapon] = "Now look at\nits weapons",
         [UpgradeWeapon] = "Upgrade this weapon too",
-        [PickTank] = "Take this tank into battle",
+        [PickTank] = "Take this tank\ninto battle",
         [Play] = "Click PLAY for the next battle",
         [OpenRoad] = "You have reached a new level:\nclick to see your prizes",
         [TakeReward] = "Click the prize to take it",

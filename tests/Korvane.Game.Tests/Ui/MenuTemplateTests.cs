@@ -65,9 +65,10 @@ public sealed class MenuTemplateTests
                     .SceneObject.FindAllInChildren<Label>()
                     .Single(label => label.Text.Contains("Ammo", StringComparison.Ordinal))
                     .RectNode.WorldRect;
+                // On its line under the badge, which stands on the card's top edge.
                 Assert.True(
-                    name.XMax <= badge.XMin - 12,
-                    $"{card.SceneObject.Name}: the name ends at {name.XMax}, the badge starts at {badge.XMin}."
+                    name.YMax <= badge.YMin - 8,
+                    $"{card.SceneObject.Name}: the name reaches up to {name.YMax}, the badge down to {badge.YMin}."
                 );
             }
         });

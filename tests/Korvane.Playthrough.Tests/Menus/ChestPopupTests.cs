@@ -1,10 +1,12 @@
 using Korvane.Content.Economy;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.Data.Weapons;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Cards;
 using Korvane.Game.Menus.Popups.Chest;
 using Korvane.Game.Menus.Rewards;
 using Korvane.Game.Ui;
+using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Menus;
 
@@ -68,5 +70,32 @@ public sealed class ChestPopupTests
             game.WaitUntil(() => closed > 0, "the chest gone");
             game.World.Run(1);
             Assert.Equal(1, closed);
+        });
+
+    /// <summary>The sixth chest, an epic one, counts its cards in two digits; no badge covers the next card or a title.</summary>
+    [Fact]
+    public void Two_digit_counts_stand_clear_of_the_next_card_and_of_the_titles_at_every_size() =>
+        Isolated.Run(static () =>
+        {
+            using var game = new TestGame(beforeBoot: () =>
+            {
+                SeasonedSave.Write();
+                var chests = new ChestPrefs();
+                for (var opened = 0; opened < 5; opened++)
+                    chests.IncreaseOpenedChestsCount();
+                chests.AddMedals(100, 100);
+            });
+            game.WaitForState("main_screen", 60);
+            Assert.Equal(Chests.Epic, CachedServices.ChestService.CurrentBonusChestId);
+            game.Tap("ChestButton");
+            game.Tap("OpenChestButton");
+            game.WaitFor("CollectButton");
+            var popup = game.Finger.Find("CollectButton").FindInParents<ChestPopup>()!;
+            var counts = popup
+                .RewardCardsContainer.FindAllInChildren<BaseRewardCard>()
+                .Select(card => card.AmountText.Text)
+                .ToList();
+            Assert.Contains(counts, count => count.Length == 2);
+            Layouts.AtEverySize(game, "epic-chest-cards", size => Layouts.AssertCardsClear(game, popup, size));
         });
 }

@@ -13,11 +13,28 @@ public static class RewardCardViews
     public const float Width = 300;
     public const float Height = 400;
 
-    /// <summary>The count badge sits centred this far in from the card's top right corner.</summary>
-    private const float BadgeInset = 20;
-    private const float BadgeWidth = 110;
+    /// <summary>
+    /// The count badge stands on the card's top edge, half above it, its right end on the face's: it never reaches over
+    /// the next card of a row, which stands a gap away.
+    /// </summary>
+    private const float BadgeWidth = 100;
+
+    private const float BadgeHeight = 64;
+
+    /// <summary>From the face's side to a title or a tank's type icon.</summary>
     private const float NameInset = 16;
+
+    /// <summary>Between a type icon and the title; half of it between the badge and the title's line.</summary>
     private const float NameGap = 16;
+
+    /// <summary>The title's line starts a gap below the badge, so that no title, however long, runs into it.</summary>
+    private const float TitleTop = BadgeHeight / 2 - Metrics.Outline + NameGap / 2;
+
+    private const float TitleHeight = 40;
+    private const float TypeIconSide = 48;
+
+    /// <summary>The face's width, inside the card's outline.</summary>
+    private const float FaceWidth = Width - 2 * Metrics.Outline;
 
     public static readonly IReadOnlyList<Template<TankRewardCard>> TankCards =
     [
@@ -64,8 +81,8 @@ public static class RewardCardViews
             root =>
             {
                 var card = Face(root, Rarities.ColorOf(rarity), out var icon, out var spinner, out var count);
-                var name = card.Face.TextBox("", TextStyles.Small).At(Anchor.Top, 0, -14).Sized(Width - 40, 40);
-                var type = card.Face.Icon(null, 54).At(Anchor.TopLeft, 12, -12);
+                var name = Title(card, "", FaceWidth - 2 * (NameInset + TypeIconSide + NameGap));
+                var type = TypeIcon(card);
                 var normal = Bar(card, Palette.SecondAction);
                 var full = Bar(card, Palette.Health);
                 return root.Add(
@@ -96,8 +113,10 @@ public static class RewardCardViews
                 card.Face.Rays(Color.White.WithAlpha(0.35f), 420).SceneObject.SiblingIndex = 0;
                 var names = card.Face.Row(gap: 8).At(Anchor.Bottom, 0, 24);
                 var name = names.Label("", TextStyles.Caption);
-                var type = card.Face.Icon(null, 54).At(Anchor.TopLeft, 12, -12);
-                card.Face.Label("NEW!", TextStyles.Caption).CenteredOn(Anchor.Top, 0, -34).Tinted(Palette.MainAction);
+                var type = TypeIcon(card);
+                card.Face.Label("NEW!", TextStyles.Caption)
+                    .CenteredOn(Anchor.Top, 0, -TitleTop - TitleHeight / 2)
+                    .Tinted(Palette.MainAction);
                 return root.Add(
                     new TankUnlockRewardCard
                     {
@@ -125,11 +144,11 @@ public static class RewardCardViews
                 };
                 var card = Face(root, color, out var icon, out var spinner, out var count);
                 // The cards serve every weapon of a weight, which the colour alone would leave a player to guess.
-                // On the face, inside the outline, it stops a gap short of the count badge, so that a long name shrinks rather than touches it.
-                var nameWidth = Width - 2 * Metrics.Outline - BadgeInset - BadgeWidth / 2 - NameGap - NameInset;
-                card.Face.TextBox(EconomyTexts.English.Texts[EconomyTexts.ItemName(type.ToString())], TextStyles.Small)
-                    .At(Anchor.TopLeft, NameInset, -14)
-                    .Sized(nameWidth, 40);
+                Title(
+                    card,
+                    EconomyTexts.English.Texts[EconomyTexts.ItemName(type.ToString())],
+                    FaceWidth - 2 * NameInset
+                );
                 var total = card.Face.Row(gap: 8).At(Anchor.Bottom, 0, 28);
                 total.Icon(UiIcons.Cards, 48);
                 var owned = total.Label("", TextStyles.Caption);
@@ -152,13 +171,24 @@ public static class RewardCardViews
     {
         var node = root.RectNode.Sized(Width, Height);
         var card = node.Plate(Swatch.Of(color), Width, Height).Fill();
-        icon = card.Face.Icon(null, 200).At(Anchor.Center, 0, 20);
-        spinner = card.Face.Spinner(90).At(Anchor.Center, 0, 20);
-        count = card.Face.Node("Count").CenteredOn(Anchor.TopRight, -BadgeInset, -BadgeInset).Sized(BadgeWidth, 80);
+        icon = card.Face.Icon(null, 200).At(Anchor.Center);
+        spinner = card.Face.Spinner(90).At(Anchor.Center);
+        count = card
+            .Face.Node("Count")
+            .CenteredOn(Anchor.TopRight, -BadgeWidth / 2, Metrics.Outline)
+            .Sized(BadgeWidth, BadgeHeight);
         count.Rounded(Palette.Outline, radius: Surfaces.Pill);
         count.TextBox("", TextStyles.Caption).Fill();
         return card;
     }
+
+    /// <summary>The card's name, on its line under the badge, in the middle; a long one shrinks to the width.</summary>
+    private static Label Title(Plate card, string text, float width) =>
+        card.Face.TextBox(text, TextStyles.Small).At(Anchor.Top, 0, -TitleTop).Sized(width, TitleHeight).Named("Title");
+
+    /// <summary>A tank's type, at the left end of the title's line.</summary>
+    private static Image TypeIcon(Plate card) =>
+        card.Face.Icon(null, TypeIconSide).At(Anchor.TopLeft, NameInset, -TitleTop - (TitleHeight - TypeIconSide) / 2);
 
     private static ProgressBarWithTexts Bar(Plate card, Color color)
     {

@@ -28,6 +28,30 @@ public static class UpgradeScreens
     private const float RowHeight = 56;
     private const float LeftColumn = -560;
 
+    /// <summary>Above a tab's page, room for the tab buttons, which stand on the panel's top edge.</summary>
+    private const float PageTop = 140;
+
+    private const float PageWidth = PanelWidth - 2 * Metrics.Margin;
+    private const float PageHeight = PanelHeight - Metrics.Margin - PageTop;
+    private const float UpgradeButtonWidth = 400;
+    private const float SelectButtonWidth = 330;
+    private const float ActionHeight = 130;
+    private const float ActionGap = 30;
+
+    /// <summary>The width of the walk's words that send the player into battle from the weapon tab, on two lines.</summary>
+    public const float PickTankWordsWidth = 300;
+
+    /// <summary>
+    /// Where those words stand, from the middle of the weapon tab's SELECT button: in the page's top right corner, right
+    /// of the weapon's name and damage. On the panel, they leave in sight the cards and their count, which the upgrade
+    /// has just changed, and the button with the hand under it; below the panel a low window has no room.
+    /// </summary>
+    public static Vector2 PickTankWordsPosition =>
+        new(
+            (PageWidth - PickTankWordsWidth) / 2 - (UpgradeButtonWidth + ActionGap) / 2,
+            PageHeight - TutorialOverlays.WordsHeight / 2 - ActionHeight / 2
+        );
+
     public static readonly Sprite FireIcon = AffectIcon(
         "fire",
         """
@@ -300,7 +324,10 @@ public static class UpgradeScreens
     /// <summary>The upgrade button greys while what it offers is out of reach, and answers a press with a refusal.</summary>
     private static AnimatableButton UpgradeButton(Component actions, string name, string guide, out Label price)
     {
-        var button = actions.PlateButton(name, Swatch.Primary, 400, 130).Guided(guide).Sounding(null);
+        var button = actions
+            .PlateButton(name, Swatch.Primary, UpgradeButtonWidth, ActionHeight)
+            .Guided(guide)
+            .Sounding(null);
         var row = button.Face.Row(gap: 10);
         row.Icon(UiIcons.Upgrade, 64);
         row.Node("CoinPlace").Sized(70, 1);
@@ -337,7 +364,7 @@ public static class UpgradeScreens
     }
 
     private static RectNode Page(Component panel, string name) =>
-        panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, 140));
+        panel.Node(name).Fill(new Insets(Metrics.Margin, Metrics.Margin, Metrics.Margin, PageTop));
 
     /// <summary>A stat's icon and muted title, in the same case as the damage and effect titles beside it.</summary>
     private static StackLayout StatRow(Component rows, Sprite icon, string title)
@@ -433,10 +460,10 @@ public static class UpgradeScreens
             }
         );
 
-        var actions = page.Row(gap: 30).At(Anchor.Bottom, 0, 0);
+        var actions = page.Row(gap: ActionGap).At(Anchor.Bottom, 0, 0);
         var upgrade = UpgradeButton(actions, "TankUpgradeButton", Guides.UpgradeScreenUpgradeTank, out var price);
         var play = actions
-            .SecondaryButton("SELECT", 330, 130)
+            .SecondaryButton("SELECT", SelectButtonWidth, ActionHeight)
             .Named("SelectButton")
             .Guided(Guides.UpgradeScreenPickTank);
         return page.Add(
@@ -510,10 +537,10 @@ public static class UpgradeScreens
             }
         );
 
-        var actions = page.Row(gap: 30).At(Anchor.Bottom, 0, 0);
+        var actions = page.Row(gap: ActionGap).At(Anchor.Bottom, 0, 0);
         var upgrade = UpgradeButton(actions, "WeaponUpgradeButton", Guides.UpgradeScreenUpgradeWeapon, out var price);
         var play = actions
-            .SecondaryButton("SELECT", 330, 130)
+            .SecondaryButton("SELECT", SelectButtonWidth, ActionHeight)
             .Named("WeaponSelectButton")
             .Guided(Guides.UpgradeScreenPickTank);
         return page.Add(
