@@ -4,10 +4,15 @@ using Korvane.Game.Battle.Tanks.Aiming;
 using Korvane.Game.Battle.Tanks.Inventories;
 using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Ranges;
+using Korvane.Game.Foundation.Sequencing;
+using Korvane.Game.Ui.Hud.Affects;
 using Korvane.Game.Ui.Hud.Inventory;
 using Korvane.Game.Ui.Hud.Inventory.Cells;
 using Korvane.Game.Ui.Hud.Pointers;
 using Korvane.Game.Ui.Hud.Sticks;
+using Korvane.Game.Weapons.Affects;
+using Korvane.Game.Weapons.Affects.Spawners;
 using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Battles;
@@ -240,6 +245,71 @@ public sealed class PlaythroughTests
             );
             enemy.IsMovementBlocked = true;
             Assert.False(drive.IsEnabled || aimStick.IsEnabled || overlay.IsActive);
+        });
+
+    [Fact]
+    public void The_screen_burns_or_freezes_while_the_player_s_tank_stands_in_fire_or_cold_and_never_on_the_computer_s_turn() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var level = CachedServices.LevelManager.CurrentLevel.Required();
+            var effects = game.World.World.Scenes.Find<ScreenAffectsController>().Required();
+            AffectType[] Playing() => [.. effects.Affects.Where(it => it.IsPlaying).Select(it => it.Type)];
+            Dictionary<AffectType, SceneObject> anchors = effects.Affects.ToDictionary(
+                it => it.Type,
+                it => it.Anchor.SceneObject
+            );
+            SceneObject[] Made(AffectType type) => [.. anchors[type].Children];
+            void Lay(AffectType type, TankController tank, int turns)
+            {
+                MinMaxFloat[] around = [new(tank.Transform.Position.X - 6, tank.Transform.Position.X + 6)];
+                level.AffectEvents.SpawnAffect(
+                    type == AffectType.FireZone
+                        ? new FireAffectSpawner(1, turns, around, damage: 1)
+                        : new ColdAffectSpawner(1, turns, around, speedMultiplier: 0.5f)
+                );
+            }
+            // Each runs as the turn passes, once the last shot has moved whatever it moves.
+            void SitOutTheComputersTurn(Action beforeItsTurn, Action beforeMine)
+            {
+                var pending = new Queue<Action>([beforeItsTurn, beforeMine]);
+                void Switched(ISequencerState state)
+                {
+                    if (state.StateAlias != "switch_player")
+                        return;
+                    pending.Dequeue()();
+                    if (pending.Count == 0)
+                        level.TurnFlow.OnExitState -= Switched;
+                }
+                level.TurnFlow.OnExitState += Switched;
+                player.AimAndFire();
+                game.WaitUntil(
+                    () =>
+                        level.TurnFlow.CurrentState?.StateAlias == "player_action"
+                        && level.TeamManager.ActingTankEntity.TankActorType == TankActorType.Ai,
+                    "the computer's action"
+                );
+                Assert.Empty(Playing());
+                player.WaitForTurn();
+            }
+
+            // The computer stands in cold on its turns, which the screen never shows; each zone acts on two turns.
+            SitOutTheComputersTurn(
+                () => Lay(AffectType.ColdZone, player.Enemy, 2),
+                () => Lay(AffectType.FireZone, player.Own, 2)
+            );
+            Assert.Equal([AffectType.FireZone], Playing());
+            var fire = Assert.Single(Made(AffectType.FireZone));
+
+            // The fire has gone out when the cold comes, so that they do not put each other out.
+            SitOutTheComputersTurn(
+                () => Lay(AffectType.ColdZone, player.Enemy, 2),
+                () => Lay(AffectType.ColdZone, player.Own, 2)
+            );
+            Assert.Equal([AffectType.ColdZone], Playing());
+            Assert.Equal([fire], Made(AffectType.FireZone));
         });
 
     [Fact]
