@@ -4,9 +4,12 @@ using Korvane.Game.Ads.Consent;
 using Korvane.Game.Ads.Manager;
 using Korvane.Game.Data.Preferences;
 using Korvane.Game.Data.Saves;
+using Korvane.Game.Flow.Boot;
 using Korvane.Game.Flow.Popups;
+using Korvane.Game.Foundation;
 using Korvane.Game.Framework;
 using Korvane.Game.Ui.Popups;
+using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
 using Reply = Korvane.Testing.LoopbackServer.Reply;
 
@@ -248,6 +251,62 @@ public sealed class PrivacyServerTests
             Assert.Equal("app_launch", game.State);
             Assert.Equal(0, new CommonPrefs().PlayedBattlesCount);
         });
+
+    [Fact]
+    public void Data_deleted_while_the_main_screen_shows_pause_the_game_and_no_later_start_runs_anything()
+    {
+        var isDeleted = 0;
+        using var server = new LoopbackServer(request =>
+            request.Target == "/api/user/u-17"
+                ? new Reply(
+                    200,
+                    Volatile.Read(ref isDeleted) == 1
+                        ? """{"targeting":true,"userStatus":"DELETED"}"""
+                        : """{"targeting":true,"userStatus":"ACTIVE"}"""
+                )
+                : new Reply(404)
+        );
+        using var folder = new TemporaryFolder();
+        Isolated.Run(
+            (server.Address, folder.Path, Delete: (Action)(() => Volatile.Write(ref isDeleted, 1))),
+            static args =>
+            {
+                using var game = new TestGame(Online(args.Address, args.Path), Returning);
+                game.WaitForState("main_screen", 60);
+                game.WaitFor("PlayButton");
+                var relayed = 0;
+                ApplicationManager.OnPersonalDataDeleted += () => relayed++;
+                Assert.False(CachedServices.Game.IsGamePaused);
+
+                args.Delete();
+                game.World.World.Lifecycle.NotifyPause(true);
+                game.World.World.Lifecycle.NotifyPause(false);
+                game.WaitUntil(() => ApplicationManager.IsGdprDataDeleted, "the deletion to lock the game");
+
+                Assert.True(CachedServices.Game.IsGamePaused);
+                Assert.Equal(1, relayed);
+                Assert.True(game.Finger.Sees("SystemDialog/Title"));
+            }
+        );
+
+        Isolated.Run(
+            folder.Path,
+            static path =>
+            {
+                using var game = new TestGame(new LaunchOptions { ProfileFolder = path });
+                game.World.Run(3);
+
+                Assert.Null(game.State);
+                // Only the container's own three registrations of itself.
+                Assert.Equal(3, Services.Container.Count);
+                Assert.True(game.World.World.Scenes.Find<LoaderScreen>()!.SceneObject.IsActiveInHierarchy);
+                var refusal = Assert.Throws<ArgumentException>(() => ApplicationManager.IsGdprDataDeleted = false);
+                Assert.Equal("Unlocking app after GDPR data deleting is not available.", refusal.Message);
+                ApplicationManager.IsGdprDataDeleted = true;
+                Assert.True(ApplicationManager.IsGdprDataDeleted);
+            }
+        );
+    }
 
     [Fact]
     public void The_terms_link_of_a_development_build_carries_the_servers_token_escaped_and_only_the_status_request_names_json()

@@ -1,3 +1,4 @@
+using Korvane.Content;
 using Korvane.Engine.Input;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui.Pointers;
@@ -7,9 +8,11 @@ using Korvane.Game.DevTools.Menu;
 using Korvane.Game.DevTools.Menu.Widgets;
 using Korvane.Game.Foundation;
 using Korvane.Game.Foundation.Colors;
+using Korvane.Game.Foundation.Rating;
 using Korvane.Game.Framework;
 using Korvane.Game.Framework.Advertising;
 using Korvane.Game.Ui;
+using Korvane.Game.Ui.Popups;
 using Korvane.Game.Ui.Widgets;
 using Korvane.Host;
 
@@ -105,6 +108,74 @@ public sealed class CheatMenuPlaythroughTests
             );
             game.World.Run(1);
             Assert.Equal(before + 10, soft.CurrencyCount);
+        });
+
+    [Fact]
+    public void The_service_tab_s_rate_us_rates_low_in_place_and_sends_four_stars_or_more_to_the_store_and_shows_once() =>
+        Isolated.Run(static () =>
+        {
+            List<Uri> opened = [];
+            using var game = new TestGame(
+                new LaunchOptions
+                {
+                    HasCheatMenu = true,
+                    Browser = address =>
+                    {
+                        opened.Add(address);
+                        return true;
+                    },
+                },
+                SeasonedSave.Write
+            );
+            game.WaitForState("main_screen", 60);
+            game.WaitFor("PlayButton");
+            var menu = DevContent.Existing ?? throw new InvalidOperationException("The cheat menu was not installed.");
+            var settings = RateUsSettings.Instance;
+            void OpenFromTheMenu()
+            {
+                menu.SetActive(true);
+                menu.tabs.SelectTab(5);
+                var show = menu.Widgets.OfType<ButtonModel>().First(widget => widget.Label == "Rate us");
+                game.Finger.Tap(((ButtonView)show.widgetInstance!).button.SceneObject);
+                Assert.False(menu.IsShown);
+                game.WaitFor("Rate_Us_Popup/Star1");
+            }
+            void WaitForItToClose() =>
+                game.WaitUntil(() => !game.Finger.Sees(UiItemType.RateUsPopup), "the popup to close");
+
+            (int[] Stars, int Filled, bool IsSentToTheStore)[] cases =
+            [
+                ([3], 3, false),
+                ([5, 1], 1, false),
+                ([4], 4, true),
+            ];
+            foreach (var (stars, filled, isSent) in cases)
+            {
+                settings.WasGameRated = false;
+                opened.Clear();
+                OpenFromTheMenu();
+                Assert.False(game.Finger.Sees("Rate_Us_Popup/RATE"));
+                foreach (var star in stars)
+                    game.Tap($"Rate_Us_Popup/Star{star}");
+                Assert.Equal(
+                    filled,
+                    game.World.World.Scenes.AllObjects.Count(node => node.Name == "Filled" && node.IsActiveInHierarchy)
+                );
+                game.Tap("Rate_Us_Popup/RATE");
+                WaitForItToClose();
+                Assert.True(settings.WasGameRated);
+                Assert.Equal(isSent ? [StoreSettings.RateUs.UrlAndroid] : [], opened.Select(uri => uri.OriginalString));
+            }
+
+            // Once shown, never again, even when it was closed without a rating.
+            settings.WasGameRated = false;
+            OpenFromTheMenu();
+            game.Tap("Rate_Us_Popup/LATER");
+            WaitForItToClose();
+            Assert.False(RateUsPopup.Show());
+            game.World.Run(1);
+            Assert.False(game.Finger.Sees(UiItemType.RateUsPopup));
+            Assert.False(settings.WasGameRated);
         });
 
     [Fact]

@@ -1,9 +1,19 @@
+using Korvane.Engine.Ui;
 using Korvane.Game.Battle.Tanks;
 using Korvane.Game.Battle.Tanks.Aiming;
+using Korvane.Game.Battle.Tanks.Inventories;
+using Korvane.Game.Data.Saves;
 using Korvane.Game.Foundation;
+using Korvane.Game.Foundation.Ranges;
+using Korvane.Game.Foundation.Sequencing;
+using Korvane.Game.Ui.Hud.Affects;
+using Korvane.Game.Ui.Hud.Inventory;
 using Korvane.Game.Ui.Hud.Inventory.Cells;
 using Korvane.Game.Ui.Hud.Pointers;
 using Korvane.Game.Ui.Hud.Sticks;
+using Korvane.Game.Weapons.Affects;
+using Korvane.Game.Weapons.Affects.Spawners;
+using Korvane.Host;
 
 namespace Korvane.Playthrough.Tests.Battles;
 
@@ -238,6 +248,71 @@ public sealed class PlaythroughTests
         });
 
     [Fact]
+    public void The_screen_burns_or_freezes_while_the_player_s_tank_stands_in_fire_or_cold_and_never_on_the_computer_s_turn() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var level = CachedServices.LevelManager.CurrentLevel.Required();
+            var effects = game.World.World.Scenes.Find<ScreenAffectsController>().Required();
+            AffectType[] Playing() => [.. effects.Affects.Where(it => it.IsPlaying).Select(it => it.Type)];
+            Dictionary<AffectType, SceneObject> anchors = effects.Affects.ToDictionary(
+                it => it.Type,
+                it => it.Anchor.SceneObject
+            );
+            SceneObject[] Made(AffectType type) => [.. anchors[type].Children];
+            void Lay(AffectType type, TankController tank, int turns)
+            {
+                MinMaxFloat[] around = [new(tank.Transform.Position.X - 6, tank.Transform.Position.X + 6)];
+                level.AffectEvents.SpawnAffect(
+                    type == AffectType.FireZone
+                        ? new FireAffectSpawner(1, turns, around, damage: 1)
+                        : new ColdAffectSpawner(1, turns, around, speedMultiplier: 0.5f)
+                );
+            }
+            // Each runs as the turn passes, once the last shot has moved whatever it moves.
+            void SitOutTheComputersTurn(Action beforeItsTurn, Action beforeMine)
+            {
+                var pending = new Queue<Action>([beforeItsTurn, beforeMine]);
+                void Switched(ISequencerState state)
+                {
+                    if (state.StateAlias != "switch_player")
+                        return;
+                    pending.Dequeue()();
+                    if (pending.Count == 0)
+                        level.TurnFlow.OnExitState -= Switched;
+                }
+                level.TurnFlow.OnExitState += Switched;
+                player.AimAndFire();
+                game.WaitUntil(
+                    () =>
+                        level.TurnFlow.CurrentState?.StateAlias == "player_action"
+                        && level.TeamManager.ActingTankEntity.TankActorType == TankActorType.Ai,
+                    "the computer's action"
+                );
+                Assert.Empty(Playing());
+                player.WaitForTurn();
+            }
+
+            // The computer stands in cold on its turns, which the screen never shows; each zone acts on two turns.
+            SitOutTheComputersTurn(
+                () => Lay(AffectType.ColdZone, player.Enemy, 2),
+                () => Lay(AffectType.FireZone, player.Own, 2)
+            );
+            Assert.Equal([AffectType.FireZone], Playing());
+            var fire = Assert.Single(Made(AffectType.FireZone));
+
+            // The fire has gone out when the cold comes, so that they do not put each other out.
+            SitOutTheComputersTurn(
+                () => Lay(AffectType.ColdZone, player.Enemy, 2),
+                () => Lay(AffectType.ColdZone, player.Own, 2)
+            );
+            Assert.Equal([AffectType.ColdZone], Playing());
+            Assert.Equal([fire], Made(AffectType.FireZone));
+        });
+
+    [Fact]
     public void The_weapon_bar_shows_the_hand_in_order_counts_real_switches_and_locks_fire_and_rested_weapons() =>
         Isolated.Run(static () =>
         {
@@ -290,6 +365,81 @@ public sealed class PlaythroughTests
         });
 
     [Fact]
+    public void The_static_bar_opens_on_its_button_closes_on_a_pick_that_changes_its_icon_and_on_its_cross_without_one() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Driving("mole");
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var (finger, inventory) = (game.Finger, player.Own.WeaponsInventory);
+            var bar = game.World.World.Scenes.Find<StaticInventoryController>().Required();
+            Assert.True(bar.IsVisible);
+            Assert.False(bar.IsInventoryOpened);
+            Assert.Same(inventory.SelectedInventoryWeapon.Required().Data.GuiAssets.Icon, bar.WeaponIcon);
+
+            finger.Tap(bar.WeaponButton.SceneObject);
+            Assert.True(bar.IsInventoryOpened);
+            var cells = CellsUnder(bar.CurrentCellsRoot).Cast<StaticCell>().ToList();
+            Assert.Equal(
+                inventory.CurrentCommonWeapons.Select(weapon =>
+                    CachedServices.Localization.GetTextForKey(weapon.Data.Config.NameLocalizationKey)
+                ),
+                cells.Select(cell => cell.WeaponName.Text)
+            );
+            var picked = cells.First(cell => cell.InventoryWeapon != inventory.SelectedInventoryWeapon);
+            finger.Tap(picked.Button.SceneObject);
+            Assert.Same(picked.InventoryWeapon, inventory.SelectedInventoryWeapon);
+            Assert.False(bar.IsInventoryOpened);
+            Assert.Same(picked.InventoryWeapon.Data.GuiAssets.Icon, bar.WeaponIcon);
+
+            finger.Tap(bar.WeaponButton.SceneObject);
+            Assert.True(bar.IsInventoryOpened);
+            // Its cross sits on the corner, which moves most while the panel pops in.
+            game.World.Run(0.5f);
+            finger.Tap(bar.CloseButton.SceneObject);
+            Assert.False(bar.IsInventoryOpened);
+            Assert.Same(picked.InventoryWeapon, inventory.SelectedInventoryWeapon);
+            Assert.Same(picked.InventoryWeapon.Data.GuiAssets.Icon, bar.WeaponIcon);
+        });
+
+    [Fact]
+    public void The_dynamic_bar_shows_the_hand_and_the_next_weapon_which_takes_the_fired_one_s_place_at_the_end() =>
+        Isolated.Run(static () =>
+        {
+            using var game = Driving("leopard");
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            var inventory = (DynamicInventory)player.Own.WeaponsInventory;
+            var bar = game.World.World.Scenes.Find<DynamicInventoryController>().Required();
+            (InventoryWeapon[] Hand, InventoryWeapon Next, bool IsNextPressable) Shown()
+            {
+                var next = Assert.Single(CellsUnder(bar.NextCellsRoot));
+                return (
+                    [.. CellsUnder(bar.CurrentCellsRoot).Select(cell => cell.InventoryWeapon)],
+                    next.InventoryWeapon,
+                    next.Button.IsInteractable
+                );
+            }
+            var before = Shown();
+            Assert.Equal(inventory.CurrentCommonWeapons, before.Hand);
+            Assert.Equal((inventory.NextWeapon, false), (before.Next, before.IsNextPressable));
+
+            game.Finger.Tap(CellsUnder(bar.CurrentCellsRoot)[1].Button.SceneObject);
+            var fired = inventory.SelectedInventoryWeapon.Required();
+            Assert.Same(before.Hand[1], fired);
+            // The bar catches up with the inventory while the shot flies, before it is let go at the end of the turn.
+            (InventoryWeapon[] Hand, InventoryWeapon Next, bool IsNextPressable)? refreshed = null;
+            inventory.OnRefreshed += () => refreshed ??= Shown();
+            player.AimAndFire();
+            game.WaitUntil(() => refreshed is not null, "the inventory's refresh after the shot");
+
+            var after = refreshed!.Value;
+            Assert.Equal([.. before.Hand.Where(weapon => weapon != fired), before.Next], after.Hand);
+            Assert.Equal(inventory.CurrentCommonWeapons, after.Hand);
+            Assert.Equal((inventory.NextWeapon, false), (after.Next, after.IsNextPressable));
+        });
+
+    [Fact]
     public void A_drag_without_fuel_is_refused_once_not_on_every_frame() =>
         Isolated.Run(static () =>
         {
@@ -330,4 +480,24 @@ public sealed class PlaythroughTests
             player.WaitForTurn();
             Assert.NotSame(first, CachedServices.LevelManager.CurrentLevel);
         });
+
+    /// <summary>A seasoned player who takes this tank into battle.</summary>
+    private static TestGame Driving(string tankId) =>
+        new(
+            new LaunchOptions { Seed = 3 },
+            () =>
+            {
+                SeasonedSave.Write();
+                var tanks = new TankPrefs();
+                tanks.SetTankLevel(tankId, 1);
+                tanks.SetCurrentTankId(tankId);
+            }
+        );
+
+    private static List<BaseInventoryCell> CellsUnder(RectNode root) =>
+        [
+            .. root
+                .SceneObject.Children.Where(child => child.IsActiveInHierarchy)
+                .Select(child => child.Get<BaseInventoryCell>()),
+        ];
 }
