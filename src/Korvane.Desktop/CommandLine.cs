@@ -51,12 +51,12 @@ internal static class CommandLine
     private static readonly Option<bool> Dev = new("--dev")
     {
         Recursive = true,
-        Description = "Behave as a development build, with the log on standard output",
+        Description = "Behave as a development build, with the log on standard output and the cheat menu on F1",
     };
 
     private static readonly Option<string> Scene = new("--scene")
     {
-        Description = $"Run a demo in place of the game: {SceneNames}",
+        Description = $"Run a demo in place of the game: {SceneNames}; in dev-example, F1 opens the menu",
         HelpName = "NAME",
     };
 

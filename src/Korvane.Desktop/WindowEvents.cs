@@ -14,6 +14,7 @@ namespace Korvane.Desktop;
 internal sealed class WindowEvents : IDisposable
 {
     private const byte LeftButton = 1;
+    private const byte RightButton = 3;
 
     private readonly ConcurrentQueue<SdlEvent> pending = new();
     private readonly Sdl.EventWatch watch;
@@ -53,6 +54,9 @@ internal sealed class WindowEvents : IDisposable
                     break;
                 case SdlEventType.MouseDown when next.Button == LeftButton:
                     Input.PressPointer(position);
+                    break;
+                case SdlEventType.MouseDown when next.Button == RightButton:
+                    Input.PressRightButton();
                     break;
                 case SdlEventType.MouseUp when next.Button == LeftButton:
                     Input.ReleasePointer(position);

@@ -8,6 +8,9 @@ internal enum InputKind
 
     /// <summary>A release that the player did not mean, so it is never a click.</summary>
     PointerCancel,
+
+    /// <summary>The mouse's right button, which is no finger: only the developer's overlay listens to it.</summary>
+    RightButtonPress,
     Wheel,
     KeyPress,
     KeyRelease,

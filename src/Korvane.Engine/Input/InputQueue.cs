@@ -14,6 +14,8 @@ public sealed class InputQueue
 
     public void ReleasePointer(Vector2 position) => Events.Enqueue(new(InputKind.PointerRelease, position));
 
+    public void PressRightButton() => Events.Enqueue(new(InputKind.RightButtonPress));
+
     /// <param name="notches">Positive away from the player, which zooms in and scrolls up.</param>
     public void TurnWheel(float notches) => Events.Enqueue(new(InputKind.Wheel, Notches: notches));
 

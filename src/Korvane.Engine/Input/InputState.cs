@@ -24,6 +24,9 @@ public sealed class InputState
 
     public bool PointerWentUp { get; private set; }
 
+    /// <summary>Whether the mouse's right button went down in this frame. It moves nothing and presses no control.</summary>
+    public bool RightButtonWentDown { get; private set; }
+
     /// <summary>Notches turned in this frame. The interface passes them on as a scroll or as a pinch.</summary>
     public float Wheel { get; private set; }
 
@@ -75,7 +78,14 @@ public sealed class InputState
     /// <summary>Hides this frame's events from everything that has not seen them yet. What is held stays held.</summary>
     public void ClearFrame()
     {
-        (keysPressed, keysReleased, PointerWentDown, PointerWentUp, Wheel) = (0, 0, false, false, 0);
+        (keysPressed, keysReleased, PointerWentDown, PointerWentUp, RightButtonWentDown, Wheel) = (
+            0,
+            0,
+            false,
+            false,
+            false,
+            0
+        );
         typedText.Clear();
     }
 
@@ -92,6 +102,7 @@ public sealed class InputState
     /// <summary>A frame can tell of one press of each key, so a second one waits for the next frame.</summary>
     private bool RepeatsAPress(InputEvent input) =>
         input.Kind is InputKind.PointerPress && PointerWentDown
+        || input.Kind is InputKind.RightButtonPress && RightButtonWentDown
         || input.Kind is InputKind.KeyPress && (keysPressed & Bit(input.Key)) != 0;
 
     private void Apply(InputEvent input)
@@ -110,6 +121,9 @@ public sealed class InputState
                 MovePointer(input.Kind is InputKind.PointerRelease ? input.Position : PointerPosition);
                 (IsPointerDown, PointerWentUp) = (false, true);
                 pointerEvents.Add(input with { Position = PointerPosition });
+                break;
+            case InputKind.RightButtonPress:
+                RightButtonWentDown = true;
                 break;
             case InputKind.Wheel:
                 Wheel += input.Notches;

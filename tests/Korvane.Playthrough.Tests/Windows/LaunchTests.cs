@@ -31,6 +31,16 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void The_help_tells_which_key_opens_the_menus_of_the_development_build_and_of_the_developer_example()
+    {
+        using var game = new GameProcess(null, "--help");
+        var (code, output, errors) = game.WaitForExit();
+        Assert.Equal((0, ""), (code, errors.Trim()));
+        Assert.Contains("with the log on standard output and the cheat menu on F1", output);
+        Assert.Contains("; in dev-example, F1 opens the menu", output);
+    }
+
+    [Fact]
     public void Without_a_sound_device_the_game_says_once_that_it_plays_silent_and_the_sound_library_keeps_quiet()
     {
         Assert.SkipUnless(

@@ -2,7 +2,10 @@ using Korvane.Game.Foundation.Singletons;
 
 namespace Korvane.Game.Foundation.Diagnostics;
 
-/// <summary>A hidden overlay of development builds, switched by four fingers or by quick taps in a part of the screen.</summary>
+/// <summary>
+/// A hidden overlay of development builds, switched by four fingers (F1 on the desktop), by the mouse's right button
+/// away from a device, or by quick taps in a part of the screen.
+/// </summary>
 public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, ILateFrameListener
 {
     private const int SwitchFingers = 4;
@@ -33,13 +36,18 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, I
 
     public bool IsSimultaneousTouchesSwitchAvailable => World.Input.TouchCount == SwitchFingers;
 
+    public bool IsRightMouseButtonSwitchAvailable => !IsDevicePlatform && World.Input.RightButtonWentDown;
+
     public bool IsMultipleClicksSwitchAvailable =>
         clickTimes.Count == ClicksCount && clickTimes.Peek() >= Time.UnscaledElapsed - SecondsForClicks;
 
     public void Frame(float deltaTime)
     {
         CheckClicksCount();
-        var isGesturePresent = IsSimultaneousTouchesSwitchAvailable || IsMultipleClicksSwitchAvailable;
+        var isGesturePresent =
+            IsSimultaneousTouchesSwitchAvailable
+            || IsRightMouseButtonSwitchAvailable
+            || IsMultipleClicksSwitchAvailable;
         if (isGesturePresent && !isGestureHeld)
         {
             IsShown = !IsShown;
