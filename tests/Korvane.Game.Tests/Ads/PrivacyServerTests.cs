@@ -128,20 +128,9 @@ public sealed class PrivacyServerTests
     [Fact]
     public void The_ad_info_service_reads_the_framework_s_level_and_hears_a_deletion_once_it_has_looked_at_the_privacy()
     {
-        var isDeleted = 0;
-        using var server = new LoopbackServer(request =>
-            request.Target == "/api/user/u-17"
-                ? new Reply(
-                    200,
-                    Volatile.Read(ref isDeleted) == 1
-                        ? """{"targeting":true,"userStatus":"DELETED"}"""
-                        : """{"targeting":true,"userStatus":"ACTIVE"}"""
-                )
-                : new Reply(404)
-        );
-        Action delete = () => Volatile.Write(ref isDeleted, 1);
+        using var record = new DeletableRecord();
         var heard = Isolated.Get(
-            (server.Address, delete),
+            (record.Server.Address, delete: (Action)record.Delete),
             static args =>
             {
                 var heard = new List<string>();
@@ -255,20 +244,10 @@ public sealed class PrivacyServerTests
     [Fact]
     public void Data_deleted_while_the_main_screen_shows_pause_the_game_and_no_later_start_runs_anything()
     {
-        var isDeleted = 0;
-        using var server = new LoopbackServer(request =>
-            request.Target == "/api/user/u-17"
-                ? new Reply(
-                    200,
-                    Volatile.Read(ref isDeleted) == 1
-                        ? """{"targeting":true,"userStatus":"DELETED"}"""
-                        : """{"targeting":true,"userStatus":"ACTIVE"}"""
-                )
-                : new Reply(404)
-        );
+        using var record = new DeletableRecord();
         using var folder = new TemporaryFolder();
         Isolated.Run(
-            (server.Address, folder.Path, Delete: (Action)(() => Volatile.Write(ref isDeleted, 1))),
+            (record.Server.Address, folder.Path, Delete: (Action)record.Delete),
             static args =>
             {
                 using var game = new TestGame(Online(args.Address, args.Path), Returning);
@@ -454,6 +433,30 @@ public sealed class PrivacyServerTests
                 }
             ),
         };
+
+    /// <summary>A privacy server that holds the returning player's record until it is told that the data were deleted.</summary>
+    private sealed class DeletableRecord : IDisposable
+    {
+        private int isDeleted;
+
+        public DeletableRecord() =>
+            Server = new LoopbackServer(request =>
+                request.Target == "/api/user/u-17"
+                    ? new Reply(
+                        200,
+                        Volatile.Read(ref isDeleted) == 1
+                            ? """{"targeting":true,"userStatus":"DELETED"}"""
+                            : """{"targeting":true,"userStatus":"ACTIVE"}"""
+                    )
+                    : new Reply(404)
+            );
+
+        public LoopbackServer Server { get; }
+
+        public void Delete() => Volatile.Write(ref isDeleted, 1);
+
+        public void Dispose() => Server.Dispose();
+    }
 
     /// <summary>A player who consented before and whose record the server holds.</summary>
     private static void Returning()

@@ -2,7 +2,6 @@ using Korvane.Content.Tutorials;
 using Korvane.Game.Foundation;
 using Korvane.Game.Menus.Popups.Chest;
 using Korvane.Game.Menus.Screens.Upgrade;
-using Korvane.Game.Ui;
 using Korvane.Playthrough.Tests.Menus;
 using static Korvane.Playthrough.Tests.Menus.Layouts;
 
@@ -11,21 +10,6 @@ namespace Korvane.Playthrough.Tests.Tutorials;
 /// <summary>What a new player sees after the lessons, looked at in every common window.</summary>
 public sealed class FirstWalksLayoutTests
 {
-    private static readonly string[] GoOn =
-    [
-        "NEXT",
-        "OpenChestButton",
-        "CollectButton",
-        .. new[]
-        {
-            UiItemType.RankTankRewardPopup,
-            UiItemType.CurrencyRewardPopup,
-            UiItemType.CardRewardPopup,
-            UiItemType.TankUnlockRewardPopup,
-            UiItemType.DefaultRewardPopup,
-        }.Select(popup => $"{popup}/CollectButton"),
-    ];
-
     /// <summary>
     /// The first chest's counts stand on their own cards, clear of the next card and of the titles; the upgrade walk's
     /// last words stand in the panel, clear of the weapon's cards and their count, which the player has just changed.
@@ -45,12 +29,12 @@ public sealed class FirstWalksLayoutTests
                     (popup = Find<ChestPopup>(game)) is { RewardCardsContainer.Children.Count: > 0 }
                     && game.Finger.CanPress("CollectButton"),
                 "the first chest's cards",
-                GoOn
+                Pupil.GoOn
             );
             AtEverySize(game, "first-chest-cards", size => AssertCardsClear(game, popup!, size));
 
             var lastWords = CachedServices.Localization.GetTextForKey(TutorialTexts.PickTank);
-            pupil.FollowUntil(() => pupil.Hint?.Text.Text == lastWords, "the upgrade walk's last words", GoOn);
+            pupil.FollowUntil(() => pupil.Hint?.Text.Text == lastWords, "the upgrade walk's last words", Pupil.GoOn);
             var screen = Find<UpgradeScreen>(game)!;
             var tab = screen.UpgradeTabsController.WeaponUpgradeTab;
             Assert.Same(tab, screen.UpgradeTabsController.CurrentTab);

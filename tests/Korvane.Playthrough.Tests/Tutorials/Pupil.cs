@@ -8,6 +8,7 @@ using Korvane.Game.Framework;
 using Korvane.Game.Framework.Ioc.Descriptors;
 using Korvane.Game.Framework.Startup;
 using Korvane.Game.Online.Analytics;
+using Korvane.Game.Ui;
 using Korvane.Playthrough.Tests.Menus;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
@@ -39,6 +40,22 @@ public sealed class EventRecorder : ICustomAnalyticsService
 /// <summary>A new player who does what the lessons say, through the controls they point at.</summary>
 public sealed class Pupil(TestGame game)
 {
+    /// <summary>The buttons that take each kind of prize popup.</summary>
+    public static readonly string[] PrizeCollectButtons =
+    [
+        .. new[]
+        {
+            UiItemType.RankTankRewardPopup,
+            UiItemType.CurrencyRewardPopup,
+            UiItemType.CardRewardPopup,
+            UiItemType.TankUnlockRewardPopup,
+            UiItemType.DefaultRewardPopup,
+        }.Select(popup => $"{popup}/CollectButton"),
+    ];
+
+    /// <summary>What a player presses to go on where no hint points: a popup's NEXT, a chest, its cards' collect, a prize.</summary>
+    public static readonly string[] GoOn = ["NEXT", "OpenChestButton", "CollectButton", .. PrizeCollectButtons];
+
     /// <summary>How the pictures of the hints that it follows begin, so that two walks keep pictures of their own.</summary>
     public string Pictures { get; init; } = "walk";
 

@@ -5,7 +5,6 @@ using Korvane.Game.Data.Saves;
 using Korvane.Game.Flow.Tutorials;
 using Korvane.Game.Foundation;
 using Korvane.Game.Online.Analytics;
-using Korvane.Game.Ui;
 using Korvane.Playthrough.Tests.Menus;
 
 namespace Korvane.Playthrough.Tests.Tutorials;
@@ -48,16 +47,7 @@ public sealed class RoadWalkTests
             pupil.FollowUntil(
                 () => game.State == "main_screen" && pupil.PointedAt?.Name == "PlayButton",
                 "the hint on play",
-                [
-                    .. new[]
-                    {
-                        UiItemType.RankTankRewardPopup,
-                        UiItemType.CurrencyRewardPopup,
-                        UiItemType.CardRewardPopup,
-                        UiItemType.TankUnlockRewardPopup,
-                        UiItemType.DefaultRewardPopup,
-                    }.Select(popup => $"{popup}/CollectButton"),
-                ]
+                Pupil.PrizeCollectButtons
             );
 
             var service = CachedServices.TutorialService;

@@ -28,21 +28,6 @@ public sealed class WalkSafetyTests
 
     // Values cross into the isolated runs as numbers: each run has its own copy of this assembly's types.
 
-    private static readonly string[] GoOn =
-    [
-        "NEXT",
-        "OpenChestButton",
-        "CollectButton",
-        .. new[]
-        {
-            UiItemType.RankTankRewardPopup,
-            UiItemType.CurrencyRewardPopup,
-            UiItemType.CardRewardPopup,
-            UiItemType.TankUnlockRewardPopup,
-            UiItemType.DefaultRewardPopup,
-        }.Select(popup => $"{popup}/CollectButton"),
-    ];
-
     [Theory]
     [InlineData(Route.Upgrades)]
     [InlineData(Route.Road)]
@@ -150,7 +135,7 @@ public sealed class WalkSafetyTests
             try
             {
                 game.WaitUntil(
-                    () => IsDone || pupil.PointedAt is not null || GoOn.Any(game.Finger.CanPress),
+                    () => IsDone || pupil.PointedAt is not null || Pupil.GoOn.Any(game.Finger.CanPress),
                     "a hint or a popup",
                     60
                 );
@@ -165,7 +150,7 @@ public sealed class WalkSafetyTests
                 return false;
             if (pupil.PointedAt is not { } control)
             {
-                game.Finger.Tap(GoOn.First(game.Finger.CanPress));
+                game.Finger.Tap(Pupil.GoOn.First(game.Finger.CanPress));
                 game.World.Run(0.5f);
                 return true;
             }
