@@ -53,6 +53,22 @@ public class BattleViewTests
             AssertShown(battle, battle.Right.Transform.Position);
         });
 
+    [Fact]
+    public void A_shot_fired_the_moment_the_turn_begins_is_followed_by_its_own_camera() =>
+        Isolated.Run(static () =>
+        {
+            // The turn's start gives back the weapons' cameras a moment later; the new shot's must not go with them.
+            using var battle = new TestBattle();
+            battle.WaitForTurn();
+            battle.Fire(0.8f * Vector2.FromAngle(50));
+            battle.World.Run(1);
+
+            var shell = Assert.Single(battle.Managers.WeaponsManager.ActiveWeapons);
+            var cameras = battle.Managers.CameraController;
+            Assert.DoesNotContain(cameras.CameraBrain.LiveCamera, cameras.VirtualCameras.Values);
+            AssertShown(battle, shell.Transform.Position);
+        });
+
     /// <summary>Every part of the tank that is drawn, within the window.</summary>
     private static void AssertWhollyShown(TestBattle battle, TankController tank)
     {
