@@ -15,6 +15,9 @@ public sealed class InputState
 
     public InputQueue Queue { get; } = new();
 
+    /// <summary>Raised once the frame's input is in, before the interface or the game has seen any of it.</summary>
+    public event Action? Arrived;
+
     /// <summary>Pixels from the display's bottom left corner.</summary>
     public Vector2 PointerPosition { get; private set; }
 
@@ -87,14 +90,15 @@ public sealed class InputState
             0
         );
         typedText.Clear();
+        pointerEvents.Clear();
     }
 
     internal void BeginFrame()
     {
         ClearFrame();
-        pointerEvents.Clear();
         while (Queue.Events.TryPeek(out var next) && !RepeatsAPress(next))
             Apply(Queue.Events.Dequeue());
+        Log.Guard(Arrived);
     }
 
     private static int Bit(Key key) => 1 << (int)key;

@@ -40,4 +40,34 @@ public sealed class OverlayPlaythroughTests
             Assert.Equal(aim, player.Own.AimVector);
             Assert.True(finger.CanPress("FireButton"), "The player's turn went by.");
         });
+
+    [Fact]
+    public void An_overlay_that_stops_touches_keeps_the_sticks_and_the_fire_button_still_until_it_is_hidden() =>
+        Isolated.Run(static () =>
+        {
+            using var game = TestGame.Seasoned(seed: 3);
+            var player = new BattlePlayer(game);
+            player.WaitForTurn();
+            game.World.Run(1.5f);
+            SceneObject.Create("Overlay").Add(new CustomGUI { ShouldStopTouches = true });
+            ShotData? shot = null;
+            CachedServices.LevelManager.CurrentLevel.Required().LevelFlowEvents.OnShotStarted += started =>
+                shot ??= started;
+            var (finger, input, aim) = (game.Finger, game.World.World.Input.Queue, player.Own.AimVector);
+            input.PressRightButton();
+            game.World.Step();
+            Assert.True(CustomGUI.IsShown);
+
+            finger.Drag("AimJoystick", new(-60, 40));
+            finger.Tap("FireButton");
+            game.World.Run(1);
+            Assert.Equal(aim, player.Own.AimVector);
+            Assert.Null(shot);
+
+            input.PressRightButton();
+            game.World.Step();
+            finger.Tap("FireButton");
+            game.World.Run(1);
+            Assert.NotNull(shot);
+        });
 }

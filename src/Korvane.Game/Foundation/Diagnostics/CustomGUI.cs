@@ -6,7 +6,7 @@ namespace Korvane.Game.Foundation.Diagnostics;
 /// A hidden overlay of development builds, switched by four fingers (F1 on the desktop), by the mouse's right button
 /// away from a device, or by quick taps in a part of the screen.
 /// </summary>
-public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, ILateFrameListener
+public sealed class CustomGUI : SingletonComponent<CustomGUI>, ILateFrameListener
 {
     private const int SwitchFingers = 4;
 
@@ -18,7 +18,7 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, I
 
     public static bool IsShown { get; private set; }
 
-    /// <summary>Whether the game is kept from seeing input while the overlay is shown.</summary>
+    /// <summary>Whether the interface and the game are kept from seeing input while the overlay is shown.</summary>
     public bool ShouldStopTouches { get; init; }
 
     public int ClicksCount { get; init; } = 5;
@@ -41,7 +41,27 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, I
     public bool IsMultipleClicksSwitchAvailable =>
         clickTimes.Count == ClicksCount && clickTimes.Peek() >= Time.UnscaledElapsed - SecondsForClicks;
 
-    public void Frame(float deltaTime)
+    public void LateFrame(float deltaTime)
+    {
+        if (IsShown)
+            OnDebugGUI?.Invoke();
+    }
+
+    protected override void WhenCreated()
+    {
+        base.WhenCreated();
+        if (CustomDebug.Enable)
+            return;
+        IsEnabled = false;
+        DestroyComponent();
+    }
+
+    protected override void WhenEnabled() => World.Input.Arrived += Switch;
+
+    protected override void WhenDisabled() => World.Input.Arrived -= Switch;
+
+    /// <summary>Runs as the frame's input comes in, so that a shown overlay can hide all of it.</summary>
+    private void Switch()
     {
         CheckClicksCount();
         var isGesturePresent =
@@ -57,21 +77,6 @@ public sealed class CustomGUI : SingletonComponent<CustomGUI>, IFrameListener, I
 
         if (IsShown && ShouldStopTouches)
             World.Input.ClearFrame();
-    }
-
-    public void LateFrame(float deltaTime)
-    {
-        if (IsShown)
-            OnDebugGUI?.Invoke();
-    }
-
-    protected override void WhenCreated()
-    {
-        base.WhenCreated();
-        if (CustomDebug.Enable)
-            return;
-        IsEnabled = false;
-        DestroyComponent();
     }
 
     private void CheckClicksCount()
