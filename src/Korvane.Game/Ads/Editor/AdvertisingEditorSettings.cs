@@ -1,5 +1,6 @@
 using Korvane.Engine.Input;
 using Korvane.Game.Ads.Contracts;
+using Korvane.Game.Foundation.Inspection;
 using Korvane.Game.Foundation.Singletons;
 using Korvane.Game.Framework.Advertising;
 
@@ -115,6 +116,7 @@ public sealed class VideoSettings
 /// <summary>Which ads the mock service fakes, and how.</summary>
 public sealed class AdvertisingEditorSettings : AssetSingleton<AdvertisingEditorSettings>
 {
+    [EnumFlags]
     public AdModule supportedModules { get; init; } = AdModule.RewardedVideo | AdModule.Interstitial | AdModule.Banner;
 
     public CustomBannerSettings customBannerSettings { get; init; } =

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Korvane.Game.Foundation.Inspection;
 using Korvane.Game.Foundation.Singletons;
 using Korvane.Game.Framework.Advertising;
 
@@ -14,6 +15,8 @@ public sealed class ZkMoPubSettings : AssetSingleton<ZkMoPubSettings>
     public List<ModuleInfo> moduleInfos { get; init; } = [];
     public MoPubBannerSettings bannerSettings { get; init; } = new();
     public bool isTestModeActive { get; init; }
+
+    [EnumFlags]
     public MoPubAdapterType moPubAdapterTypes { get; init; } = MoPubAdapterType.All;
 
     [Adapter(MoPubAdapterType.AdColony)]

@@ -2,6 +2,7 @@ using System.Globalization;
 using Korvane.Engine.Assets;
 using Korvane.Engine.Rendering;
 using Korvane.Engine.Ui;
+using Korvane.Game.Foundation.Inspection;
 
 namespace Korvane.Game.DevTools.Cameras;
 
@@ -43,6 +44,10 @@ public sealed class StaticCameraPresets : Component
 {
     /// <summary>The name for the next preset.</summary>
     public string aliasEditor { get; set; } = "";
+
+    /// <summary>Drawn as the button that runs <see cref="Save"/>.</summary>
+    [Button]
+    public string save { get; init; } = "Save";
 
     public event Action OnPresetSaved = () => { };
 
