@@ -125,12 +125,6 @@ public static class Curriculum
         ],
     };
 
-    /// <summary>
-    /// Left of an upgrade button, its fingertip level with the button's middle: half the button, a gap and the part of
-    /// the hand right of its fingertip.
-    /// </summary>
-    private static readonly HandSettings BesideUpgradeButton = new(Hands.Tap, new(-280, 0));
-
     /// <summary>The walks, in the order they are offered.</summary>
     public static readonly UiTutorialsStorage Walks = new()
     {
@@ -155,26 +149,20 @@ public static class Curriculum
                         IsInstantiating = true,
                         HandSettings = new(Hands.Tap, new(80, 40)),
                     },
-                    // Below the panel's buttons, so that the figures an upgrade changes stay in sight; the hand points
-                    // from beside the button, to leave the room below to the words.
-                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank, below: true) with
+                    // On the upgrade screen the words stand level with the tabs, left of the tank's: above them a low
+                    // window leaves no room under the purse, below them stand the figures that an upgrade changes, and
+                    // under the panel a low or wide window has no room.
+                    Step(Parts.UpgradesUpgradeTank, Aliases.UpgradeScreenUpgradeTank, UpgradeTank) with
                     {
-                        HandSettings = BesideUpgradeButton,
+                        TextSettings = BesideTabs(UpgradeTank, UpgradeScreens.BesideTabsFromUpgradeButton),
                     },
-                    // Level with the tabs, left of the tank's: above them a low window leaves no room under the purse,
-                    // and below them stand the figures of the panel and the hand.
                     Step(Parts.UpgradesSelectWeapon, Aliases.UpgradeScreenSelectWeapon, SelectWeapon) with
                     {
-                        TextSettings = new(SelectWeapon, new(-704, 0), 420),
+                        TextSettings = BesideTabs(SelectWeapon, UpgradeScreens.BesideTabsFromWeaponTab),
                     },
-                    Step(
-                        Parts.UpgradesUpgradeWeapon,
-                        Aliases.UpgradeScreenUpgradeWeapon,
-                        UpgradeWeapon,
-                        below: true
-                    ) with
+                    Step(Parts.UpgradesUpgradeWeapon, Aliases.UpgradeScreenUpgradeWeapon, UpgradeWeapon) with
                     {
-                        HandSettings = BesideUpgradeButton,
+                        TextSettings = BesideTabs(UpgradeWeapon, UpgradeScreens.BesideTabsFromUpgradeButton),
                     },
                     // On the panel, in its corner beside the weapon's name: under the button hangs the hand, and above it
                     // stand the cards that the upgrade has just counted.
@@ -249,6 +237,9 @@ public static class Curriculum
                 }
             )
     );
+
+    private static TextSettings BesideTabs(string text, Vector2 position) =>
+        new(text, position, UpgradeScreens.BesideTabsWordsWidth);
 
     /// <summary>A step that points at its element with a tapping hand and a line of advice above or below it.</summary>
     private static UiTutorialPartConfig Step(

@@ -11,10 +11,15 @@ internal static class Layouts
     /// <summary>The window sizes that players have most: the usual, a square one and a large one.</summary>
     public static readonly (int Width, int Height)[] Common = [(1024, 768), (1280, 720), (1920, 1080)];
 
-    /// <summary>Runs the check at each common size, and goes back to the usual one.</summary>
-    public static void AtEverySize(TestGame game, string picture, Action<string> check)
+    /// <summary>Runs the check at each common size and at any more given, and goes back to the usual one.</summary>
+    public static void AtEverySize(
+        TestGame game,
+        string picture,
+        Action<string> check,
+        params (int Width, int Height)[] more
+    )
     {
-        foreach (var (width, height) in Common)
+        foreach (var (width, height) in Common.Concat(more))
         {
             game.World.World.Display.Resize(width, height);
             game.World.Run(0.3f);

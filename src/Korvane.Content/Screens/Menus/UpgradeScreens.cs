@@ -37,6 +37,29 @@ public static class UpgradeScreens
     private const float SelectButtonWidth = 330;
     private const float ActionHeight = 130;
     private const float ActionGap = 30;
+    private const float TabWidth = 300;
+    private const float TabGap = 20;
+
+    /// <summary>The width of the walk's words that stand level with the tab buttons, on two lines.</summary>
+    public const float BesideTabsWordsWidth = 420;
+
+    /// <summary>
+    /// The middle of those words, from the panel's: left of the tab buttons, a tab's gap away. There they leave in sight
+    /// the page's figures, which the upgrades change, and the buttons with the hand; below the panel a low or wide window
+    /// has no room.
+    /// </summary>
+    private static readonly Vector2 BesideTabs = new(
+        -(TabWidth + TabGap / 2) - TabGap - BesideTabsWordsWidth / 2,
+        PanelHeight / 2
+    );
+
+    /// <summary>Where the words beside the tabs stand from the middle of the weapons' tab button.</summary>
+    public static Vector2 BesideTabsFromWeaponTab => BesideTabs - new Vector2((TabWidth + TabGap) / 2, PanelHeight / 2);
+
+    /// <summary>Where the words beside the tabs stand from the middle of either tab's upgrade button.</summary>
+    public static Vector2 BesideTabsFromUpgradeButton =>
+        BesideTabs
+        - new Vector2(-(SelectButtonWidth + ActionGap) / 2, -PanelHeight / 2 + Metrics.Margin + ActionHeight / 2);
 
     /// <summary>The width of the walk's words that send the player into battle from the weapon tab, on two lines.</summary>
     public const float PickTankWordsWidth = 300;
@@ -171,7 +194,7 @@ public static class UpgradeScreens
                 .Panel(PanelWidth, PanelHeight)
                 .At(Anchor.Right, -Metrics.Margin, -70)
                 .Named("UpgradePanel");
-            var tabs = panel.Row(gap: 20).CenteredOn(Anchor.Top, 0, 0);
+            var tabs = panel.Row(gap: TabGap).CenteredOn(Anchor.Top, 0, 0);
             var (tankTabButton, tankBadge) = TabButton(tabs, "TANK", "TankTabButton", null);
             var (weaponTabButton, weaponBadge) = TabButton(
                 tabs,
@@ -304,7 +327,7 @@ public static class UpgradeScreens
         string? guide
     )
     {
-        var button = tabs.SecondaryButton(caption, 300, 110).Named(name);
+        var button = tabs.SecondaryButton(caption, TabWidth, 110).Named(name);
         if (guide is not null)
             button.Guided(guide);
         var mark = button.Rounded(Palette.MainAction, -10, Metrics.Corner + 10).Named("Active");
